@@ -1,0 +1,18 @@
+namespace Wicketfold.Game.Match;
+
+/// <summary>The bonus of the last seat standing, for the wickets and turns that it did not need.</summary>
+public sealed record EarlyEnd(Player Seat, int TurnsRemaining)
+{
+    private const int RunsEach = 5;
+
+    public int Bonus => RunsEach * (WicketsInHand + TurnsRemaining);
+
+    /// <summary>The sum as the end screen shows it. Read it before the bonus is paid.</summary>
+    public string Explanation =>
+        $"{Seat.playerName} has obtained bonus runs. Current Runs : {Seat.RunsScored}\n" +
+        $"{RunsEach} x {WicketsInHand} (Remaining Wickets)\n" +
+        $"{RunsEach} x {TurnsRemaining} (Remaining Turns)\n" +
+        $"Making a total of : {Seat.RunsScored + Bonus} Runs";
+
+    private int WicketsInHand => Player.Batsmen - Seat.WicketsLost;
+}
