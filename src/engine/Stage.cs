@@ -1,0 +1,157 @@
+namespace Wicketfold.Engine;
+
+/// <summary>The tree of one running game, with its clock and its input. It needs no window.</summary>
+public sealed class Stage
+{
+    public const float Width = 1080;
+    public const float Height = 1920;
+
+    private readonly List<Activity> activities = [];
+    private readonly Node sceneLayer = new();
+    private Func<Node>? nextScene;
+    private bool laidOut;
+
+    public Stage(ITextMetrics textMetrics, IClipboard clipboard, Random cosmetic)
+    {
+        (TextMetrics, Clipboard, Cosmetic) = (textMetrics, clipboard, cosmetic);
+        Input = new Input(this);
+        Root.Add(sceneLayer);
+        Root.Enter(this);
+    }
+
+    /// <summary>A routine, tween or handler threw and was ended. With no listener the exception goes on up.</summary>
+    public event Action<Exception>? Faulted;
+
+    /// <summary>The canvas, which is also the safe area.</summary>
+    public static Rect Canvas => new(0, 0, Width, Height);
+
+    /// <summary>Holds the scene; whatever else is added here lies over every scene and outlives it.</summary>
+    public Node Root { get; } = new();
+    public Node? Scene { get; private set; }
+    public bool IsLoadingScene => nextScene is not null;
+    public Clock Clock { get; } = new();
+    public Input Input { get; }
+    public ITextMetrics TextMetrics { get; }
+    public IClipboard Clipboard { get; }
+
+    /// <summary>Chance that changes only how things look.</summary>
+    public Random Cosmetic { get; }
+
+    public ILanguage? Language
+    {
+        get;
+        set => (field, laidOut) = (value, false);
+    }
+
+    /// <summary>All that the window shows, in design units: the canvas and what lies around it.</summary>
+    public Rect Window
+    {
+        get;
+        set => (laidOut, field) = (laidOut && field == value, value);
+    } = Canvas;
+
+    /// <summary>Replaces the scene when the next frame begins. The old one is destroyed first.</summary>
+    public void LoadScene(Func<Node> create) => nextScene = create;
+
+    public void Tick(float seconds)
+    {
+        Clock.Advance(seconds);
+        if (nextScene is { } create)
+        {
+            nextScene = null;
+            Guard(() => SwapScene(create));
+        }
+
+        // What starts during this frame first moves in the next.
+        for (int i = 0, count = activities.Count; i < count; i++)
+        {
+            activities[i].Tick(Clock);
+        }
+
+        activities.RemoveAll(static activity => !activity.IsRunning);
+    }
+
+    public void Draw(ICanvas canvas)
+    {
+        Layout();
+        canvas.Clip(Canvas);
+        Draw(canvas, Root, Matrix3x2.Identity, Color.White, Canvas);
+    }
+
+    /// <summary>Runs an action so that, if it throws, the game goes on.</summary>
+    public void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception error) when (CanReport)
+        {
+            Report(error);
+        }
+    }
+
+    /// <summary>Brings every node's bounds up to date. Only drawing, input and questions of place need that.</summary>
+    public void Layout()
+    {
+        if (!laidOut)
+        {
+            laidOut = true;
+            Root.PlaceIn(Canvas);
+        }
+    }
+
+    internal bool CanReport => Faulted is not null;
+
+    internal IReadOnlyList<Activity> Activities => activities;
+
+    internal void Report(Exception error) => Faulted?.Invoke(error);
+
+    internal void InvalidateLayout() => laidOut = false;
+
+    internal void Schedule(Activity activity) => activities.Add(activity);
+
+    private void SwapScene(Func<Node> create)
+    {
+        sceneLayer.Clear();
+        Scene = create();
+        sceneLayer.Add(Scene);
+    }
+
+    private void Draw(ICanvas canvas, Node node, in Matrix3x2 parent, Color tint, Rect outerClip)
+    {
+        if (!node.Active || node.Alpha <= 0 || node.Scale.X * node.Scale.Y == 0)
+        {
+            return;
+        }
+
+        var at = new Placement(node.Transform * parent, node.Bounds.Size, tint * node.Tint);
+        var area = new Rect(at.Size).Transform(at.Transform);
+        var clip = node.Unclipped || node.CoversWindow ? Window : outerClip;
+        if (clip != outerClip)
+        {
+            canvas.Clip(clip);
+        }
+
+        // Shadows, outlines and particles reach outside their boxes, so only what is well out of view is skipped.
+        if (node is Particles || area.Shrink(-80).Overlaps(clip))
+        {
+            node.Draw(canvas, at);
+        }
+
+        if (node.Masks)
+        {
+            canvas.Clip(clip = clip.Intersect(area));
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            Draw(canvas, node.Children[i], at.Transform, at.Tint, clip);
+        }
+
+        if (clip != outerClip)
+        {
+            canvas.Clip(outerClip);
+        }
+    }
+}

@@ -1,0 +1,37 @@
+namespace Wicketfold.Engine;
+
+/// <summary>The sound device.</summary>
+public interface IAudio
+{
+    IAudioSource CreateSource();
+}
+
+/// <summary>Plays one clip at a time.</summary>
+public interface IAudioSource
+{
+    float Volume { get; set; }
+
+    /// <summary>Starts a clip, named by its file under assets/sounds without ".wav", in place of the last.</summary>
+    void Play(string clip, bool loop);
+
+    void Stop();
+}
+
+/// <summary>Stands in where there is no sound device.</summary>
+public sealed class SilentAudio : IAudio
+{
+    public IAudioSource CreateSource() => new Source();
+
+    private sealed class Source : IAudioSource
+    {
+        public float Volume { get; set; }
+
+        public void Play(string clip, bool loop)
+        {
+        }
+
+        public void Stop()
+        {
+        }
+    }
+}

@@ -1,0 +1,25 @@
+namespace Wicketfold.Engine;
+
+/// <summary>Runs its listeners, in order, when it is pressed and released.</summary>
+public class Button : Control
+{
+    public Button(string name, Action? clicked = null) => (Name, Clicked) = (name, clicked);
+
+    /// <summary>Add a listener with +=, or assign to replace them all.</summary>
+    public Action? Clicked { get; set; }
+
+    /// <summary>Asks for no click sound.</summary>
+    public bool Silent { get; set; }
+
+    internal override void Release(bool inside)
+    {
+        base.Release(inside);
+        if (inside)
+        {
+            Stage?.Input.Announce(this);
+            OnClicked();
+        }
+    }
+
+    protected virtual void OnClicked() => Clicked?.Invoke();
+}
