@@ -19,7 +19,7 @@ public interface ISeriesMatch
     void SetEarlyGameEndText(string Text);
 
     /// <summary>Shows the series game-over screen and hands it the result.</summary>
-    void ShowResult(bool won, int runDifference, string points);
+    void ShowResult(bool won, bool isTie, int runDifference, string points);
 }
 
 /// <summary>A team as its seat shows it: the name to print, and the crest or flag by its path in the assets.</summary>
