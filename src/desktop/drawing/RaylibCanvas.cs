@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Wicketfold.Desktop;
+
+/// <summary>
+/// Draws a stage in two passes. The first only lists the pictures, so that all the new ones are rasterised side by
+/// side; the second composes them.
+/// </summary>
+internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
+{
+    private const double FadeInSeconds = 0.12;
+    private const double ResizeSettleSeconds = 0.15;
+    private const int WindowsOfTextureKept = 24;
+
+    private readonly SpriteCache cache = new(rasteriser);
+    private readonly Compositor compositor = new();
+    private readonly List<Item> items = [];
+    private readonly Stopwatch watch = Stopwatch.StartNew();
+    private Viewport view;
+    private Matrix3x2 toPixels;
+    private Rect clip;
+    private float rasterScale;
+    private double now;
+    private double resized;
+
+    /// <summary>Draws a frame. A new picture that outlasts <paramref name="patience"/> fades in later.</summary>
+    public void Render(Stage stage, Viewport viewport, TimeSpan patience)
+    {
+        now = watch.Elapsed.TotalSeconds;
+        Follow(viewport);
+        cache.Advance(now, 4L * view.Width * view.Height * WindowsOfTextureKept);
+        items.Clear();
+        stage.Window = view.Window;
+        stage.Draw(this);
+        cache.Settle(patience);
+
+        compositor.Begin(view);
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(items)[FirstUncovered()..])
+        {
+            compositor.Clip(item.Clip);
+            Compose(item);
+        }
+
+        compositor.End();
+    }
+
+    public void Clip(Rect area) => clip = area.Transform(toPixels);
+
+    public void Draw(Picture picture, in Placement at)
+    {
+        if (at.Size is { X: > 0, Y: > 0 })
+        {
+            var sprite = picture is Solid ? null : cache.Get(picture, at.Size, rasterScale);
+            items.Add(new(sprite, at with { Transform = at.Transform * toPixels }, clip));
+        }
+    }
+
+    public void Dispose() => cache.Dispose();
+
+    /// <summary>While the window is being dragged to a new size, the old textures are stretched.</summary>
+    private void Follow(Viewport viewport)
+    {
+        resized = viewport == view ? resized : now;
+        (view, toPixels) = (viewport, viewport.ToPixels);
+        if (rasterScale == 0 || now - resized > ResizeSettleSeconds)
+        {
+            rasterScale = view.Scale;
+        }
+    }
+
+    /// <summary>Nothing behind the last backdrop that fills the window need be drawn.</summary>
+    private int FirstUncovered()
+    {
+        var window = new Rect(view.Size).Shrink(0.6f);
+        for (var i = items.Count - 1; i > 0; i--)
+        {
+            if (items[i] is { Sprite: { IsOpaque: true, LateSince: null } sprite, At: var at }
+                && at is { Tint.A: >= 1, Crop: null, Sweep: null, Transform.M12: 0 }
+                && sprite.Area.Transform(at.Transform).Intersect(items[i].Clip) is var area
+                && area.Contains(window.Corner) && area.Contains(window.Corner + window.Size))
+            {
+                return i;
+            }
+        }
+
+        return 0;
+    }
+
+    private void Compose(in Item item)
+    {
+        var (sprite, at) = (item.Sprite, item.At);
+        if (sprite is { IsReady: false })
+        {
+            var standIn = cache.StandIn(sprite);
+            sprite.LateSince = standIn is null ? now : null;
+            if (standIn is null)
+            {
+                return;
+            }
+
+            sprite = standIn;
+        }
+        else if (sprite?.LateSince is { } since)
+        {
+            var shown = (float)Math.Min(1, (now - since) / FadeInSeconds);
+            sprite.LateSince = shown < 1 ? since : null;
+            at = at with { Tint = at.Tint.Alpha(at.Tint.A * shown) };
+        }
+
+        if (sprite is not { Bytes: 0 })
+        {
+            compositor.Draw(sprite, at);
+        }
+    }
+
+    /// <summary>Something to draw, placed and clipped in pixels; with no sprite, a solid box.</summary>
+    private readonly record struct Item(Sprite? Sprite, Placement At, Rect Clip);
+}

@@ -1,0 +1,49 @@
+using Raylib_cs;
+
+namespace Wicketfold.Desktop;
+
+/// <summary>One picture at one size, on its way from a worker's pixels to a texture.</summary>
+internal sealed class Sprite(Picture picture, Vector2 size, float scale)
+{
+    public Picture Picture => picture;
+    public Vector2 Size => size;
+    public float Scale => scale;
+
+    /// <summary>Left here by the worker until it is uploaded.</summary>
+    public Raster? Raster { get; set; }
+
+    /// <summary>Set when nobody wants the sprite any more, so that no worker starts on it.</summary>
+    public bool IsAbandoned { get; set; }
+
+    public bool IsReady { get; private set; }
+    public Texture2D Texture { get; private set; }
+    public Rect Area { get; private set; }
+    public bool IsOpaque { get; private set; }
+    public double LastUsed { get; set; }
+
+    /// <summary>Since when the sprite has been missed on screen, or has been fading in after that.</summary>
+    public double? LateSince { get; set; }
+
+    public long Bytes => 4L * Texture.Width * Texture.Height;
+
+    public void Upload()
+    {
+        using var raster = Raster;
+        (Raster, IsReady) = (null, true);
+        if (raster is null || IsAbandoned)
+        {
+            return;
+        }
+
+        (Area, IsOpaque) = (raster.Area, raster.IsOpaque);
+        Texture = Raylib.LoadTextureFromImage(raster.AsImage());
+        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
+    }
+
+    public void Unload()
+    {
+        IsAbandoned = true;
+        Raylib.UnloadTexture(Texture);
+    }
+}

@@ -1,0 +1,196 @@
+using System.Diagnostics;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Wicketfold.Desktop;
+
+/// <summary>The process's one window: it runs the frame loop, feeds a stage its input and draws it.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private const int IconPixels = 128;
+    private const int MinimisedTickMilliseconds = 100;
+    private const float ShareOfMonitor = 0.86f;
+
+    private readonly Rasteriser rasteriser = new();
+    private readonly WindowInput input = new();
+    private readonly RaylibCanvas canvas;
+    private Task<Raster?>? icon;
+    private bool wasFocused = true;
+
+    /// <param name="size">In place of a size that fits the monitor.</param>
+    /// <exception cref="NoDisplayException">There is nowhere to open a window.</exception>
+    public GameWindow(Viewport? size = null, bool hidden = false)
+    {
+        if (!Display.IsAvailable())
+        {
+            throw new NoDisplayException();
+        }
+
+        // The first drawing also warms up the SVG reader, while the window opens.
+        icon = Task.Run(() => rasteriser.Rasterise(new Art("icon-ball"), new Vector2(IconPixels), 1));
+        canvas = new RaylibCanvas(rasteriser);
+        Open(size);
+        if (!hidden)
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+    }
+
+    public event Action? Minimised;
+    public event Action? Restored;
+    public event Action? Focused;
+
+    /// <summary>The player closed the window; the loop ends after this.</summary>
+    public event Action? Closing;
+
+    public ITextMetrics TextMetrics => rasteriser.Typesetter;
+    public IClipboard Clipboard { get; } = new SystemClipboard();
+    public Problems Problems => rasteriser.Problems;
+    public bool IsMinimised { get; private set; }
+
+    /// <summary>How long a frame waits for its new pictures.</summary>
+    private static TimeSpan Patience => TimeSpan.FromMilliseconds(28);
+
+    private static Viewport View => new(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+
+    /// <summary>Ticks and draws until the game has quit or the window is closed.</summary>
+    public void Run(Stage stage, Action<float> tick, Func<bool> hasQuit)
+    {
+        var last = Stopwatch.GetTimestamp();
+        while (!hasQuit())
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                Closing?.Invoke();
+                return;
+            }
+
+            var now = Stopwatch.GetTimestamp();
+            Compose(stage, tick, (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            Present();
+            last = now;
+        }
+    }
+
+    /// <summary>Our own share of a frame: input, the game's tick and the draw calls.</summary>
+    public void Compose(Stage stage, Action<float> tick, float seconds)
+    {
+        WatchState();
+        input.Deliver(stage.Input, View);
+        tick(seconds);
+        if (!IsMinimised)
+        {
+            Raylib.BeginDrawing();
+            canvas.Render(stage, View, Patience);
+        }
+    }
+
+    /// <summary>Shows the frame, and waits until the next is due.</summary>
+    public void Present()
+    {
+        if (IsMinimised)
+        {
+            Thread.Sleep(MinimisedTickMilliseconds);
+            Raylib.PollInputEvents();
+        }
+        else
+        {
+            Raylib.EndDrawing();
+        }
+    }
+
+    /// <summary>Draws the stage with every picture in place, and returns it as a PNG.</summary>
+    public unsafe byte[] Photograph(Stage stage, Viewport size)
+    {
+        var film = Raylib.LoadRenderTexture(size.Width, size.Height);
+        Raylib.BeginTextureMode(film);
+        canvas.Render(stage, size, TimeSpan.FromMinutes(5));
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(film.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        var format = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        using var pixels = new SKPixmap(format, (nint)image.Data);
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(film);
+        return png.ToArray();
+    }
+
+    /// <summary>Brings the window before the player, as when a link is handed to it.</summary>
+    public void Raise()
+    {
+        if (IsMinimised)
+        {
+            Raylib.RestoreWindow();
+        }
+
+        Raylib.SetWindowFocused();
+    }
+
+    public void Dispose()
+    {
+        icon?.Result?.Dispose();
+        canvas.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static void Open(Viewport? size)
+    {
+        // Only macOS measures windows in points; elsewhere Raylib's own scaling would blur ours.
+        var density = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(density | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint
+            | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(size?.Width ?? 540, size?.Height ?? 960, "Wicketfold");
+        if (!Raylib.IsWindowReady())
+        {
+            throw new NoDisplayException();
+        }
+
+        var monitor = Raylib.GetCurrentMonitor();
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(216, 384);
+        Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(monitor)));
+        if (size is null)
+        {
+            FitMonitor(monitor);
+        }
+    }
+
+    private static void FitMonitor(int monitor)
+    {
+        var screen = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var room = screen * ShareOfMonitor / new Vector2(9, 16);
+        var size = new Vector2(9, 16) * MathF.Floor(MathF.Min(room.X, room.Y));
+        if (size.X > 0)
+        {
+            var corner = Raylib.GetMonitorPosition(monitor) + (screen - size) / 2;
+            Raylib.SetWindowSize((int)size.X, (int)size.Y);
+            Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        }
+    }
+
+    private void WatchState()
+    {
+        if (IsMinimised != Raylib.IsWindowMinimized())
+        {
+            IsMinimised = !IsMinimised;
+            (IsMinimised ? Minimised : Restored)?.Invoke();
+        }
+
+        if (wasFocused != Raylib.IsWindowFocused() && (wasFocused = !wasFocused))
+        {
+            Focused?.Invoke();
+        }
+
+        if (icon is { IsCompleted: true })
+        {
+            using var raster = icon.Result;
+            icon = null;
+            if (raster is not null && !OperatingSystem.IsMacOS())
+            {
+                Raylib.SetWindowIcon(raster.AsImage());
+            }
+        }
+    }
+}
