@@ -91,6 +91,8 @@ public sealed class Stage
         }
     }
 
+    public void Report(Exception error) => Faulted?.Invoke(error);
+
     /// <summary>Brings every node's bounds up to date. Only drawing, input and questions of place need that.</summary>
     public void Layout()
     {
@@ -104,8 +106,6 @@ public sealed class Stage
     internal bool CanReport => Faulted is not null;
 
     internal IReadOnlyList<Activity> Activities => activities;
-
-    internal void Report(Exception error) => Faulted?.Invoke(error);
 
     internal void InvalidateLayout() => laidOut = false;
 

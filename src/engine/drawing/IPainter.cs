@@ -28,8 +28,10 @@ public sealed record Outline(string Data) : Figure
 {
     public static Outline Of(FormattableString data) => new(FormattableString.Invariant(data));
 
-    public static Outline Polygon(IEnumerable<Vector2> corners) =>
-        new($"M{string.Join('L', corners.Select(c => FormattableString.Invariant($"{c.X} {c.Y}")))}Z");
+    public static Outline Line(IEnumerable<Vector2> points) =>
+        new("M" + string.Join('L', points.Select(point => FormattableString.Invariant($"{point.X} {point.Y}"))));
+
+    public static Outline Polygon(IEnumerable<Vector2> corners) => new(Line(corners).Data + "Z");
 }
 
 /// <summary>How a brush's colours are spread over the figure's bounds.</summary>

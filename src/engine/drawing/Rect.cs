@@ -29,6 +29,10 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public Rect Move(float x, float y) => this with { X = X + x, Y = Y + y };
 
+    /// <summary>The point of the inscribed ellipse that lies a part of a turn clockwise from the top.</summary>
+    public Vector2 OnEllipse(float turn) =>
+        Center + new Vector2(MathF.Sin(turn * MathF.Tau), -MathF.Cos(turn * MathF.Tau)) * Size / 2;
+
     public Rect Intersect(Rect other)
     {
         var corner = Vector2.Max(Corner, other.Corner);

@@ -37,6 +37,9 @@ public readonly record struct Words
     /// <summary>A table text with {0}, {1} and so on filled in. Keys are looked up, strings are literal.</summary>
     public static Words With(Enum key, params object[] values) => new(null, key, values, true);
 
+    /// <summary>Replaces within a text that was given as a string.</summary>
+    public Words Replace(string from, string to) => new(text?.Replace(from, to), key, values, IsMarkup);
+
     public string In(ILanguage? language)
     {
         var pattern = key is null ? text ?? "" : language?.Lookup(key) ?? key.ToString();

@@ -1,0 +1,103 @@
+namespace Wicketfold.Game.Common;
+
+/// <summary>The state that every part of one running game shares. It holds data only. "Coins" means gold.</summary>
+public sealed class CONTROLLER(Prefs prefs)
+{
+    public const string VersionString = "VERSION: 1.0.4";
+    public const string SUBFOLDERNAME = "/vori";
+    public const string TargetPlatform = "android";
+    public const int MULTIPLAYER_VERSION = 12;
+    public const int CURRENT_VERSION = 12;
+    public const int UmpireCount = 18;
+    public const int DiceCount = 37;
+
+    public event Action? onCashUpdated;
+    public event Action? onCoinsUpdated;
+
+    // Who is logged in
+    public string TOKEN { get; set; } = "";
+    public string UserName { get; set; } = "";
+    public string UserID { get; set; } = "";
+    public string UniqueName { get; set; } = "";
+    public string DeviceID { get; set; } = "";
+    public string FCM_Token { get; set; } = "";
+    public string profilePictureUrl { get; set; } = "";
+    public string Gender { get; set; } = "M";
+    public Picture? gp_ProfilePicture { get; set; }
+
+    // Adverts
+    public int canshowbannerad { get; set; } = 1;
+    public int canshowintersad { get; set; } = 1;
+    public string intAds_set { get; set; } = "1";
+    public string banAds_set { get; set; } = "1";
+    public string ingbanAds_set { get; set; } = "1";
+
+    /// <summary>Whether a video may stand in for a payment: wheel, extra try, series entry, retry, online entry.</summary>
+    public bool[] RV_Show { get; } = [true, true, true, true, true];
+
+    // Statistics: the server's totals, and what was earned since the last good synchronisation
+    public int TotalMatches { get; set; }
+    public int TotalWins { get; set; }
+    public int TotalRuns { get; set; }
+    public int TotalWickets { get; set; }
+    public int TotalSixes { get; set; }
+    public int TotalFours { get; set; }
+    public int EarnedTotMatches { get; set; }
+    public int EarnedWins { get; set; }
+    public int EarnedRuns { get; set; }
+    public int EarnedWickets { get; set; }
+    public int EarnedSixes { get; set; }
+    public int EarnedFours { get; set; }
+
+    // The wallet: the totals shown, and what the server has not yet accepted
+    public int TotalCash
+    {
+        get;
+        set
+        {
+            field = value;
+            onCashUpdated?.Invoke();
+        }
+    }
+
+    public int TotalCoins
+    {
+        get;
+        set
+        {
+            field = value;
+            onCoinsUpdated?.Invoke();
+        }
+    }
+
+    public int EarnedCash { get; set; }
+    public int SpendCash { get; set; }
+    public int EarnedCoins { get; set; }
+    public int SpendCoins { get; set; }
+
+    // Tries against bots
+    public int AI_EnergyRemaining { get; set; } = prefs.GetInt(Keys.AI_EnergyRemaining, 5);
+    public int AI_DailyEnergyRefilled { get; set; } = prefs.GetInt(Keys.AI_DailyEnergyRefilled);
+    public double AIRefreshTime { get; set; }
+
+    // Items: 1 is owned
+    public int[] UmpirePurchased { get; } = [1, .. new int[UmpireCount - 1]];
+    public int[] DicePurchased { get; } = [1, .. new int[DiceCount - 1]];
+    public int UmpireSelected { get; set; } = prefs.GetInt(Keys.UmpireSelected);
+    public int DiceSelected { get; set; } = prefs.GetInt(Keys.DiceSelected);
+    public byte currentEmojiSelectedIndex { get; set; }
+
+    // Settings, and what one screen leaves for the next
+    public float SfxVolume { get; set; } = 1;
+    public float MusicVolume { get; set; } = 1;
+    public bool isNotificationShow { get; set; } = true;
+    public bool PlayTutorial { get; set; }
+    public bool FirstTimeTutorialComplete { get; set; }
+    public bool EnteredGame { get; set; }
+    public bool isUserInBoardPlay { get; set; }
+    public PanelType deepLinkPanel { get; set; }
+    public int MatchID { get; set; } = -1;
+    public int T20_cash { get; set; }
+    public int T20_coin { get; set; }
+    public string OfflineRecents { get; set; } = prefs.GetString(Keys.OfflineRecents);
+}

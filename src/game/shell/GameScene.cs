@@ -1,0 +1,34 @@
+namespace Wicketfold.Game.Shell;
+
+/// <summary>The scenes, in the order of their numbers.</summary>
+public enum SceneName
+{
+    Preloader,
+    MainMenu,
+    ThreeBoardGame,
+    OneVsOneMode,
+}
+
+/// <summary>A scene of the game. It owns its panels, and through it they reach the app's services.</summary>
+public abstract class GameScene : Node
+{
+    protected GameScene(App app, SceneName name) => (App, SceneName, app.Scene) = (app, name, this);
+
+    public App App { get; }
+    public SceneName SceneName { get; }
+
+    /// <summary>Runs once, after every panel has registered and started.</summary>
+    protected virtual void Start()
+    {
+    }
+
+    protected sealed override void OnEntered()
+    {
+        foreach (var panel in Descendants().OfType<Panel>().ToList())
+        {
+            Stage!.Guard(panel.Begin);
+        }
+
+        Stage!.Guard(Start);
+    }
+}

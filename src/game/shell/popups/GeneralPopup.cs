@@ -1,0 +1,108 @@
+namespace Wicketfold.Game.Shell;
+
+/// <summary>Shows a pop-up of any mode. Its buttons are named "yes", "no", "cancel", "home" and "close".</summary>
+public sealed class GeneralPopup(Action close) : Node
+{
+    private Action? back;
+
+    public void Show(PopUpConfig config)
+    {
+        var dialog = new Dialog(config.title, config.hasCloseButton ? Then(config.closeCallBack) : null)
+        {
+            // Clear of the advert at the bottom.
+            Y = config.ShowsBanner ? -150 : 0,
+            Children = [.. Content(config), Buttons(config)],
+        };
+        back = Then(config switch
+        {
+            { hasCloseButton: true } => config.closeCallBack,
+            { type: PopUpTypes.YES_NO_CANCEL } => config.cancelCallBack,
+            { type: PopUpTypes.YES_NO } => config.noCallBack,
+            _ => config.yesCallBack,
+        });
+        Clear();
+        AddRange([Scenery.Veil(), dialog]);
+        Active = true;
+    }
+
+    public void Hide()
+    {
+        Active = false;
+        Clear();
+    }
+
+    public void OnBack() => back?.Invoke();
+
+    private static IEnumerable<Node> Content(PopUpConfig config)
+    {
+        var message = new Label(config.message.Replace(@"\n", "\n"), Fonts.Body) { Name = "message" };
+        if (config.mode == PopUpMode.WELCOME)
+        {
+            message.Active = !config.message.IsEmpty;
+            return [Showcase(config), message];
+        }
+
+        Node speaker = config.ImageSprite is { } picture
+            ? new Image(picture) { Size = new(230), Margin = new(Right: 16) }
+            : new UmpireFigure(0, 320, config.type == PopUpTypes.YES ? Signal.Rest : Signal.Out)
+            {
+                Margin = Edges.Of(-40, -6),
+            }.Breathes();
+        return [new Row { Spacing = 12, Children = [speaker, message] }];
+    }
+
+    private static Image Showcase(PopUpConfig config)
+    {
+        Node goods = config.ImageMultipleSprite is { } emoji
+            ? new Grid(4, new(150)) { Spacing = new(32, 24), Children = [.. emoji.Select(Dancing)] }
+            : new Image(config.ImageSprite) { Margin = 28 }.Breathes();
+        var offer = new Image(new Rosette(Palette.Pink))
+        {
+            Active = config.EnableOfferTag,
+            Size = new(190),
+            Anchor = Engine.Anchor.TopRight,
+            Position = new(16, -16),
+            Rotation = 10,
+            Children = [new Label(config.OfferAmount, Fonts.Label with { Wrap = true }) { Size = new(130) }],
+        };
+        return new Image(Slab.Card(Palette.Blue) with { Shadow = false })
+        {
+            Height = 440,
+            Children = [Scenery.Sparkles(), goods, offer],
+        };
+
+        static Node Dancing(Picture picture, int index) => new Image(picture).Rocks(7, 0.5f + index % 3 * 0.1f);
+    }
+
+    private Row Buttons(PopUpConfig config) => new()
+    {
+        Spacing = 24,
+        Padding = Edges.Of(config.type is PopUpTypes.YES or PopUpTypes.HOME ? 170 : 0, 0),
+        Children =
+        [
+            new SlabButton("cancel", config.cancelString, Then(config.cancelCallBack))
+            {
+                Active = config.type.HasFlag(PopUpTypes.YES_NO_CANCEL),
+                Hue = Palette.Indigo,
+            },
+            new SlabButton("no", config.noString, Then(config.noCallBack))
+            {
+                Active = config.type.HasFlag(PopUpTypes.YES_NO),
+                Hue = Palette.Teal,
+                Icon = config._icon == icon.Noicon ? config._iconSprite : config._noiconSprite,
+            },
+            new SlabButton("yes", config.yesString, Then(config.yesCallBack))
+            {
+                Active = config.type.HasFlag(PopUpTypes.YES),
+                Icon = config._icon == icon.yesIcon ? config._iconSprite : null,
+            },
+            new SlabButton("home", "", Then(config.homeCallBack))
+            {
+                Active = config.type.HasFlag(PopUpTypes.HOME),
+                Icon = Icons.Glyph("house"),
+            },
+        ],
+    };
+
+    private Action Then(Action? callback) => close + callback;
+}
