@@ -32,7 +32,7 @@ public sealed class CONTROLLER(Prefs prefs)
     public string banAds_set { get; set; } = "1";
     public string ingbanAds_set { get; set; } = "1";
 
-    /// <summary>Whether a video may stand in for a payment: wheel, extra try, series entry, retry, online entry.</summary>
+    /// <summary>Whether a video may replace a payment: wheel, extra try, series entry, retry, online entry.</summary>
     public bool[] RV_Show { get; } = [true, true, true, true, true];
 
     // Statistics: the server's totals, and what was earned since the last good synchronisation

@@ -41,7 +41,7 @@ public sealed class GameSettings
     public GameType gameType { get; set; } = GameType.None;
     public bool isMultiplayer { get; set; }
 
-    /// <summary>The local seat: a board seat as the menus write it, a place in the seat list once a match is set up.</summary>
+    /// <summary>The local seat: of the board as the menus write it, of the seat list once a match is set up.</summary>
     public int playerID { get; set; }
     public int gameTurns { get; set; } = 12;
     public int gameOvers { get; set; } = 2;

@@ -29,7 +29,8 @@ public sealed class ButtonFace : Node
     {
         var height = state.Height > 0 ? state.Height : 112;
         var wasSunk = sunk;
-        (hue, sunk) = (state.Interactable ? wanted : Palette.Disabled, state is { IsPressed: true, Interactable: true });
+        hue = state.Interactable ? wanted : Palette.Disabled;
+        sunk = state is { IsPressed: true, Interactable: true };
         var raised = new Slab(state is { IsHovered: true, Interactable: true } ? Lit : hue, MathF.Min(34, height / 3));
         slab.Picture = sunk ? raised with { Hue = Shaded, Lip = 4, Gloss = false, Shadow = false } : raised;
         slab.Margin = new(Top: sunk ? Travel : 0);

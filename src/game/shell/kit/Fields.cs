@@ -17,7 +17,7 @@ public sealed class ScrollList : ScrollView
 {
     private const float ThumbLength = 220;
 
-    private readonly Image thumb = new(new Plate(Color.White.Alpha(0.6f)) { RimWidth = 2, Rim = Palette.Navy.Alpha(0.4f) })
+    private readonly Image thumb = new(new Plate(Palette.Disabled.Light))
     {
         Size = new(10, ThumbLength),
         Anchor = Engine.Anchor.TopRight,
@@ -40,7 +40,7 @@ public sealed class ScrollList : ScrollView
 /// <summary>One of the options of a <see cref="Dropdown"/>.</summary>
 public sealed record Option(Words Text, Picture? Icon = null);
 
-/// <summary>A button that opens a list of options over the screen. Its rows are named "option" and their place.</summary>
+/// <summary>A button that opens a list of options over the screen. Its rows are named "option N".</summary>
 public sealed class Dropdown : SlabButton
 {
     private const float RowHeight = 92;

@@ -1,6 +1,6 @@
 namespace Wicketfold.Game.Shell;
 
-/// <summary>Makes anything a button: a card, a crest, a row. It swells under the pointer and gives when pressed.</summary>
+/// <summary>Makes anything a button: a card, a crest, a row. It swells and gives under the pointer.</summary>
 public class Pressable(string name, Action? clicked = null) : Button(name, clicked)
 {
     private float target = 1;

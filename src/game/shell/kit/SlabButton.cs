@@ -1,6 +1,6 @@
 namespace Wicketfold.Game.Shell;
 
-/// <summary>The game's button: gold for the main action, teal for the others. It fills its width unless given one.</summary>
+/// <summary>The game's button: gold for the main action, teal for the others. It fills its width.</summary>
 public class SlabButton : Button
 {
     public SlabButton(string name, Words text, Action? clicked = null) : base(name, clicked)

@@ -19,7 +19,8 @@ public sealed class Switch : Toggle
         track.Picture = IsOn
             ? new Plate(Palette.Green.Lip) { Fade = Palette.Green.Light, RimWidth = 5 }
             : new Well(Depth: 0.85f);
-        knob.Picture = new Slab(IsOn ? Palette.Gold : Hue.Of(0xFFFFFF, 0xC6D4F0, 0x8590B2), 46) { Lip = 6, Gloss = false };
+        var hue = IsOn ? Palette.Gold : Hue.Of(0xFFFFFF, 0xC6D4F0, 0x8590B2);
+        knob.Picture = Slab.Panel(hue, 46) with { Lip = 6 };
         knob.MoveX(IsOn ? 42 : -42, IsVisible ? 0.18f : 0).Ease(Ease.OutBack).Realtime().Named("slide");
     }
 }
@@ -56,7 +57,8 @@ public sealed class BallSlider : Slider
         Name = name;
         Height = Knob;
         Padding = Edges.Of(Knob / 2, 0);
-        AddRange([new Image(new Well(Depth: 0.9f)) { Height = 44, Margin = Edges.Of(-22, 0), Children = [level] }, ball]);
+        Add(new Image(new Well(Depth: 0.9f)) { Height = 44, Margin = Edges.Of(-22, 0), Children = [level] });
+        Add(ball);
     }
 
     protected override void OnStateChanged()

@@ -1,7 +1,7 @@
 namespace Wicketfold.Game.Shell;
 
 /// <summary>What an umpire can signal.</summary>
-public enum Signal
+public enum UmpireSignal
 {
     Rest,
     Six,
@@ -26,7 +26,7 @@ public sealed class UmpireFigure : Node
     private readonly Arm left = new("left", -48);
     private readonly Arm right = new("right", 48);
 
-    public UmpireFigure(int umpire, float height, Signal signal = Signal.Rest)
+    public UmpireFigure(int umpire, float height, UmpireSignal signal = UmpireSignal.Rest)
     {
         Size = ViewBox.Size * height / ViewBox.Height;
         Pivot = Engine.Anchor.Bottom;
@@ -51,7 +51,7 @@ public sealed class UmpireFigure : Node
     public static Art ArtOf(int umpire) => new($"umpire{Costumes.ElementAtOrDefault(umpire)}");
 
     /// <summary>Takes a pose at once.</summary>
-    public void Hold(Signal signal)
+    public void Hold(UmpireSignal signal)
     {
         this.StopTweens(nameof(Give));
         var (leftPose, rightPose) = PoseOf(signal);
@@ -60,7 +60,7 @@ public sealed class UmpireFigure : Node
     }
 
     /// <summary>Winds up, snaps into the pose and holds it; a four sweeps the arm to and fro.</summary>
-    public Tween Give(Signal signal)
+    public Tween Give(UmpireSignal signal)
     {
         var (leftPose, rightPose) = PoseOf(signal);
         var motion = this.Sequence()
@@ -68,7 +68,7 @@ public sealed class UmpireFigure : Node
             .With(right.Move(new Pose(-6, 40, "fist"), 0.12f))
             .Then(left.Move(leftPose, 0.2f).Ease(Ease.OutBack))
             .With(right.Move(rightPose, 0.2f).Ease(Ease.OutBack));
-        if (signal == Signal.Four)
+        if (signal == UmpireSignal.Four)
         {
             motion.Then(right.Move(rightPose with { Elbow = -40 }, 0.22f).Ease(Ease.InOutSine).Loops(6, yoyo: true));
         }
@@ -76,13 +76,13 @@ public sealed class UmpireFigure : Node
         return motion.Realtime().Named(nameof(Give));
     }
 
-    private static (Pose Left, Pose Right) PoseOf(Signal signal) => signal switch
+    private static (Pose Left, Pose Right) PoseOf(UmpireSignal signal) => signal switch
     {
-        Signal.Six => (new(122, 42, "point"), new(-122, -42, "point")),
-        Signal.Out => (new(42, -92, "fist"), new(-110, -62, "point")),
-        Signal.Wide => (new(88, 4, "open"), new(-88, -4, "open")),
-        Signal.NoBall => (new(18, -14, "fist"), new(-90, 0, "open")),
-        Signal.Four => (new(18, -14, "fist"), new(-48, 142, "open")),
+        UmpireSignal.Six => (new(122, 42, "point"), new(-122, -42, "point")),
+        UmpireSignal.Out => (new(42, -92, "fist"), new(-110, -62, "point")),
+        UmpireSignal.Wide => (new(88, 4, "open"), new(-88, -4, "open")),
+        UmpireSignal.NoBall => (new(18, -14, "fist"), new(-90, 0, "open")),
+        UmpireSignal.Four => (new(18, -14, "fist"), new(-48, 142, "open")),
         _ => (new(18, -14, "fist"), new(-18, 14, "fist")),
     };
 

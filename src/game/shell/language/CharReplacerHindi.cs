@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Wicketfold.Game.Shell;
 
-/// <summary>Rewrites Devanagari into the forms that the font wants; a later rule sees the output of the earlier.</summary>
+/// <summary>Rewrites Devanagari into the forms that the font wants, one rule after another.</summary>
 public sealed class CharReplacerHindi(IReadOnlyList<(string From, string To)> replacements)
 {
     private static readonly IReadOnlyList<string> NamedForms =
@@ -29,8 +29,8 @@ public sealed class CharReplacerHindi(IReadOnlyList<(string From, string To)> re
         try
         {
             var to = ReplacementOf(rule);
-            var combinations = rule["CharacterCombinations"]?.AsArray().Select(item => (string?)item ?? "").ToList();
-            return combinations is null || combinations.Contains("") ? [] : [.. combinations.Select(from => (from, to))];
+            var sought = rule["CharacterCombinations"]?.AsArray().Select(item => (string?)item ?? "").ToList();
+            return sought is null || sought.Contains("") ? [] : [.. sought.Select(from => (from, to))];
         }
         catch (Exception error) when (error is FormatException or OverflowException or InvalidOperationException
             or ArgumentException)

@@ -7,7 +7,7 @@ public enum LanguageName
     HINDI,
 }
 
-/// <summary>The texts of the chosen language. Labels that were given a <see cref="Txt"/> follow it by themselves.</summary>
+/// <summary>The texts of the chosen language. Labels given a <see cref="Txt"/> follow it by themselves.</summary>
 public sealed class LocalizationData
 {
     public const string LastUsedLanguageKey = "LastUsedLanguage";
@@ -16,12 +16,13 @@ public sealed class LocalizationData
 
     private readonly Prefs prefs;
     private readonly Stage stage;
-    private readonly CharReplacerHindi shaper = CharReplacerHindi.Parse(AssetFiles.Read(Folder + "HindiReplacement.json"));
+    private readonly CharReplacerHindi shaper;
     private Localization table = null!;
 
     public LocalizationData(Prefs prefs, Stage stage)
     {
         (this.prefs, this.stage) = (prefs, stage);
+        shaper = CharReplacerHindi.Parse(AssetFiles.Read(Folder + "HindiReplacement.json"));
         loadLastUsedLanguage();
     }
 

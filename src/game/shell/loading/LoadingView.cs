@@ -11,7 +11,8 @@ public sealed class LoadingView : Node
     public LoadingView()
     {
         (Name, BlocksPointer) = ("loading", true);
-        caption = new Row { Height = 104, Padding = Edges.Of(56, 0), Children = [new Image(new Well()) { Floats = true }, text] };
+        var well = new Image(new Well()) { Floats = true };
+        caption = new Row { Height = 104, Padding = Edges.Of(56, 0), Children = [well, text] };
         AddRange([veil, picture, BouncingBall(), caption]);
 
         // Most waits are over in a frame or two: fading in keeps those from flashing.

@@ -1,6 +1,6 @@
 namespace Wicketfold.Game.Shell;
 
-/// <summary>A screen, opened and closed by its type. Its place among the scene's children is its drawing order.</summary>
+/// <summary>A screen, opened and closed by its type. Panels are drawn in the scene's order.</summary>
 public abstract class Panel : Node
 {
     protected Panel(GameScene scene, PanelType type, Node container)

@@ -42,9 +42,10 @@ public sealed class GeneralPopup(Action close) : Node
             return [Showcase(config), message];
         }
 
+        var signal = config.type == PopUpTypes.YES ? UmpireSignal.Rest : UmpireSignal.Out;
         Node speaker = config.ImageSprite is { } picture
             ? new Image(picture) { Size = new(230), Margin = new(Right: 16) }
-            : new UmpireFigure(0, 320, config.type == PopUpTypes.YES ? Signal.Rest : Signal.Out)
+            : new UmpireFigure(0, 320, signal)
             {
                 Margin = Edges.Of(-40, -6),
             }.Breathes();

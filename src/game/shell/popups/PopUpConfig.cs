@@ -21,7 +21,9 @@ public enum PopUpMode
 }
 
 /// <summary>Which button carries a pop-up's icon.</summary>
+#pragma warning disable CS8981 // A lower-case name.
 public enum icon
+#pragma warning restore CS8981
 {
     yesIcon,
     Noicon,

@@ -1,0 +1,137 @@
+using System.Collections.Concurrent;
+
+namespace Wicketfold.Game;
+
+/// <summary>What the engine draws on and plays through.</summary>
+public sealed record Devices(ITextMetrics TextMetrics, IAudio Audio, IClipboard Clipboard);
+
+/// <summary>One running game. It owns the services that outlive a scene, and nothing else is shared.</summary>
+public sealed class App
+{
+    private readonly ConcurrentQueue<Action> posted = [];
+
+    public App(Devices devices, Prefs prefs, int seed)
+    {
+        Prefs = prefs;
+        Chance = new Random(seed);
+        Stage = new Stage(devices.TextMetrics, devices.Clipboard, new Random(~seed));
+        State = new CONTROLLER(Prefs);
+
+        Texts = new LocalizationData(Prefs, Stage);
+        Sound = new SoundController(devices.Audio, State, Prefs, Root);
+        Panels = new PanelManager(GameSettings);
+        Root.AddRange([PopUp.View, Loading.View]);
+        Back.RegisterListener(Loading, DeviceBackManager.LoadingOrder);
+        Back.RegisterListener(PopUp, DeviceBackManager.PopUpOrder);
+        Back.RegisterListener(Panels, DeviceBackManager.PanelsOrder);
+        Stage.Input.BackPressed += Back.HandleBack;
+        Stage.Input.Clicking += PlayClick;
+
+        // Services
+
+        // Economy
+
+        // Match and series
+
+        // Online play
+    }
+
+    /// <summary>Raised with true when the window is minimised, and with false when it is restored.</summary>
+    public event Action<bool>? Paused;
+
+    public event Action? Focused;
+    public event Action? Quitting;
+
+    /// <summary>Raised when a new scene has started.</summary>
+    public event Action<GameScene>? SceneLoaded;
+
+    public Stage Stage { get; }
+
+    /// <summary>Owns the routines and overlays that outlive a scene.</summary>
+    public Node Root => Stage.Root;
+    public Clock Clock => Stage.Clock;
+    public GameScene? Scene { get; internal set; }
+    public bool IsPaused { get; private set; }
+    public bool HasQuit { get; private set; }
+
+    /// <summary>The rules' chance. What only changes the looks draws from the stage's.</summary>
+    public Random Chance { get; }
+    public Prefs Prefs { get; }
+    public CONTROLLER State { get; }
+    public GameSettings GameSettings { get; } = new();
+
+    // Shell
+    public LocalizationData Texts { get; }
+    public SoundController Sound { get; }
+    public PanelManager Panels { get; }
+    public PopUp PopUp { get; } = new();
+    public LoadingScreenManager Loading { get; } = new();
+    public DeviceBackManager Back { get; } = new();
+
+    // Services
+
+    // Economy
+
+    // Match and series
+
+    // Online play
+
+    /// <summary>Runs an action in the next frame. This alone may be called from another thread.</summary>
+    public void Post(Action action) => posted.Enqueue(action);
+
+    public void Tick(float seconds)
+    {
+        for (var waiting = posted.Count; waiting > 0 && posted.TryDequeue(out var action); waiting--)
+        {
+            Stage.Guard(action);
+        }
+
+        Stage.Tick(seconds);
+        Prefs.Save();
+    }
+
+    public void LoadScene(SceneName name) => LoadScene(app => Scenes.Create(app, name));
+
+    /// <summary>Replaces the scene in the next frame, closing its panels and its pop-up.</summary>
+    public void LoadScene(Func<App, GameScene> create) => Stage.LoadScene(() =>
+    {
+        Panels.ClearStack();
+        PopUp.Close();
+        var scene = create(this);
+        Post(() => SceneLoaded?.Invoke(scene));
+        return scene;
+    });
+
+    public void Pause() => SetPaused(true);
+
+    public void Resume() => SetPaused(false);
+
+    public void Focus() => Stage.Guard(() => Focused?.Invoke());
+
+    public void Quit()
+    {
+        if (!HasQuit)
+        {
+            HasQuit = true;
+            Stage.Guard(() => Quitting?.Invoke());
+            Prefs.Save();
+        }
+    }
+
+    private void SetPaused(bool paused)
+    {
+        if (IsPaused != paused)
+        {
+            IsPaused = paused;
+            Stage.Guard(() => Paused?.Invoke(paused));
+        }
+    }
+
+    private void PlayClick(Button button)
+    {
+        if (!button.Silent)
+        {
+            Sound.PlayInGameSound(SoundEffectNames.MENU_BUTTON);
+        }
+    }
+}

@@ -1,0 +1,21 @@
+// TODO(link): delete once every feature has a type
+namespace Wicketfold.Game.Platform
+{
+    public enum NothingYet;
+}
+namespace Wicketfold.Game.Services
+{
+    public enum NothingYet;
+}
+namespace Wicketfold.Game.Economy
+{
+    public enum NothingYet;
+}
+namespace Wicketfold.Game.Series
+{
+    public enum NothingYet;
+}
+namespace Wicketfold.Game.Online
+{
+    public enum NothingYet;
+}

@@ -1,0 +1,136 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
+
+namespace Wicketfold.Harness;
+
+/// <summary>A whole game with no window, played as a player would play it, on a clock that the test steps.</summary>
+public sealed class TestGame : IDisposable
+{
+    public TestGame(TestOptions? options = null)
+    {
+        Options = options ?? new TestOptions();
+        var prefs = new Prefs(_ => { });
+        prefs.SetInt(LocalizationData.LastUsedLanguageKey, (int)Options.Language);
+        App = new App(new Devices(Options.TextMetrics, Audio, new PrivateClipboard()), prefs, Options.Seed);
+        App.Stage.Faulted += ExceptionDispatchInfo.Throw;
+    }
+
+    public TestOptions Options { get; }
+    public App App { get; }
+    public RecordingAudio Audio { get; } = new();
+    public CONTROLLER State => App.State;
+
+    /// <summary>Every text on screen.</summary>
+    public IEnumerable<string> Texts =>
+        App.Root.Descendants().OfType<Label>().Where(label => label.IsVisible).Select(label => label.Shown);
+
+    /// <summary>One frame.</summary>
+    public void Step() => App.Tick(Options.FrameSeconds);
+
+    public void Wait(float seconds)
+    {
+        for (var frames = (int)MathF.Ceiling(seconds / Options.FrameSeconds); frames > 0; frames--)
+        {
+            Step();
+        }
+    }
+
+    public void WaitUntil(
+        Func<bool> condition,
+        float seconds = 30,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var end = App.Clock.RealTime + seconds; !condition(); Step())
+        {
+            if (App.Clock.RealTime > end)
+            {
+                throw new TimeoutException($"Waited {seconds} s for {what}. {this}");
+            }
+        }
+    }
+
+    public void WaitFor(PanelType type, float seconds = 30) =>
+        WaitUntil(() => App.Panels.IsOnScreen(type), seconds, type.ToString());
+
+    public void WaitFor(SceneName name, float seconds = 30) =>
+        WaitUntil(() => App.Scene?.SceneName == name && !App.Stage.IsLoadingScene, seconds, name.ToString());
+
+    /// <summary>Waits for the pop-up with a message.</summary>
+    public void WaitFor(Txt message, float seconds = 30) =>
+        WaitUntil(() => App.PopUp.Current?.message == message, seconds, message.ToString());
+
+    public T Load<T>(Func<App, T> create) where T : GameScene
+    {
+        App.LoadScene(create);
+        Step();
+        return (T)App.Scene!;
+    }
+
+    /// <summary>The foremost visible node of a name.</summary>
+    public T Find<T>(string name) where T : Node =>
+        Named(name).OfType<T>().FirstOrDefault() ?? throw new KeyNotFoundException($"No \"{name}\" shows. {this}");
+
+    public bool Shows(string name) => Named(name).Any();
+
+    public bool CanTap(string name) => Reach(name) is not null;
+
+    /// <summary>Clicks each control in turn, once the pointer can reach it, scrolling to it if need be.</summary>
+    public void Tap(params IEnumerable<string> names)
+    {
+        foreach (var name in names)
+        {
+            Vector2? point = null;
+            WaitUntil(() => (point = Reach(name)) is not null, what: $"a way to tap \"{name}\"");
+            TapAt(point!.Value);
+        }
+    }
+
+    public void TapAt(Vector2 point)
+    {
+        App.Stage.Input.PointerDown(point);
+        App.Stage.Input.PointerUp(point);
+        App.Stage.Input.PointerMove(new(-1));
+        Step();
+    }
+
+    public void Type(string field, string text)
+    {
+        Tap(field);
+        App.Stage.Input.Type(text);
+        Step();
+    }
+
+    public void Press(Key key)
+    {
+        App.Stage.Input.KeyPressed(key);
+        Step();
+    }
+
+    public void Dispose() => App.Quit();
+
+    public override string ToString() =>
+        $"Scene {App.Scene?.SceneName}, top panel {App.Panels.currentPanel}, overlay {App.Loading.IsShowing}, "
+        + $"on screen: {string.Join(" | ", Texts.Where(text => text != "").TakeLast(25))}";
+
+    private IEnumerable<Node> Named(string name) =>
+        App.Root.Descendants().Where(node => node.IsVisible && node.Name == name).Reverse();
+
+    private Vector2? Reach(string name)
+    {
+        foreach (var control in Named(name).OfType<Control>().Where(control => control.Interactable))
+        {
+            if (control.Ancestor<ScrollView>() is { } list && !list.StageBounds.Contains(control.StageBounds.Center))
+            {
+                list.ScrollTo(control);
+            }
+
+            var point = control.StageBounds.Center;
+            if (Stage.Canvas.Contains(point) && App.Stage.Input.HitTest(point) == control)
+            {
+                return point;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Wicketfold.Harness;
+
+/// <summary>How a <see cref="TestGame"/> is set up.</summary>
+public sealed record TestOptions
+{
+    public int Seed { get; init; } = 1;
+    public LanguageName Language { get; init; }
+    public float FrameSeconds { get; init; } = 1 / 30f;
+    public ITextMetrics TextMetrics { get; init; } = new EstimatedTextMetrics();
+}
