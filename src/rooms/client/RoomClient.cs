@@ -1,0 +1,118 @@
+namespace Wicketfold.Rooms;
+
+/// <summary>A player's end of the room service. It does nothing except when its owner pumps it.</summary>
+public sealed class RoomClient(IRoomTransport transport, Func<double> clock) : IDisposable
+{
+    private const double PingSeconds = 1;
+
+    private IRoomConnection? connection;
+    private double lastHeard;
+    private double lastPinged;
+    private double clockOffset;
+    private double bestRoundTrip;
+
+    /// <summary>The service has answered on the current connection.</summary>
+    public bool IsConnected { get; private set; }
+
+    public bool IsDisconnected => connection is null;
+
+    public RoomState? Room { get; private set; }
+
+    public bool IsMasterClient => Room is { } room && room.MasterActor == room.LocalActor;
+
+    /// <summary>The service's clock, in seconds.</summary>
+    public double ServerTime => clock() + clockOffset;
+
+    /// <summary>The last round trip, in milliseconds.</summary>
+    public int Ping { get; private set; }
+
+    public void Connect(string token, Hello hello)
+    {
+        Disconnect();
+        connection = transport.Connect(token);
+        (lastHeard, lastPinged, bestRoundTrip) = (clock(), double.MinValue, double.MaxValue);
+        Send(hello);
+    }
+
+    /// <summary>Hangs up, with no notice. The room keeps the player, as inactive, for its time-to-live.</summary>
+    public void Disconnect()
+    {
+        connection?.Dispose();
+        (connection, Room, IsConnected) = (null, null, false);
+    }
+
+    public void Dispose() => Disconnect();
+
+    /// <summary>Does nothing without a connection.</summary>
+    public void Send(Request request) => connection?.Send(Wire.Encode(request));
+
+    /// <summary>Gives up the master's role. It ends here at once, so that nothing is decided without it.</summary>
+    public void HandOver()
+    {
+        if (IsMasterClient && Room is { Successor.ActorNumber: var next })
+        {
+            Send(new SetMaster(next));
+            Room.MasterActor = next;
+        }
+    }
+
+    /// <summary>The next notice, already applied to <see cref="Room"/>; null when there is none for now.</summary>
+    public Notice? Pump()
+    {
+        if (connection is null)
+        {
+            return null;
+        }
+
+        var now = clock();
+        if (now - lastPinged >= PingSeconds)
+        {
+            lastPinged = now;
+            Send(new Ping(now));
+        }
+
+        if (connection.TryReceive(out var frame))
+        {
+            lastHeard = now;
+            return Apply(Wire.DecodeNotice(frame) ?? new Disconnected(DisconnectCause.Exception), now);
+        }
+
+        var isSilent = now - lastHeard > Limits.SilenceSeconds;
+        return isSilent ? Apply(new Disconnected(DisconnectCause.ClientTimeout), now) : null;
+    }
+
+    private Notice Apply(Notice notice, double now)
+    {
+        switch (notice)
+        {
+            case Welcome welcome:
+                (IsConnected, clockOffset) = (true, welcome.ServerTime - now);
+                break;
+            case Pong pong:
+                Measure(now - pong.SentAt, pong.ServerTime - now);
+                break;
+            case JoinedRoom joined:
+                Room = new RoomState(joined);
+                break;
+            case Disconnected:
+                Disconnect();
+                break;
+            default:
+                Room?.Apply(notice);
+                break;
+        }
+
+        return notice;
+    }
+
+    private void Measure(double roundTrip, double offset)
+    {
+        Ping = (int)(roundTrip * 1000);
+
+        // The quickest answer says most about the other clock.
+        if (roundTrip <= bestRoundTrip)
+        {
+            (bestRoundTrip, clockOffset) = (roundTrip, offset + roundTrip / 2);
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using System.Globalization;
+
+namespace Wicketfold.Rooms;
+
+/// <summary>Every room, by name and oldest first, and the search among them.</summary>
+internal sealed class Lobby
+{
+    private readonly OrderedDictionary<string, Room> rooms = [];
+
+    public Room? this[string name] => rooms.GetValueOrDefault(name);
+
+    public int Count => rooms.Count;
+
+    public Room Open(string name, RoomOptions options, double now) => rooms[name] = new Room(name, options, now);
+
+    public Room? Find(JoinRandomRoom wanted, string userId)
+    {
+        if (wanted.Filter.Split('=', StringSplitOptions.TrimEntries) is not [var column, var number]
+            || !int.TryParse(number, CultureInfo.InvariantCulture, out var value))
+        {
+            return null;
+        }
+
+        return rooms.Values.FirstOrDefault(room =>
+            room.Options.IsVisible
+            && room.Options.Lobby == wanted.Lobby
+            && room.Options.MaxPlayers == wanted.MaxPlayers
+            && room.Matches(column, value)
+            && room.Refuses(userId) is null);
+    }
+
+    /// <summary>Ages the rooms, and returns those whose time is up.</summary>
+    public List<Room> Sweep(double now)
+    {
+        var ended = rooms.Values.Where(room => !room.Age(now)).ToList();
+        ended.ForEach(room => rooms.Remove(room.Name));
+        return ended;
+    }
+}

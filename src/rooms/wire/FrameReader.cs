@@ -1,0 +1,91 @@
+using System.Buffers.Binary;
+using System.Text;
+using System.Text.Unicode;
+
+namespace Wicketfold.Rooms;
+
+/// <summary>Reads the fields of a frame, and throws <see cref="InvalidDataException"/> at anything unsound.</summary>
+internal sealed class FrameReader(byte[] frame)
+{
+    private int position;
+
+    public bool AtEnd => position == frame.Length;
+
+    public byte Byte() => Take(1)[0];
+
+    public bool Bool() => Byte() != 0;
+
+    public int Int() => BinaryPrimitives.ReadInt32LittleEndian(Take(sizeof(int)));
+
+    public double Double() => BinaryPrimitives.ReadDoubleLittleEndian(Take(sizeof(double)));
+
+    public string Text() => Take(Count(Limits.TextBytes)) is var text && Utf8.IsValid(text)
+        ? Encoding.UTF8.GetString(text)
+        : throw new InvalidDataException();
+
+    public T[] List<T>(Func<T> read)
+    {
+        var items = new T[Count(Limits.Numbers)];
+        for (var i = 0; i < items.Length; i++)
+        {
+            items[i] = read();
+        }
+
+        return items;
+    }
+
+    public object[] Values() => List(Value);
+
+    public Properties Properties(int most = Limits.RoomProperties)
+    {
+        var (table, count) = (new Properties(), Count(most));
+        table.EnsureCapacity(count);
+        for (var i = 0; i < count; i++)
+        {
+            table[Text()] = Value();
+        }
+
+        return table;
+    }
+
+    public Receivers Receivers() => (Receivers)Byte();
+
+    public Sender Sender() => new(Int(), Bool());
+
+    public RoomPlayer Player() => new(Int(), Text(), Text(), Properties(), Bool());
+
+    public SetTimeToLive TimeToLive() => new(Within(Int(), Limits.TimeToLiveMs), Within(Int(), Limits.TimeToLiveMs));
+
+    public RoomOptions Options() => new((byte)Within(Byte(), Limits.PlayersInRoom))
+    {
+        Lobby = Text(),
+        IsVisible = Bool(),
+        TimeToLive = TimeToLive(),
+        Properties = Properties(),
+        ListedInLobby = List(Text),
+        ExpectedUsers = List(Text),
+    };
+
+    private static int Within(int value, int most) =>
+        value >= 0 && value <= most ? value : throw new InvalidDataException();
+
+    private object Value() => Byte() switch
+    {
+        0 => Byte(),
+        1 => Int(),
+        2 => Bool(),
+        3 => Text(),
+        4 => Double(),
+        5 => List(Int),
+        _ => throw new InvalidDataException(),
+    };
+
+    private int Count(int most) => Within(BinaryPrimitives.ReadUInt16LittleEndian(Take(sizeof(ushort))), most);
+
+    private ReadOnlySpan<byte> Take(int length)
+    {
+        var span = frame.AsSpan(position, Within(length, frame.Length - position));
+        position += length;
+        return span;
+    }
+}

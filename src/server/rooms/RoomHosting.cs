@@ -1,0 +1,55 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Microsoft.Extensions.Hosting;
+using Wicketfold.Rooms;
+
+namespace Wicketfold.Server;
+
+/// <summary>Whose login token this is; null for one that is unknown or revoked.</summary>
+public delegate string? UserOfToken(string token);
+
+/// <summary>Puts the room service into a web server, which provides the clock and <see cref="UserOfToken"/>.</summary>
+public static class RoomHosting
+{
+    private const int EnvelopeBytes = 1024;
+
+    public static IServiceCollection AddRooms(this IServiceCollection services)
+    {
+        services.TryAddSingleton(from => new RoomService(from.GetRequiredService<TimeProvider>(), new Random()));
+        services.AddHostedService<RoomTicker>();
+        services.AddSignalR()
+            .AddMessagePackProtocol()
+            .AddHubOptions<RoomHub>(hub => hub.MaximumReceiveMessageSize = Limits.RequestBytes + EnvelopeBytes);
+        return services;
+    }
+
+    public static void MapRooms(this IEndpointRouteBuilder routes) =>
+        routes.MapHub<RoomHub>(Wire.Path, hub => hub.Transports = HttpTransportType.WebSockets);
+
+    private sealed class RoomTicker(RoomService rooms, TimeProvider time) : IHostedService, IDisposable
+    {
+        private static readonly TimeSpan Interval = TimeSpan.FromSeconds(0.25);
+
+        private ITimer? timer;
+
+        public Task StartAsync(CancellationToken cancellationToken)
+        {
+            timer = time.CreateTimer(_ => Tick(), null, Interval, Timeout.InfiniteTimeSpan);
+            return Task.CompletedTask;
+        }
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public void Dispose() => timer?.Dispose();
+
+        // Wound anew each time, so that ticks neither overlap nor pile up when the clock leaps.
+        private void Tick()
+        {
+            rooms.Tick();
+            timer?.Change(Interval, Timeout.InfiniteTimeSpan);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using System.Threading.Channels;
+using Microsoft.AspNetCore.SignalR;
+using Wicketfold.Rooms;
+
+namespace Wicketfold.Server;
+
+/// <summary>Carries the frames of one connection to the room service and back, as a stream each way.</summary>
+internal sealed class RoomHub(RoomService rooms, UserOfToken userOf) : Hub
+{
+    /// <summary>How long a dismissed client has to read why.</summary>
+    private static readonly TimeSpan Farewell = TimeSpan.FromSeconds(2);
+
+    [HubMethodName(Wire.Method)]
+    public ChannelReader<byte[]> Relay(ChannelReader<byte[]> requests)
+    {
+        var peer = new Peer(Context);
+        if (!Context.Items.TryAdd(typeof(Peer), peer))
+        {
+            throw new HubException("A connection has one stream.");
+        }
+
+        var token = Context.GetHttpContext()?.Request.Headers["token"].ToString() ?? "";
+        _ = Listen(rooms, rooms.Connect(userOf(token), peer), requests);
+        return peer.Notices.Reader;
+    }
+
+    private static async Task Listen(RoomService rooms, Guest guest, ChannelReader<byte[]> requests)
+    {
+        try
+        {
+            await foreach (var frame in requests.ReadAllAsync())
+            {
+                rooms.Receive(guest, frame ?? []);
+            }
+        }
+        finally
+        {
+            rooms.Disconnect(guest);
+        }
+    }
+
+    private sealed class Peer(HubCallerContext connection) : IPeer
+    {
+        public Channel<byte[]> Notices { get; } = Channel.CreateBounded<byte[]>(Limits.SendQueue);
+
+        public bool TrySend(byte[] frame) => Notices.Writer.TryWrite(frame);
+
+        public void Close()
+        {
+            Notices.Writer.TryComplete();
+            _ = Task.Delay(Farewell).ContinueWith(_ => connection.Abort());
+        }
+    }
+}

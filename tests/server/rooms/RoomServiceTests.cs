@@ -1,0 +1,203 @@
+using CsCheck;
+using Microsoft.Extensions.Time.Testing;
+using Wicketfold.Harness;
+using Wicketfold.Rooms;
+
+namespace Wicketfold.Server.Tests;
+
+public sealed class RoomServiceTests
+{
+    private static readonly RoomOptions Table = new(4) { TimeToLive = new(20_000, 10_000) };
+
+    private readonly FakeTimeProvider time = new();
+    private readonly RoomService service;
+    private readonly List<Device> devices = [];
+
+    public RoomServiceTests() => service = new(time, new Random(1));
+
+    [Fact]
+    public void Everyone_hears_one_order_with_the_sender_stamped_and_the_types_kept()
+    {
+        var (ann, bob, cat) = (Enter("ann", delay: 0.3), Enter("bob", delay: 1), Enter("cat"));
+        object[] payload = [(byte)1, 1, true, "विकेट", 1.0, new[] { 2, 0 }];
+        for (byte code = 0; code < 10; code++)
+        {
+            devices.ForEach(device => device.Client.Send(new RaiseEvent(code, Receivers.All, payload)));
+            Run(0.2);
+        }
+
+        bob.Client.Send(new CallRemote("others", Receivers.Others, []));
+        bob.Client.Send(new CallRemote("master", Receivers.Master, []));
+        Run(3);
+
+        var order = ann.Heard<EventRaised>().Select(raised => (raised.From, raised.Code)).ToList();
+        Assert.Equal(30, order.Count);
+        Assert.All(devices, device => Assert.Equal(order, device.Heard<EventRaised>().Select(e => (e.From, e.Code))));
+        Assert.All(order, heard => Assert.Equal(heard.From.Actor == 1, heard.From.IsMaster));
+        Assert.Equal(payload, cat.Heard<EventRaised>()[0].Payload);
+        Assert.Equal([2, 0, 1], devices.Select(device => device.Heard<RemoteCalled>().Count));
+    }
+
+    [Theory]
+    [InlineData("Tier0", 2, "C0 = 0", true)]
+    [InlineData("Tier1", 2, "C0 = 0", false)]
+    [InlineData("Tier0", 4, "C0 = 0", false)]
+    [InlineData("Tier0", 2, "C0 = 1", false)]
+    [InlineData("Tier0", 2, "Unlisted = 0", false)]
+    [InlineData("Tier0", 2, "C0 = 0 OR 1 = 1", false)]
+    public void A_random_join_finds_only_a_room_that_fits(string lobby, byte seats, string filter, bool found)
+    {
+        var properties = new Properties { ["C0"] = 0, ["Unlisted"] = 0 };
+        Ask("ann", new CreateRoom("", new(2) { Lobby = "Tier0", Properties = properties, ListedInLobby = ["C0"] }));
+        Assert.Equal(found, Ask("bob", new JoinRandomRoom(lobby, seats, filter)).Client.Room is not null);
+    }
+
+    [Fact]
+    public void Seats_are_held_for_the_expected_and_a_closed_room_takes_nobody()
+    {
+        var host = Ask("ann", new CreateRoom("R", new(3) { ExpectedUsers = ["ann", "bob"] }));
+        Assert.Equal(JoinFailure.NameTaken, Ask("cat", new CreateRoom("R", Table)).Refusal);
+        Assert.Null(Ask("dan", new JoinRoom("R")).Refusal);
+        Assert.Equal(JoinFailure.RoomFull, Ask("eve", new JoinRoom("R")).Refusal);
+        Assert.Null(Enter("bob").Refusal);
+
+        host.Client.Send(new CloseRoom());
+        Run(1);
+        Assert.Equal(JoinFailure.RoomClosed, Ask("fay", new JoinRoom("R")).Refusal);
+        Assert.Equal(["ann", "dan", "bob"], service.MembersOf("R"));
+    }
+
+    [Fact]
+    public void A_silent_master_is_replaced_and_only_its_own_user_can_take_its_seat_back()
+    {
+        var (ann, bob) = (Enter("ann"), Enter("bob"));
+        ann.Client.Send(new SetProperties(new() { ["key"] = 7 }));
+        Run(1);
+        ann.Line.Cut(silently: true);
+        Run(10);
+
+        Assert.Equal([new Disconnected(DisconnectCause.ClientTimeout)], ann.Heard<Disconnected>());
+        Assert.Equal([new PlayerLeft(1, IsInactive: true)], bob.Heard<PlayerLeft>());
+        Assert.True(bob.Client.IsMasterClient);
+        Assert.Equal(JoinFailure.SeatGone, Ask("eve", new RejoinRoom("R")).Refusal);
+
+        var back = Ask("ann", new RejoinRoom("R")).Client.Room!;
+        Assert.Equal((1, 2, 7), (back.LocalActor, back.MasterActor, back.Properties.Value<int>("key")));
+    }
+
+    [Fact]
+    public void A_seat_and_then_the_room_are_given_up_after_their_time()
+    {
+        var (ann, bob) = (Enter("ann"), Enter("bob"));
+        bob.Client.Disconnect();
+        Run(21);
+        Assert.Equal([new PlayerLeft(2, true), new PlayerLeft(2, false)], ann.Heard<PlayerLeft>());
+
+        ann.Client.Disconnect();
+        Run(29);
+        Assert.Equal(1, service.RoomCount);
+        Run(2);
+        Assert.Equal(0, service.RoomCount);
+    }
+
+    [Fact]
+    public void Once_the_room_is_at_its_scene_the_role_of_master_can_be_given_but_not_taken()
+    {
+        var (ann, bob) = (Enter("ann"), Enter("bob"));
+        bob.Client.Send(new LoadScene("Not the master's"));
+        ann.Client.Send(new LoadScene("Board"));
+        Run(1);
+        bob.Client.Send(new SetMaster(2));
+        Run(1);
+        Assert.Equal([new SceneLoading("Board")], bob.Heard<SceneLoading>());
+        Assert.False(bob.Client.IsMasterClient);
+
+        ann.Client.HandOver();
+        Run(1);
+        Assert.Equal((false, true), (ann.Client.IsMasterClient, bob.Client.IsMasterClient));
+    }
+
+    [Theory]
+    [InlineData(1000, 1, 1)]
+    [InlineData(1, 40, 1000)]
+    [InlineData(10, 200, 1)]
+    [InlineData(10, 10, 1000)]
+    public void A_client_that_breaks_a_bound_is_dropped_alone(int requests, int keysEach, int valueLength)
+    {
+        var (ann, bob) = (Enter("ann"), Enter("bob"));
+        for (var request = 0; request < requests; request++)
+        {
+            var changes = new Properties();
+            for (var key = 0; key < keysEach; key++)
+            {
+                changes[$"{request}.{key}"] = new string('x', valueLength);
+            }
+
+            bob.Client.Send(new SetProperties(changes));
+        }
+
+        Run(1);
+        Assert.Equal([new Disconnected(DisconnectCause.DisconnectByOperationLimit)], bob.Heard<Disconnected>());
+        Assert.True(ann.Client.IsMasterClient);
+    }
+
+    [Fact]
+    public void An_unknown_token_is_turned_away() =>
+        Assert.Equal([new Disconnected(DisconnectCause.InvalidAuthentication)], Enter("").Heard<Disconnected>());
+
+    [Fact]
+    public void No_damage_to_a_frame_throws()
+    {
+        var sound = Wire.Encode(new CreateRoom("R", Table with { Properties = new() { ["a"] = new[] { 1 } } }));
+        Gen.Select(Gen.Int[0, sound.Length - 1], Gen.Byte, Gen.Int[0, sound.Length]).Sample(
+            (at, value, length) =>
+            {
+                byte[] frame = [.. sound];
+                frame[at] = value;
+                Wire.DecodeRequest(frame[..length]);
+                Wire.DecodeNotice(frame[..length]);
+            },
+            iter: 5000);
+    }
+
+    private Device Enter(string user, double delay = 0) =>
+        Ask(user, new CreateRoom("R", Table, JoinIfExists: true), delay);
+
+    private Device Ask(string user, Request request, double delay = 0)
+    {
+        var line = new SimulatedLine(service, token => token is "" ? null : token, time, new(2)) { Delay = delay };
+        var device = new Device(line, new RoomClient(line, () => time.GetElapsedTime(0).TotalSeconds));
+        devices.Add(device);
+        device.Client.Connect(user, new Hello(user, []));
+        device.Client.Send(request);
+        Run(0.2 + 2 * delay);
+        return device;
+    }
+
+    private void Run(double seconds)
+    {
+        for (var frame = 0; frame < seconds * 10; frame++)
+        {
+            time.Advance(TimeSpan.FromSeconds(0.1));
+            service.Tick();
+            devices.ForEach(device => device.Pump());
+        }
+    }
+
+    private sealed record Device(SimulatedLine Line, RoomClient Client)
+    {
+        private readonly List<Notice> notices = [];
+
+        public JoinFailure? Refusal => Heard<JoinFailed>().SingleOrDefault()?.Reason;
+
+        public List<T> Heard<T>() => [.. notices.OfType<T>()];
+
+        public void Pump()
+        {
+            while (Client.Pump() is { } notice)
+            {
+                notices.Add(notice);
+            }
+        }
+    }
+}
