@@ -70,6 +70,31 @@ internal sealed class Compositor
         Rlgl.End();
     }
 
+    /// <summary>Fills a convex polygon, with a fringe of one pixel that fades out to smooth its edge.</summary>
+    public void Fill(ReadOnlySpan<Vector2> polygon, Color color)
+    {
+        var center = Vector2.Zero;
+        foreach (var corner in polygon)
+        {
+            center += corner / polygon.Length;
+        }
+
+        Blend(true);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        for (var i = 0; i < polygon.Length; i++)
+        {
+            var (from, to) = (polygon[i], polygon[(i + 1) % polygon.Length]);
+            var (fromOut, toOut) = (Vector2.Normalize(from - center) * 0.6f, Vector2.Normalize(to - center) * 0.6f);
+            SetColor(color);
+            Vertices(center, center, from - fromOut, to - toOut, to - toOut, from - fromOut);
+            SetColor(Color.Clear);
+            Vertices(from + fromOut, to + toOut);
+        }
+
+        Rlgl.End();
+    }
+
     /// <summary>A crop that reaches an edge of the box keeps what bleeds over that edge.</summary>
     private static Rect Widen(Rect crop, Vector2 size)
     {
@@ -118,9 +143,17 @@ internal sealed class Compositor
 
     private static void Emit(Vector2 point, Rect whole, in Matrix3x2 transform)
     {
-        var (texel, pixel) = ((point - whole.Corner) / whole.Size, Vector2.Transform(point, transform));
+        var texel = (point - whole.Corner) / whole.Size;
         Rlgl.TexCoord2f(texel.X, texel.Y);
-        Rlgl.Vertex3f(pixel.X, pixel.Y, -0.5f);
+        Vertices(Vector2.Transform(point, transform));
+    }
+
+    private static void Vertices(params ReadOnlySpan<Vector2> pixels)
+    {
+        foreach (var pixel in pixels)
+        {
+            Rlgl.Vertex3f(pixel.X, pixel.Y, -0.5f);
+        }
     }
 
     private void Blend(bool on)

@@ -59,7 +59,7 @@ public sealed class Rasteriser
                 break;
             case Shape shape:
                 canvas.Scale(scale);
-                shape.Paint(new SkiaPainter(canvas), new Rect(size));
+                shape.Paint(new SkiaPainter(canvas, library), new Rect(size));
                 break;
             case TextPicture text:
                 canvas.Scale(scale);
@@ -97,16 +97,14 @@ public sealed class Rasteriser
 
     private SKImage PaintPlain(Art art, SKRect box, float scale)
     {
-        var drawing = library.Load(art);
         using var surface = SKSurface.Create(new SKImageInfo((int)box.Width, (int)box.Height, SKColorType.Rgba8888));
-        var (canvas, view) = (surface.Canvas, drawing.CullRect);
-        var place = Place(view.Size, box, art.Fit);
-        canvas.Save();
-        ClipCorners(canvas, place, art.Fit == Fit.Contain ? art.Corner * scale : 0);
-        canvas.Translate(place.Location);
-        canvas.Scale(place.Width / view.Width, place.Height / view.Height);
-        canvas.DrawPicture(drawing);
-        canvas.Restore();
+        var canvas = surface.Canvas;
+        if (art is { Fit: Fit.Contain, Corner: > 0 })
+        {
+            ClipCorners(canvas, box.Fitted(library.Load(art).CullRect.Size, art.Fit), art.Corner * scale);
+        }
+
+        new SkiaPainter(canvas, library).Draw(art, new Rect(0, 0, box.Width, box.Height));
         if (art.Ink is { } ink)
         {
             canvas.DrawColor(ink.ToSkia(), SKBlendMode.SrcIn);
@@ -123,16 +121,9 @@ public sealed class Rasteriser
         if (image is { Width: <= LongestSide / 2, Height: <= LongestSide / 2 })
         {
             ClipCorners(canvas, box, bitmap.Corner * scale);
-            canvas.DrawImage(image, Place(image.Info.Size, box, Fit.Cover), Smooth);
+            canvas.DrawImage(image, box.Fitted(image.Info.Size, Fit.Cover), Smooth);
         }
     }
-
-    private static SKRect Place(SKSize size, SKRect box, Fit fit) => fit switch
-    {
-        Fit.Contain => box.AspectFit(size),
-        Fit.Cover => box.AspectFill(size),
-        _ => box,
-    };
 
     private static void ClipCorners(SKCanvas canvas, SKRect box, float radius)
     {

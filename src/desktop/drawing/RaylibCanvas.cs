@@ -16,6 +16,7 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     private readonly SpriteCache cache = new(rasteriser);
     private readonly Compositor compositor = new();
     private readonly List<Item> items = [];
+    private readonly List<Vector2> polygons = [];
     private readonly Stopwatch watch = Stopwatch.StartNew();
     private Viewport view;
     private Matrix3x2 toPixels;
@@ -31,6 +32,7 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
         Follow(viewport);
         cache.Advance(now, 4L * view.Width * view.Height * WindowsOfTextureKept);
         items.Clear();
+        polygons.Clear();
         stage.Window = view.Window;
         stage.Draw(this);
         cache.Settle(patience);
@@ -39,7 +41,14 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(items)[FirstUncovered()..])
         {
             compositor.Clip(item.Clip);
-            Compose(item);
+            if (item.Polygon is { } corners)
+            {
+                compositor.Fill(CollectionsMarshal.AsSpan(polygons)[corners], item.At.Tint);
+            }
+            else
+            {
+                Compose(item);
+            }
         }
 
         compositor.End();
@@ -54,6 +63,17 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
             var sprite = picture is Solid ? null : cache.Get(picture, at.Size, rasterScale);
             items.Add(new(sprite, at with { Transform = at.Transform * toPixels }, clip));
         }
+    }
+
+    public void Fill(ReadOnlySpan<Vector2> polygon, in Matrix3x2 transform, Color color)
+    {
+        var (start, whole) = (polygons.Count, transform * toPixels);
+        foreach (var point in polygon)
+        {
+            polygons.Add(Vector2.Transform(point, whole));
+        }
+
+        items.Add(new(null, new Placement { Tint = color }, clip, start..polygons.Count));
     }
 
     public void Dispose() => cache.Dispose();
@@ -114,6 +134,6 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
         }
     }
 
-    /// <summary>Something to draw, placed and clipped in pixels; with no sprite, a solid box.</summary>
-    private readonly record struct Item(Sprite? Sprite, Placement At, Rect Clip);
+    /// <summary>Something to draw, placed and clipped in pixels; with no sprite, a polygon or a box.</summary>
+    private readonly record struct Item(Sprite? Sprite, Placement At, Rect Clip, Range? Polygon = null);
 }

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Wicketfold.Desktop;
 
 /// <summary>Paints a <see cref="Shape"/> on a Skia canvas.</summary>
-internal sealed class SkiaPainter(SKCanvas canvas) : IPainter
+internal sealed class SkiaPainter(SKCanvas canvas, ArtLibrary library) : IPainter
 {
     public void Fill(Figure figure, Brush brush)
     {
@@ -33,6 +33,26 @@ internal sealed class SkiaPainter(SKCanvas canvas) : IPainter
     }
 
     public void EndClip() => canvas.Restore();
+
+    public void Draw(Art art, Rect box)
+    {
+        var drawing = library.Load(art);
+        var place = box.ToSkia().Fitted(drawing.CullRect.Size, art.Fit);
+        canvas.Save();
+        canvas.ClipRect(SKRect.Intersect(place, box.ToSkia()), antialias: true);
+        canvas.Translate(place.Location);
+        canvas.Scale(place.Width / drawing.CullRect.Width, place.Height / drawing.CullRect.Height);
+        canvas.DrawPicture(drawing);
+        canvas.Restore();
+    }
+
+    public void Transformed(Matrix3x2 transform, Action paint)
+    {
+        canvas.Save();
+        canvas.Concat(transform.ToSkia());
+        paint();
+        canvas.Restore();
+    }
 
     private void Paint(Figure figure, Brush brush, SKPaint paint)
     {

@@ -5,6 +5,9 @@ public interface ICanvas
 {
     void Draw(Picture picture, in Placement at);
 
+    /// <summary>Fills a convex polygon that changes from frame to frame, such as the silhouette of a solid.</summary>
+    void Fill(ReadOnlySpan<Vector2> polygon, in Matrix3x2 transform, Color color);
+
     /// <summary>Confines what is drawn next to an area of the stage, in place of the last one.</summary>
     void Clip(Rect area);
 }

@@ -12,6 +12,12 @@ public interface IPainter
     void Clip(Figure figure);
 
     void EndClip();
+
+    /// <summary>Paints a drawing into a box, without its ink, blur, halo or corners.</summary>
+    void Draw(Art art, Rect box);
+
+    /// <summary>Passes all that <paramref name="paint"/> paints through a transform.</summary>
+    void Transformed(Matrix3x2 transform, Action paint);
 }
 
 /// <summary>An outline to fill or stroke.</summary>
