@@ -4,6 +4,7 @@ using Wicketfold.Tools;
 var tools = new RootCommand("Developer tools for Wicketfold.")
 {
     SoundsCommand.Create(),
+    TourCommand.Create(),
 };
 
 return tools.Parse(args).Invoke();

@@ -56,10 +56,9 @@ public sealed class Stage
     public void Tick(float seconds)
     {
         Clock.Advance(seconds);
-        if (nextScene is { } create)
+        if (IsLoadingScene)
         {
-            nextScene = null;
-            Guard(() => SwapScene(create));
+            Guard(SwapScene);
         }
 
         // What starts during this frame first moves in the next.
@@ -111,8 +110,10 @@ public sealed class Stage
 
     internal void Schedule(Activity activity) => activities.Add(activity);
 
-    private void SwapScene(Func<Node> create)
+    private void SwapScene()
     {
+        var create = nextScene!;
+        nextScene = null;
         sceneLayer.Clear();
         Scene = create();
         sceneLayer.Add(Scene);

@@ -74,7 +74,8 @@ public sealed class RaylibAudio : IAudio, IDisposable
 
         public float Volume { get; set; } = 1;
 
-        public void Play(string clip, bool loop) => device.Order(() => Start(AssetFiles.Sound(clip), loop));
+        public void Play(string clip, bool loop) =>
+            device.Order(() => Start(AssetFiles.PathOf($"sounds/{clip}.wav"), loop));
 
         public void Stop() => device.Order(Release);
 

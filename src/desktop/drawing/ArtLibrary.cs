@@ -21,7 +21,7 @@ internal sealed class ArtLibrary
 
     private static SKSvg Parse(Art art)
     {
-        var source = File.ReadAllText(AssetFiles.Art(art.Name));
+        var source = AssetFiles.Read($"art/{art.Name}.svg");
         if (art.Recolor is var (from, to))
         {
             source = source.Replace(from.Hex, to.Hex, StringComparison.OrdinalIgnoreCase);

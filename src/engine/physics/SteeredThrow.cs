@@ -70,7 +70,7 @@ public sealed class SteeredThrow
         }
     }
 
-    /// <summary>Carries on the way the turn went, tilting rather than twisting, since no bounce undoes a twist.</summary>
+    /// <summary>Carries on the way the turn went, but only as a tilt: no bounce undoes a twist.</summary>
     private Vector3 Overshoot() =>
         Vector3.Normalize((TurnToTarget(released) with { Z = 0 }) + new Vector3(0.01f, 0.01f, 0)) * Wobble;
 

@@ -10,7 +10,7 @@ internal sealed class TextShaper(Problems problems)
     /// <summary>The font's blank is so narrow that Hindi words, joined by their headline, run together.</summary>
     private const float HindiBlank = 1.4f;
 
-    private readonly Fonts fonts = new();
+    private readonly FontLibrary fonts = new();
 
     /// <summary>A line for each paragraph of the text.</summary>
     public List<TextLine> Shape(TextPicture text)

@@ -36,5 +36,6 @@ public readonly record struct DiceSide(int sideValue, Vector3 Across, Vector3 Do
     }
 
     /// <summary>The face that is turned most towards the ground; there always is one.</summary>
-    public static DiceSide OnGround(Quaternion rotation) => All.MaxBy(side => Vector3.Transform(side.Normal, rotation).Z);
+    public static DiceSide OnGround(Quaternion rotation) =>
+        All.MaxBy(side => Vector3.Transform(side.Normal, rotation).Z);
 }

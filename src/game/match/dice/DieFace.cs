@@ -5,8 +5,7 @@ public sealed record DieFace(DieSkin Skin, int Pips) : Shape
 {
     private const float Side = 100;
     private const float PipPitch = 27;
-
-    internal static Color Navy => Color.Rgb(0x06143C);
+    private const string Star = "M0-12 3.9-4.6 12-3.2 6.3 2.7 7.4 10.8 0 7.2-7.4 10.8-6.3 2.7-12-3.2-3.9-4.6Z";
 
     /// <summary>What a face is multiplied by when it is turned from the light.</summary>
     internal static Color Shaded => Color.Rgb(0x9C96B4);
@@ -41,17 +40,18 @@ public sealed record DieFace(DieSkin Skin, int Pips) : Shape
     {
         Figure figure = Skin.Pip switch
         {
-            PipShape.Star => new Outline("M0-12 3.9-4.6 12-3.2 6.3 2.7 7.4 10.8 0 7.2-7.4 10.8-6.3 2.7-12-3.2-3.9-4.6Z"),
+            PipShape.Star => new Outline(Star),
             PipShape.Gem => new Outline("M0-11.5 11.5 0 0 11.5-11.5 0Z"),
             _ => new Oval(new Rect(-10, -10, 20, 20)),
         };
         var isDark = Skin.PipColor.R + 2 * Skin.PipColor.G + Skin.PipColor.B < 1.5f;
-        painter.Stroke(figure, isDark ? Color.White.Alpha(0.8f) : Navy.Alpha(Skin.IsPlain ? 0.3f : 0.85f), 3.6f);
+        var rim = isDark ? Color.White.Alpha(0.8f) : Palette.Navy.Alpha(Skin.IsPlain ? 0.3f : 0.85f);
+        painter.Stroke(figure, rim, 3.6f);
         painter.Fill(figure, Skin.PipColor);
         if (Skin.Pip == PipShape.Gem)
         {
             painter.Fill(new Outline("M0-11.5V0H-11.5Z"), Color.White.Alpha(0.5f));
-            painter.Fill(new Outline("M0 11.5V0H11.5Z"), Navy.Alpha(0.22f));
+            painter.Fill(new Outline("M0 11.5V0H11.5Z"), Palette.Navy.Alpha(0.22f));
         }
         else if (Skin.Pip == PipShape.Ball)
         {

@@ -13,7 +13,8 @@ internal static class DieModel
     private static readonly Shadow GroundShadow = new();
 
     /// <param name="unit">Half the side of the die on the ground, in design units.</param>
-    public static void Draw(ICanvas canvas, in Placement at, DieSkin skin, float unit, Vector3 position, Quaternion pose)
+    public static void Draw(
+        ICanvas canvas, in Placement at, DieSkin skin, float unit, Vector3 position, Quaternion pose)
     {
         var height = -position.Z - 1;
         var ground = Matrix3x2.CreateScale(unit) * Matrix3x2.CreateTranslation(at.Size / 2) * at.Transform;
@@ -23,7 +24,7 @@ internal static class DieModel
         var toStage = Matrix3x2.CreateScale(1 + height * Perspective)
             * Matrix3x2.CreateTranslation(Vector3.Transform(position, Camera).AsVector2()) * ground;
         Span<Vector2> points = stackalloc Vector2[DieProjection.OutlinePoints];
-        canvas.Fill(view.Silhouette(DieProjection.OutlineWidth, points), toStage, at.Tint * DieFace.Navy);
+        canvas.Fill(view.Silhouette(DieProjection.OutlineWidth, points), toStage, at.Tint * Palette.Navy);
         canvas.Fill(view.Silhouette(0, points), toStage, at.Tint * skin.Edge);
 
         // Faces that are turned away are drawn too, unseen, so that their pictures are ready when they come round.
@@ -50,6 +51,6 @@ internal static class DieModel
         public override float Bleed => 24;
 
         public override void Paint(IPainter painter, Rect box) =>
-            painter.Fill(new Oval(box), new Brush(DieFace.Navy.Alpha(0.5f)) { Blur = 8 });
+            painter.Fill(new Oval(box), new Brush(Palette.Navy.Alpha(0.5f)) { Blur = 8 });
     }
 }

@@ -12,7 +12,7 @@ public sealed record DiePortrait(DieSkin Skin) : Shape
             * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4) * DiceSide.Showing(5));
         var toBox = Matrix3x2.CreateScale(MathF.Min(box.Width, box.Height) / Span)
             * Matrix3x2.CreateTranslation(box.Center);
-        painter.Fill(Silhouette(DieProjection.OutlineWidth), DieFace.Navy);
+        painter.Fill(Silhouette(DieProjection.OutlineWidth), Palette.Navy);
         painter.Fill(Silhouette(0), Skin.Edge);
         foreach (var side in DiceSide.All)
         {
@@ -31,6 +31,6 @@ public sealed record DiePortrait(DieSkin Skin) : Shape
     {
         var face = new Rect(new Vector2(FaceSize));
         Skin.Face(side.Pips).Paint(painter, face);
-        painter.Fill(DieFace.Plate(face), DieFace.Navy.Alpha(shade * 0.3f));
+        painter.Fill(DieFace.Plate(face), Palette.Navy.Alpha(shade * 0.3f));
     }
 }

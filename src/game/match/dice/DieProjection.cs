@@ -12,7 +12,7 @@ internal readonly record struct DieProjection(Quaternion Rotation)
 
     private static Vector3 Light => Vector3.Normalize(new(-0.25f, -0.75f, -0.6f));
 
-    /// <summary>From a face's picture, <paramref name="size"/> across, to the view; null if it is turned away.</summary>
+    /// <summary>From a face's picture, of the size given, to the view; null if it is turned away.</summary>
     public Matrix3x2? Place(DiceSide side, float size)
     {
         var normal = Vector3.Transform(side.Normal, Rotation);

@@ -3,9 +3,8 @@ namespace Wicketfold.Game.Match;
 /// <summary>Every look that a die can have.</summary>
 public static class DieSkins
 {
-    private const int PatternRed = 0xCA0405;
-
-    private static readonly DieSkin[] Seats = [Plain(0xCA0405), Plain(0x62A518), Plain(0x0563DD), Plain(0xE79704)];
+    private static readonly DieSkin[] Seats =
+        [Plain(Palette.Red), Plain(Palette.Green), Plain(Palette.Blue), Plain(Palette.Yellow)];
 
     /// <summary>
     /// By the number under which a skin is owned and stored. The first stands for the plain die, which on the board
@@ -13,7 +12,7 @@ public static class DieSkins
     /// </summary>
     public static IReadOnlyList<DieSkin> All { get; } =
     [
-        new(Txt.DieClassic, PlainPattern(0xE6EBFA), Color.White, PipShape.Dot, DieFace.Navy),
+        new(Txt.DieClassic, PlainPattern(Color.Rgb(0xE6EBFA)), Color.White, PipShape.Dot, Palette.Navy),
         Skin(Txt.DieRedCherry, "red-cherry", 0xFF9C8C, PipShape.Dot, 0xFFFFFF),
         Skin(Txt.DieWillow, "willow", 0xFFF6DC, PipShape.Ball, 0xD81E2C),
         Skin(Txt.DieStarryNight, "starry-night", 0x8C94E0, PipShape.Star, 0xFFD93C),
@@ -60,8 +59,11 @@ public static class DieSkins
     private static DieSkin Skin(Txt name, string pattern, int edge, PipShape pip, int pipColor) =>
         new(name, new Art($"dice/{pattern}"), Color.Rgb(edge), pip, Color.Rgb(pipColor));
 
-    private static DieSkin Plain(int color) => new(
-        Txt.DieClassic, PlainPattern(color), Color.Lerp(Color.Rgb(color), Color.White, 0.6f), PipShape.Dot, Color.White);
+    private static DieSkin Plain(Hue seat)
+    {
+        var edge = Color.Lerp(seat.Light, Color.White, 0.6f);
+        return new(Txt.DieClassic, PlainPattern(seat.Base), edge, PipShape.Dot, Color.White);
+    }
 
-    private static Art PlainPattern(int color) => new("dice/plain") { Recolor = (Color.Rgb(PatternRed), Color.Rgb(color)) };
+    private static Art PlainPattern(Color color) => new("dice/plain") { Recolor = (Palette.Red.Base, color) };
 }

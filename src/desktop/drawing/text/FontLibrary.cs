@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Wicketfold.Desktop;
 
 /// <summary>The game's two weights, and the system's fonts for whatever else a player's name may hold.</summary>
-internal sealed class Fonts
+internal sealed class FontLibrary
 {
     private const string LinuxFonts = "/usr/share/fonts";
 
@@ -18,7 +18,8 @@ internal sealed class Fonts
     public Face? Fallback(int codePoint) => fallbacks.GetOrAdd(codePoint, Search);
 
     private static Task<Face> Load(string name) => Task.Run(() => new Face(
-        SKTypeface.FromFile(AssetFiles.Font(name)) ?? throw new FileNotFoundException($"The font {name} is missing.")));
+        SKTypeface.FromFile(AssetFiles.PathOf($"fonts/{name}.ttf"))
+        ?? throw new FileNotFoundException($"The font {name} is missing.")));
 
     private Face? Search(int codePoint)
     {
