@@ -1,0 +1,44 @@
+namespace Wicketfold.Engine.Tests;
+
+public class LayoutTests : StageTest
+{
+    [Fact]
+    public void A_row_shares_spare_room_and_closes_up_when_a_child_hides()
+    {
+        Node fixedWidth = new() { Width = 200 }, first = new(), second = new();
+        Add(new Row { Size = new(1000, 100), Spacing = 10, Padding = 20, Children = [fixedWidth, first, second] });
+        Assert.Equal(new Rect(270, 930, 370, 60), first.StageBounds);
+        Assert.Equal(650, second.StageBounds.X);
+
+        fixedWidth.Active = false;
+        Assert.Equal(new Rect(60, 930, 475, 60), first.StageBounds);
+    }
+
+    [Fact]
+    public void A_column_grows_with_wrapped_text_and_its_background_with_it()
+    {
+        var label = new Label("short", new TextStyle(40, Color.White) { Wrap = true });
+        var background = new Node { Floats = true };
+        Add(new Column { Width = 420, Padding = 10, Children = [background, label] });
+        Assert.Equal(70, background.StageBounds.Height);
+
+        label.Text = new string('x', 50);
+        Assert.Equal(new Vector2(420, 170), background.StageBounds.Size);
+    }
+
+    [Fact]
+    public void A_label_gives_way_in_a_narrow_row()
+    {
+        var label = new Label(new string('x', 50), new TextStyle(40, Color.White));
+        Add(new Row { Size = new(300, 100), Children = [new Node { Width = 100 }, label] });
+        Assert.Equal(200, label.StageBounds.Width, 0.01);
+    }
+
+    [Fact]
+    public void A_backdrop_covers_a_wide_window_while_the_rest_keeps_to_the_canvas()
+    {
+        var (backdrop, content) = (Add(new Node { CoversWindow = true }), Add(new Node()));
+        Stage.Window = new Rect(-500, 0, 2080, 1920);
+        Assert.Equal((Stage.Window, Stage.Canvas), (backdrop.StageBounds, content.StageBounds));
+    }
+}

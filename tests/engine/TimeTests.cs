@@ -1,0 +1,77 @@
+namespace Wicketfold.Engine.Tests;
+
+public class TimeTests : StageTest
+{
+    [Fact]
+    public void Only_real_time_passes_while_the_game_is_paused()
+    {
+        List<string> calls = [];
+        Stage.Root.After(1, () => calls.Add("scaled"));
+        Stage.Root.After(Wait.Realtime(2), () => calls.Add("real"));
+        Stage.Clock.TimeScale = 0;
+        Pass(2);
+        Stage.Clock.TimeScale = 1;
+        Pass(0.99f);
+        Assert.Equal(["real"], calls);
+        Pass(0.01f);
+        Assert.Equal(["real", "scaled"], calls);
+    }
+
+    [Fact]
+    public void A_routine_ends_with_its_node_or_when_it_throws_and_the_rest_go_on()
+    {
+        var (faults, ticks) = (0, 0);
+        Stage.Faulted += _ => faults++;
+        Stage.Root.Every(Wait.Frame, () => throw new InvalidOperationException());
+        var parent = Add(new Node());
+        parent.Add(new Node()).Every(Wait.Frame, () => ticks++);
+        Pass(0.05f);
+        parent.Destroy();
+        Pass(1);
+        Assert.Equal((1, 5), (faults, ticks));
+    }
+
+    [Theory]
+    [InlineData(0.01f, 700)]
+    [InlineData(3.5f, 2)]
+    public void A_looped_sequence_makes_every_call_at_any_frame_rate(float frame, int frames)
+    {
+        var (node, calls) = (Add(new Node()), "");
+        node.Sequence()
+            .Call(() => calls += "a")
+            .Then(node.MoveX(100, 1)).With(node.MoveY(50, 2))
+            .Wait(0.5f)
+            .Call(() => calls += "b")
+            .Loops(2).Realtime().OnComplete(() => calls += "!");
+        for (var i = 0; i < frames; i++)
+        {
+            Stage.Tick(frame);
+        }
+
+        Assert.Equal(("abab!", new Vector2(100, 50)), (calls, node.Position));
+    }
+
+    [Fact]
+    public void A_yoyo_comes_back_and_a_named_tween_is_replaced_and_rewound()
+    {
+        var node = Add(new Node());
+        node.MoveX(100, 1).Ease(Ease.Linear).Forever(yoyo: true).Named("sway");
+        Pass(1.75f);
+        Assert.Equal(25, node.X, 0.01);
+
+        node.MoveX(500, 1).Named("sway");
+        Pass(0.5f);
+        node.RewindTweens("sway");
+        Pass(1);
+        Assert.Equal(25, node.X, 0.01);
+    }
+
+    [Fact]
+    public void No_easing_jumps()
+    {
+        foreach (var ease in Enum.GetValues<Ease>())
+        {
+            Assert.All(Enumerable.Range(0, 1000), i => Assert.Equal(ease.At(i / 1e3f), ease.At((i + 1) / 1e3f), 0.03));
+        }
+    }
+}
