@@ -84,7 +84,8 @@ public class TextField : Control
 
     private void Refresh()
     {
-        caretMark.Alpha = Stage!.Input.Focus == this && Stage.Clock.RealTime % 1 < 0.6 ? 1 : 0;
+        Stage!.Layout();
+        caretMark.Alpha = Stage.Input.Focus == this && Stage.Clock.RealTime % 1 < 0.6 ? 1 : 0;
         if (shownWidth != lines.Bounds.Width)
         {
             shownWidth = lines.Bounds.Width;

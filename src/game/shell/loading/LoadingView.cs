@@ -25,7 +25,7 @@ public sealed class LoadingView : Node
 
     public static Node BouncingBall()
     {
-        var ball = new Image(Icons.Ball) { Size = new(140), Y = 30 }.Turns(1.6f);
+        var ball = new Image(Icons.Ball) { Size = new(180), Y = 24 }.Turns(1.6f);
         var shadow = new Image(new Glow(Palette.Navy)) { Size = new(220, 56), Y = 104 };
         ball.MoveY(-110, 0.36f).Forever(yoyo: true).Realtime();
         shadow.ScaleTo(0.55f, 0.36f).Forever(yoyo: true).Realtime();
