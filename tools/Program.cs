@@ -3,6 +3,7 @@ using Wicketfold.Tools;
 
 var tools = new RootCommand("Developer tools for Wicketfold.")
 {
+    SimulateCommand.Create(),
     SoundsCommand.Create(),
     TourCommand.Create(),
 };

@@ -7,9 +7,26 @@ internal static class Scenes
     {
         // TODO(link): the preloader and the main menu
 
-        // TODO(link): the two boards
+        SceneName.ThreeBoardGame or SceneName.OneVsOneMode => Board(app, name),
         _ => new EmptyScene(app, name),
     };
+
+    private static BoardScene Board(App app, SceneName name)
+    {
+        // TODO(link): the room of an online match, and the series of a league or World Cup match
+        var scene = new BoardScene(app, name, online: null, series: null);
+
+        // Energy
+
+        // Series
+
+        // Countdown, tutorial and pause
+
+        // Online play
+
+        // TODO(link): add new DeveloperControls(scene) when app.Settings.IsDeveloper
+        return scene;
+    }
 
     // TODO(link): delete once every scene exists
     private sealed class EmptyScene(App app, SceneName name) : GameScene(app, name);

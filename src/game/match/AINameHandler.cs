@@ -13,7 +13,7 @@ public static class AINameHandler
 
     private static string[] GetAiNames()
     {
-        using var file = File.OpenRead(Path.Combine(AppContext.BaseDirectory, "assets", "data", "bot-names.json"));
+        using var file = File.OpenRead(AssetFiles.PathOf("data/bot-names.json"));
         return [.. JsonNode.Parse(file)!["NameList"]!.AsArray().Select(entry => (string)entry!["name"]!)];
     }
 }

@@ -20,7 +20,7 @@ public sealed record BoardLayout(
 
     private static BoardLayout Read()
     {
-        using var file = File.OpenRead(Path.Combine(AppContext.BaseDirectory, "assets", "data", "board.json"));
+        using var file = File.OpenRead(AssetFiles.PathOf("data/board.json"));
         var options = new JsonSerializerOptions(JsonSerializerDefaults.Web);
         options.Converters.Add(new JsonStringEnumConverter());
         return JsonSerializer.Deserialize<BoardLayout>(file, options)!;

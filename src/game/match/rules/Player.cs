@@ -60,12 +60,13 @@ public sealed class Player
 
     public PlayerToken? NextBatsman => playerTokens.FirstOrDefault(token => token.AtBase);
 
-    /// <summary>The batsmen who may take a roll, in batting order.</summary>
+    /// <summary>Two must be at the crease: while one is missing, this man is due in.</summary>
+    public PlayerToken? DueBatsman => playerTokens.Count(token => token.inPlay) < 2 ? NextBatsman : null;
+
+    /// <summary>The batsmen who may take a roll, in batting order. One who is due in takes it or nobody does.</summary>
     public IReadOnlyList<PlayerToken> MovableTokens(int diceResult)
     {
-        // Two must be at the crease: while one is missing, a roll can only bring the next man in.
-        var atCrease = playerTokens.Where(token => token.inPlay).ToList();
-        var candidates = atCrease.Count < 2 && NextBatsman is { } next ? [next] : atCrease;
+        var candidates = DueBatsman is { } due ? [due] : playerTokens.Where(token => token.inPlay);
         return [.. candidates.Where(token => !token.CheckTileBlocked(diceResult))];
     }
 }

@@ -41,7 +41,7 @@ public interface IMatchReceiver
 
     void ReceiveTriggerEarlyGameOverEvent(int playerID, string endText, int bonusRuns, int[] playerPlacements);
 
-    /// <summary>Abandons the walk, the pass and every offer to the player, before the board is rebuilt.</summary>
+    /// <summary>Abandons the roll, the walk and every offer to the player, before the board is rebuilt.</summary>
     void KillMovement();
 
     /// <summary>Redraws the batsmen, the seats and the turn from <see cref="Board"/> after a restore.</summary>

@@ -23,7 +23,7 @@ public interface IOnlineMatch : IMatchLink
     string GetBotName(int index);
 
     /// <summary>The seats are typed and named, the fee is paid, and the countdown is about to start.</summary>
-    void OnBoardReady();
+    void OnBoardReady(BoardScene scene);
 
     void OnCountdownEnded();
 

@@ -22,8 +22,8 @@ public interface ISeriesMatch
     void ShowResult(bool won, bool isTie, int runDifference, string points);
 }
 
-/// <summary>A team as its seat shows it: the name to print, and the crest or flag by its path in the assets.</summary>
-public sealed record SeriesTeam(string Name, string Picture);
+/// <summary>A team as its seat shows it: its name, and a crest or flag that fits a round frame.</summary>
+public sealed record SeriesTeam(string Name, Picture Picture);
 
 /// <summary>A series match between two turns.</summary>
 public sealed record SavedMatch(BoardSnapshot Board, int botUmpireIndex);

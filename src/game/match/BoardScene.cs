@@ -1,0 +1,40 @@
+namespace Wicketfold.Game.Match;
+
+/// <summary>A match from the seating to the result: its rules, its turn loop and its screens, put together.</summary>
+public sealed class BoardScene : GameScene
+{
+    private readonly MatchSetup setup;
+
+    public BoardScene(App app, SceneName name, IOnlineMatch? online = null, ISeriesMatch? series = null)
+        : base(app, name)
+    {
+        (Online, Series) = (online, series);
+        Analytics = new MatchAnalytics(app);
+        Board = online is null
+            ? Seating.Offline(app.GameSettings, app.State.PlayTutorial, app.Chance)
+            : Seating.Online(app.GameSettings, online.Nicknames.Count, online.IsMasterClient);
+        View = Add(new BoardView(Board, passAndPlay: name == SceneName.OneVsOneMode));
+        GameManager = new GameManager(app, Board, View, online);
+        UIManager = new UIManager(this);
+        Add(UIManager.gameEndContainer);
+        setup = new MatchSetup(this);
+        GameManager.Ended += new MatchEnd(this).GameOver;
+    }
+
+    public Board Board { get; }
+    public BoardView View { get; }
+    public GameManager GameManager { get; }
+    public UIManager UIManager { get; }
+    public MatchAnalytics Analytics { get; }
+    public IOnlineMatch? Online { get; }
+    public ISeriesMatch? Series { get; }
+
+    /// <summary>The seat of the player at this device.</summary>
+    public Player LocalSeat => Board.playerList[App.GameSettings.playerID];
+
+    protected override void Start()
+    {
+        setup.Run();
+        UIManager.Start();
+    }
+}

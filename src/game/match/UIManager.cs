@@ -1,0 +1,214 @@
+using static Wicketfold.Game.Common.GameSettings;
+
+namespace Wicketfold.Game.Match;
+
+/// <summary>The screens around a match: how it begins, the pause and the chat, the result, and the ways out.</summary>
+public sealed class UIManager
+{
+    private const int PrizeAgainstBots = 500;
+
+    private readonly BoardScene scene;
+
+    public UIManager(BoardScene scene)
+    {
+        this.scene = scene;
+        gameEndContainer = new GameEndContainer(scene, this);
+        scene.View.PauseButton.Clicked = PauseButton;
+        scene.View.chatButton.Clicked = OnClickchatButton;
+    }
+
+    public GameEndContainer gameEndContainer { get; }
+
+    private App App => scene.App;
+    private GameSettings Settings => App.GameSettings;
+
+    public void PlayGameStartCountdown(bool hidePrevPanel = false)
+    {
+        App.Panels.ShowPanel(PanelType.GAME_START_COUNTDOWN, hidePrevPanel);
+
+        // TODO(link): the countdown panel counts, hides itself and calls BeginPlay
+        scene.After(Wait.Realtime(3), BeginPlay);
+    }
+
+    /// <summary>The countdown has ended: the first turn begins.</summary>
+    public void BeginPlay()
+    {
+        scene.GameManager.state = GameManager.States.ROLL_DICE;
+        App.Sound.PlayIdleCrowdBGM();
+        if (Settings.gameType != GameType.PassAndPlay && !App.State.PlayTutorial)
+        {
+            App.State.isUserInBoardPlay = true;
+
+            // TODO(link): ads: showTheBannerAd
+        }
+
+        scene.Online?.OnCountdownEnded();
+    }
+
+    public void OnClickchatButton()
+    {
+        if (App.Panels.currentPanel == PanelType.CHATPANEL)
+        {
+            App.Panels.HidePanel(PanelType.CHATPANEL, true);
+        }
+        else
+        {
+            App.Panels.ShowPanel(PanelType.CHATPANEL, false);
+        }
+    }
+
+    public void DisableOnlineReplayButtons() => gameEndContainer.CanReplay = false;
+
+    public void EnableWaitingForOpponentText() => gameEndContainer.IsWaitingForOpponent = true;
+
+    public void DisableWaitingForOpponentText() => gameEndContainer.IsWaitingForOpponent = false;
+
+    public void ReplayAiModeButton()
+    {
+        // TODO(link): without internet, only the no-internet pop-up
+        Settings.playersType = [PlayerType.BOT, PlayerType.BOT, PlayerType.BOT, PlayerType.HUMAN];
+        Settings.playerID = 3;
+        Replay1v1GameButton();
+    }
+
+    public void Replay1v1GameButton()
+    {
+        StopPlay();
+        scene.Analytics.Restarted();
+        Load(scene.SceneName);
+    }
+
+    /// <summary>Asks a lone opponent for a rematch, or goes back to the lobby for another match.</summary>
+    public void ReplayOnlineGameButton(bool skipReplayRPCCall)
+    {
+        StopPlay();
+        scene.Analytics.Restarted();
+        if (Settings.gameType == GameType.TwoPlayer && !skipReplayRPCCall)
+        {
+            scene.Online?.SendMatchReplayRPCCall();
+            return;
+        }
+
+        // TODO(link): ads: showTheInterstitialAd
+        var withFriends = Settings.gameType == GameType.PlayWithFriend;
+        App.State.deepLinkPanel = withFriends ? PanelType.PLAY_WITH_FRIENDS : PanelType.PLAY_ONLINE;
+        ReturnToMainMenuButton();
+    }
+
+    public void ReturnToMainMenuButton()
+    {
+        StopPlay();
+        scene.Online?.disconnectFromRoomService(hidePopup: true);
+        Load(SceneName.MainMenu);
+    }
+
+    internal void Start()
+    {
+        scene.View.chatButton.Active = scene.Online is not null;
+        if (scene.Series is { } series)
+        {
+            series.ShowStartScreen();
+        }
+        else if (Settings.gameType != GameType.SinglePlayer)
+        {
+            PlayGameStartCountdown();
+        }
+        else if (!App.State.PlayTutorial)
+        {
+            // TODO(link): the energy gate: NO_ENERGY, or take a try and show ENERGY_COUNT, which starts the countdown
+            PlayGameStartCountdown();
+        }
+    }
+
+    internal void hideChat()
+    {
+        scene.View.chatButton.Active = false;
+        App.Panels.HidePanel(PanelType.CHATPANEL, true);
+    }
+
+    internal void LeaveBoardPlay()
+    {
+        App.State.isUserInBoardPlay = false;
+
+        // TODO(link): ads: hideTheBannerAd
+    }
+
+    internal void GameOverScreen(Standings standings)
+    {
+        if (Settings.gameType == GameType.PassAndPlay)
+        {
+            Settings.playerID = standings.Winner.Index;
+        }
+
+        var result = MatchResult.For(scene.LocalSeat, standings);
+        scene.Analytics.ResultShown(result.Won);
+        App.Sound.PlayInGameSound(result.Won ? SoundEffectNames.WINNING : SoundEffectNames.DEFEAT);
+        App.Panels.HidePanel(PanelType.PAUSE_MENU, true);
+        scene.View.HideDice();
+        if (scene.Series is { } series)
+        {
+            HandOver(series, result);
+            return;
+        }
+
+        gameEndContainer.ShowResult(result);
+        if (scene.Online is { } online)
+        {
+            CloseOnlineMatch(online, result, standings.tieCount);
+        }
+        else if (Settings.gameType == GameType.SinglePlayer && result.Won)
+        {
+            // TODO(link): wallet: AddCash(PrizeAgainstBots), and on success:
+            gameEndContainer.ShowPrize(PrizeAgainstBots);
+            scene.Analytics.PrizePaid(PrizeAgainstBots);
+        }
+    }
+
+    private void PauseButton()
+    {
+        if (!scene.GameManager.isGameComleted)
+        {
+            App.Panels.ShowPanel(PanelType.PAUSE_MENU, false);
+        }
+    }
+
+    private void HandOver(ISeriesMatch series, MatchResult result)
+    {
+        var (me, them) = (result.Seat, scene.Board.playerList[1]);
+        var points = Settings.gameType == GameType.WorldCupSeries
+            ? $"{me.RunsScored}|{them.WicketsLost}|{me.WicketsLost}|{them.RunsScored}"
+            : "";
+        LeaveBoardPlay();
+        series.ShowResult(result.Won, result.Tied, Math.Abs(me.RunsScored - them.RunsScored), points);
+    }
+
+    private void CloseOnlineMatch(IOnlineMatch online, MatchResult result, int tieCount)
+    {
+        var rematchPossible = online.OpponentPresent && App.State.TotalCash >= online.entryCash;
+        if (Settings.gameType == GameType.TwoPlayer && !rematchPossible)
+        {
+            DisableOnlineReplayButtons();
+            online.disconnectFromRoomService(hidePopup: false);
+        }
+
+        // The server pays the prize, in its answer to the match report.
+        if (result.Won && Settings.gameType != GameType.PlayWithFriend)
+        {
+            gameEndContainer.ShowPrize(online.winningCash / tieCount);
+        }
+
+        Settings.isMultiplayer = Settings.gameStarted = false;
+    }
+
+    private void StopPlay()
+    {
+        App.Sound.StopAllSounds();
+        Settings.gameStarted = false;
+    }
+
+    private void Load(SceneName name)
+    {
+        App.Loading.On();
+        App.LoadScene(name);
+    }
+}

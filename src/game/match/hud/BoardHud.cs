@@ -1,0 +1,250 @@
+namespace Wicketfold.Game.Match;
+
+/// <summary>Shows whose turn it is and what the player may press, and reports what was pressed.</summary>
+public sealed class BoardHud
+{
+    private readonly App app;
+    private readonly Board board;
+    private readonly BoardView view;
+    private IReadOnlyList<PlayerToken> offered = [];
+    private bool finalTurnSoundPlaying;
+
+    public BoardHud(App app, Board board, BoardView view)
+    {
+        (this.app, this.board, this.view) = (app, board, view);
+        view.Tokens.Tapped += Pick;
+        foreach (var seat in view.Seats)
+        {
+            seat.PlayerBaseButton.Clicked = MoveTokenFromBase;
+        }
+
+        foreach (var station in view.Stations)
+        {
+            station.RollButton.Clicked = () => RollPressed?.Invoke();
+            station.Die.Thrown += () => app.Sound.PlayPlayerTokenSounds(SoundEffectNames.DICE_ROTATION);
+            station.Die.Settled += number => DieSettled?.Invoke(number);
+        }
+    }
+
+    public event Action? RollPressed;
+
+    public event Action<int>? DieSettled;
+
+    public event Action<PlayerToken>? TokenPicked;
+
+    private GameSettings Settings => app.GameSettings;
+    private Player Seat => board.CurrentSeat;
+    private SeatView SeatView => view.Seats[board.currentPlayer];
+    private DiceStation Station => view.StationOf(Seat);
+
+    public void UpdateAllPlayersUI()
+    {
+        view.Refresh();
+        UpdateTurnsRemainingText(animate: false);
+        UpdatePlayerTurnText();
+        if (board.extraRollType != ExtraRoll.None)
+        {
+            SetExtraRollText(board.extraRollType);
+        }
+    }
+
+    /// <summary>Gives the banner and the die to the current seat.</summary>
+    public void UpdatePlayerTurnText()
+    {
+        foreach (var station in view.Stations)
+        {
+            station.HasDie = station == Station;
+        }
+
+        Station.SetBanner(TurnText(), Seat.playerColor.Hue);
+        if (SeatView.DiceSelected == 0)
+        {
+            Station.Die.ChangeDiceMaterial((int)Seat.playerColor);
+        }
+        else
+        {
+            Station.Die.ChangeDiceMaterialOther(SeatView.DiceSelected);
+        }
+    }
+
+    public void SetExtraRollText(ExtraRoll reason) =>
+        Station.SetBanner(Txt.RollAgain + (int)reason, Seat.playerColor.Hue, pulsing: true);
+
+    public void SetPlayerNameHolderActive(bool value)
+    {
+        foreach (var station in view.Stations)
+        {
+            station.BannerShown = value && station == Station;
+        }
+    }
+
+    public void Set3DDiceButtonActive(bool value)
+    {
+        foreach (var station in view.Stations)
+        {
+            station.AwaitsRoll = value && station == Station;
+        }
+    }
+
+    /// <summary>Lights the current seat alone, and gives its clock's ring.</summary>
+    public Image MarkCurrentSeat()
+    {
+        foreach (var seat in view.Seats)
+        {
+            seat.HasTurn = seat == SeatView;
+        }
+
+        return SeatView.RedTimerRing;
+    }
+
+    public void Throw(int number)
+    {
+        Station.HideRoll();
+        Station.Die.ResetDicePosition();
+        Station.Die.RollDice(number);
+        if (Settings.isMultiplayer)
+        {
+            Station.ShowRoll(number, Seat.playerColor.Hue);
+        }
+    }
+
+    public void ShowRoll(int number)
+    {
+        Set3DDiceButtonActive(false);
+        SetPlayerNameHolderActive(false);
+        Station.ShowRoll(number, Seat.playerColor.Hue);
+    }
+
+    public void Offer(IReadOnlyList<PlayerToken> movable, int diceResult)
+    {
+        WithdrawOffers();
+        offered = movable;
+        foreach (var token in movable)
+        {
+            view.Tokens[token].ActivateButtonHighlight(true);
+        }
+
+        SeatView.PlayerImageAnim(true);
+        SeatView.PlayerBaseButton.Active = movable[0].AtBase;
+        var hinted = movable.LastOrDefault(token =>
+            token.CheckIfCanEnterHomeTriangle(diceResult) || (token.AtBase && !app.State.PlayTutorial));
+        if (hinted is not null)
+        {
+            view.HandImage.PointAt(view.Tokens[hinted].Position, fromAbove: view.IsOnTopSide(Seat));
+        }
+    }
+
+    /// <summary>Takes back everything that the player could press.</summary>
+    public void WithdrawOffers()
+    {
+        Set3DDiceButtonActive(false);
+        view.HandImage.Active = false;
+        foreach (var token in offered)
+        {
+            view.Tokens[token].ActivateButtonHighlight(false);
+            view.Seats[token.tokenID].PlayerImageAnim(false);
+            view.Seats[token.tokenID].PlayerBaseButton.Active = false;
+        }
+
+        offered = [];
+    }
+
+    public void ShowEventName(Delivery delivery)
+    {
+        var name = delivery.Effect switch
+        {
+            Tile.TileEffect.WIDE => "WIDE, +1 DICE ROLL",
+            Tile.TileEffect.WIDE_BOUNARY => "WIDE BOUNDARY, +1 DICE ROLL",
+            Tile.TileEffect.NO_BALL => "NO BALL, +1 DICE ROLL",
+            Tile.TileEffect.HOME_TRIANGLE => $"+{delivery.Runs} RUNS",
+            Tile.TileEffect.SAFE_ZONE or Tile.TileEffect.EMPTY => "",
+            _ => null,
+        };
+        if (name is not null)
+        {
+            Station.eventNameText = name;
+        }
+    }
+
+    /// <summary>Follows the turn to a new seat: counts a round, and heralds the last one.</summary>
+    public void ShowTurnCount()
+    {
+        UpdateTurnsRemainingText(animate: board.currentPlayer == 0);
+        if (board.TurnsRemaining != 1)
+        {
+            return;
+        }
+
+        if (!finalTurnSoundPlaying)
+        {
+            finalTurnSoundPlaying = true;
+            app.Sound.PlayFinalCrowdBGM();
+        }
+
+        if (board.currentPlayer == Settings.playerID)
+        {
+            app.Sound.PlayInGameSound(SoundEffectNames.FINAL_TURN_ANIM_SOUND);
+            view.Celebrations.FinalTurnAnim();
+        }
+    }
+
+    public void UpdateTurnsRemainingText(bool animate)
+    {
+        foreach (var counter in view.TurnCounters)
+        {
+            counter.Show(board.TurnsRemaining, animate);
+        }
+    }
+
+    /// <summary>Wipes every trace of the turn that was under way.</summary>
+    public void ClearTurn()
+    {
+        WithdrawOffers();
+        foreach (var seat in view.Seats)
+        {
+            seat.HasTurn = false;
+        }
+
+        foreach (var station in view.Stations)
+        {
+            station.Die.ResetDicePosition();
+            station.HideRoll();
+            station.eventNameText = "";
+        }
+    }
+
+    public void ShowFinalScores()
+    {
+        ClearTurn();
+        SetPlayerNameHolderActive(false);
+        view.Refresh();
+        foreach (var counter in view.TurnCounters)
+        {
+            counter.StopWarning();
+        }
+    }
+
+    private Words TurnText()
+    {
+        if (Seat.playerType == Player.PlayerTypes.HUMAN)
+        {
+            return Txt.YourTurn;
+        }
+
+        var name = SeatView.PlayerNameText;
+        return Settings.isMultiplayer || Settings.IsSeries
+            ? Words.Rich("{0}{1}", name, name.In(null).EndsWith('s') ? Txt.TurnOfNameEndingInS : Txt.TurnOfName)
+            : Seat.playerColor.TurnText;
+    }
+
+    private void MoveTokenFromBase() => Pick(offered[0]);
+
+    private void Pick(PlayerToken token)
+    {
+        if (offered.Contains(token))
+        {
+            WithdrawOffers();
+            TokenPicked?.Invoke(token);
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using static Wicketfold.Game.Common.GameSettings;
+using static Wicketfold.Game.Match.MatchResult;
+
+namespace Wicketfold.Game.Match;
+
+/// <summary>The end-of-match panel: the result, the prize, and the choice between another match and the menu.</summary>
+public sealed class GameEndContainer : Panel<GameEndView>
+{
+    private readonly BoardScene board;
+    private readonly UIManager screens;
+
+    public GameEndContainer(BoardScene scene, UIManager screens)
+        : base(scene, PanelType.GAME_END_PANEL, new GameEndView())
+    {
+        (board, this.screens, allowOnBack) = (scene, screens, false);
+        View.Home.Clicked = OnBack;
+        View.Replay.Clicked = Replay;
+    }
+
+    public bool CanReplay
+    {
+        set => View.Replay.Interactable = value;
+    }
+
+    public bool IsWaitingForOpponent
+    {
+        set => View.IsWaiting = value;
+    }
+
+    private GameType Type => App.GameSettings.gameType;
+
+    public override void OnBack()
+    {
+        // TODO(link): ads: showTheInterstitialAd
+        screens.ReturnToMainMenuButton();
+    }
+
+    public void SetEarlyGameEndText(string Text) => View.EarlyGameEndText = Text;
+
+    public void ShowPrize(int cash) => View.ShowPrize(cash);
+
+    public void ShowResult(MatchResult result)
+    {
+        var overs = App.GameSettings.gameOvers;
+        View.Present(result, board.View.Seats[result.Seat.Index].Umpire);
+        View.SetTexts(
+            TitleOf(result),
+            lead: Type == GameType.PassAndPlay ? Txt.ResultWinningScore : Txt.ResultYouScored,
+            overs: overs == 20 ? Txt.InTwentyOvers : Words.With(Txt.ResultInOvers, overs),
+            RemarkOn(result));
+        switch (Type)
+        {
+            case GameType.SinglePlayer:
+                View.ShowTries(App.State.AI_EnergyRemaining);
+                break;
+            case GameType.PlayWithFriend:
+                View.ShowFriendsBox();
+                break;
+            case GameType.TwoPlayer or GameType.MultiPlayer:
+                View.ShowReplayCost(board.Online!.entryCash);
+                break;
+        }
+
+        App.Panels.ShowPanel(type, false);
+    }
+
+    private Words TitleOf(MatchResult result) => result.Kind switch
+    {
+        Finish.Victory when Type != GameType.PassAndPlay => Txt.ResultVictory,
+        Finish.Victory when result.Tied => Txt.MatchTied,
+        Finish.Victory => Words.With(Txt.ResultColorWins, result.Seat.playerColor.Name),
+        Finish.Second => Txt.ResultSecond,
+        Finish.Third => Txt.ResultThird,
+        _ => Txt.ResultDefeat,
+    };
+
+    private Txt RemarkOn(MatchResult result) => result.Kind switch
+    {
+        Finish.Victory => result.Tied ? Txt.ResultTieLine : Txt.ResultWinLine,
+        Finish.Second => Txt.ResultSecondLine,
+        Finish.Third => Txt.ResultThirdLine,
+        _ => board.Board.playerList.Count == 2 ? Txt.ResultDefeatLine : Txt.ResultLastLine,
+    };
+
+    private void Replay()
+    {
+        if (board.Online is not null)
+        {
+            screens.ReplayOnlineGameButton(skipReplayRPCCall: false);
+            return;
+        }
+
+        // TODO(link): ads: showTheInterstitialAd
+        if (Type == GameType.SinglePlayer)
+        {
+            screens.ReplayAiModeButton();
+        }
+        else
+        {
+            screens.Replay1v1GameButton();
+        }
+    }
+}

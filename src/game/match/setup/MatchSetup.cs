@@ -1,0 +1,148 @@
+namespace Wicketfold.Game.Match;
+
+/// <summary>Dresses the seats, charges an online entry and resumes a saved series match.</summary>
+internal sealed class MatchSetup(BoardScene scene)
+{
+    private const string You = "YOU";
+    private const string PlayedTutorialKey = "PlayedTutorial";
+
+    private static readonly IReadOnlyList<string> BotNames = ["Blaze", "Sprout", "Breeze", "Sunny"];
+
+    private static readonly IReadOnlyList<Art> ProfilePictures =
+    [
+        new("avatar-bot"), new("board/rival-cap"), new("board/rival-curls"), new("board/rival-glasses"),
+        new("board/rival-turban"),
+    ];
+
+    private App App => scene.App;
+    private CONTROLLER State => App.State;
+    private GameSettings Settings => App.GameSettings;
+    private IReadOnlyList<Player> Seats => scene.Board.playerList;
+
+    public void Run()
+    {
+        Settings.gameStarted = State.EnteredGame = true;
+        App.Clock.TimeScale = 1;
+        App.Loading.Off();
+        scene.Analytics.Started();
+        DressAsStrangers();
+        if (scene.Online is { } online)
+        {
+            SeatRoom(online);
+        }
+        else
+        {
+            SeatLocalPlayers();
+        }
+
+        scene.GameManager.RefreshTheBoard();
+        scene.Online?.OnBoardReady(scene);
+        if (Settings.gameType == GameSettings.GameType.PassAndPlay)
+        {
+            scene.GameManager.Hud.SetPlayerNameHolderActive(true);
+        }
+        else if (!State.PlayTutorial)
+        {
+            // TODO(link): ads: destroyTheBannerAd, then request the adaptive banner at the top (type 2)
+        }
+        else if (!App.Prefs.HasKey(PlayedTutorialKey))
+        {
+            App.Prefs.SetInt(PlayedTutorialKey, 1);
+            App.Panels.ShowPanel(PanelType.ONBOARDING, false);
+        }
+    }
+
+    private SeatView ViewOf(Player seat) => scene.View.Seats[seat.Index];
+
+    private void DressAsStrangers()
+    {
+        Art[] faces = [.. ProfilePictures];
+        App.Stage.Cosmetic.Shuffle(faces);
+        foreach (var seat in Seats)
+        {
+            ViewOf(seat).playerProfPic = faces[seat.Index];
+            ViewOf(seat).PlayerNameText = seat.playerColor.Name;
+        }
+    }
+
+    private void SeatRoom(IOnlineMatch online)
+    {
+        foreach (var seat in Seats)
+        {
+            Name(seat, online.Nicknames.ElementAtOrDefault(seat.Index) ?? online.GetBotName(seat.Index));
+        }
+
+        ViewOf(scene.LocalSeat).PlayerNameText = You;
+        App.Prefs.SetInt(Keys.GamesPlayedCount, App.Prefs.GetInt(Keys.GamesPlayedCount) + 1);
+        scene.Analytics.OnlineStarted(online);
+
+        // The server charges the entry when the master reports the start; this only keeps the totals in step.
+        switch (Settings.isEntryFeeBy)
+        {
+            case GameSettings.EntryFee.Gold:
+                App.Prefs.SetInt(Keys.TotalCoins, --State.TotalCoins);
+                break;
+            case GameSettings.EntryFee.Cash:
+                App.Prefs.SetInt(Keys.TotalCash, State.TotalCash -= online.entryCash);
+                break;
+        }
+    }
+
+    private void SeatLocalPlayers()
+    {
+        Settings.playerID = 0;
+        foreach (var seat in Seats)
+        {
+            var isHuman = seat.playerType == Player.PlayerTypes.HUMAN;
+            ViewOf(seat).Umpire = isHuman ? State.UmpireSelected : RandomBoughtUmpire();
+            ViewOf(seat).DiceSelected = isHuman ? State.DiceSelected : 0;
+        }
+
+        if (scene.Series is { } series)
+        {
+            SeatTeams(series);
+        }
+        else if (Settings.gameType == GameSettings.GameType.SinglePlayer)
+        {
+            SeatPlayerAndBots();
+        }
+    }
+
+    private void SeatPlayerAndBots()
+    {
+        var mine = ViewOf(scene.LocalSeat);
+        mine.PlayerNameText = You;
+
+        // TODO(link): the player's avatar and flag, and a random country's flag for each bot
+        mine.playerProfPic = new Art(State.Gender == "F" ? "avatar-female" : "avatar-male");
+        foreach (var seat in Seats.Where(seat => seat != scene.LocalSeat))
+        {
+            Name(seat, BotNames[(int)seat.playerColor]);
+        }
+    }
+
+    private void SeatTeams(ISeriesMatch series)
+    {
+        foreach (var (seat, team) in Seats.Zip([series.MyTeam, series.Opponent]))
+        {
+            Name(seat, team.Name);
+            ViewOf(seat).playerProfPic = team.Picture;
+        }
+
+        var opponent = ViewOf(Seats[1]);
+        ViewOf(scene.LocalSeat).PlayerNameText = You;
+        if (series.laodSavedQPLGame() is { } saved && saved.Board.Fits(scene.Board))
+        {
+            saved.Board.Restore(scene.Board);
+            opponent.Umpire = saved.botUmpireIndex;
+        }
+
+        scene.GameManager.TurnSwitched += () =>
+            series.updateQPLGameInfo(new SavedMatch(BoardSnapshot.Capture(scene.Board), opponent.Umpire));
+    }
+
+    private void Name(Player seat, string name) => ViewOf(seat).PlayerNameText = seat.playerName = name;
+
+    private int RandomBoughtUmpire() => App.Stage.Cosmetic.Pick<int>(
+        [.. Enumerable.Range(0, CONTROLLER.UmpireCount).Where(i => i == 0 || State.UmpirePurchased[i] == 1)]);
+}

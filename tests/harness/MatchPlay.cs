@@ -1,0 +1,64 @@
+using static Wicketfold.Game.Common.GameSettings;
+
+namespace Wicketfold.Harness;
+
+/// <summary>Starts matches without going through the menus, and plays them as a player would.</summary>
+public static class MatchPlay
+{
+    extension(TestGame game)
+    {
+        public BoardScene Match => (BoardScene)game.App.Scene!;
+
+        public BoardScene StartAgainstBots() =>
+            game.StartMatch(GameType.SinglePlayer, [PlayerType.BOT, PlayerType.BOT, PlayerType.BOT, PlayerType.HUMAN]);
+
+        public BoardScene StartPassAndPlay(int overs = 2) =>
+            game.StartMatch(GameType.PassAndPlay, TwoSeats(PlayerType.HUMAN), overs);
+
+        /// <summary>A match of no particular kind, in which every seat is a bot.</summary>
+        public BoardScene StartBotsOnly(int seats, int overs) => game.StartMatch(
+            GameType.None, seats == 2 ? TwoSeats(PlayerType.BOT) : [.. Enumerable.Repeat(PlayerType.BOT, 4)], overs);
+
+        /// <summary>Taps the die or a batsman if the board asks for it; otherwise lets a frame pass.</summary>
+        public void PlayOnce()
+        {
+            var match = game.Match;
+            var seat = match.Board.CurrentSeat;
+            Control[] controls =
+                [match.View.StationOf(seat).RollButton, .. seat.playerTokens.Select(token => match.View.Tokens[token])];
+            if (controls.FirstOrDefault(control => control is { IsVisible: true, Interactable: true }) is { } asked)
+            {
+                game.TapAt(asked.StageBounds.Center);
+            }
+            else
+            {
+                game.Step();
+            }
+        }
+
+        public void PlayUntil(Func<bool> done, float seconds = 3600)
+        {
+            for (var end = game.App.Clock.RealTime + seconds; !done(); game.PlayOnce())
+            {
+                if (game.App.Clock.RealTime > end)
+                {
+                    throw new TimeoutException($"Played for {seconds} s in vain. {game}");
+                }
+            }
+        }
+
+        private BoardScene StartMatch(GameType type, PlayerType[] seats, int overs = 2)
+        {
+            var settings = game.App.GameSettings;
+            var passAndPlay = type == GameType.PassAndPlay;
+            (settings.gameType, settings.playersType) = (type, seats);
+            settings.gameMode = passAndPlay ? GameMode.ONEvONE : GameMode.VS_AI;
+            settings.SetOvers(overs);
+            game.App.LoadScene(passAndPlay ? SceneName.OneVsOneMode : SceneName.ThreeBoardGame);
+            game.Step();
+            return game.Match;
+        }
+    }
+
+    private static PlayerType[] TwoSeats(PlayerType type) => [PlayerType.EMPTY, type, PlayerType.EMPTY, type];
+}
