@@ -1,0 +1,32 @@
+namespace Wicketfold.Game.Shell;
+
+/// <summary>The logo between a batsman and the umpire, who stand on the bottom of the box.</summary>
+public sealed class TitleArt : Node
+{
+    private static readonly IReadOnlyList<Signal> Signals = [Signal.Six, Signal.Rest, Signal.Four, Signal.Out];
+
+    public TitleArt()
+    {
+        (Height, Anchor) = (640, Engine.Anchor.Top);
+
+        var logo = new Puppet("logo", new(-400, -320, 800, 600), 0.92f) { Anchor = Engine.Anchor.Top };
+        logo.AllBut("die");
+        logo.Part("die", 212, -196).Bobs(10, 1.1f).Rocks(12, 1.7f);
+        Logo = logo;
+
+        var batsman = new Image(Icons.Batsman(Palette.Blue))
+        {
+            Size = new(250, 300),
+            Anchor = Engine.Anchor.BottomLeft,
+            Pivot = Engine.Anchor.Bottom,
+            X = 14,
+        };
+        var umpire = new UmpireFigure(0, 330, Signal.Out) { Anchor = Engine.Anchor.BottomRight, X = 22 };
+        var given = 0;
+        umpire.Every(Wait.Realtime(6), () => umpire.Give(Signals[given++ % Signals.Count]));
+
+        AddRange([logo, batsman.Breathes(), umpire.Breathes(seconds: 1.7f)]);
+    }
+
+    public Node Logo { get; }
+}
