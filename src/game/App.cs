@@ -51,6 +51,9 @@ public sealed class App
     public Node Root => Stage.Root;
     public Clock Clock => Stage.Clock;
     public GameScene? Scene { get; internal set; }
+
+    /// <summary>The menu, while it is the scene.</summary>
+    public MainMenuManager? Menu => Scene as MainMenuManager;
     public bool IsPaused { get; private set; }
     public bool HasQuit { get; private set; }
 

@@ -5,7 +5,8 @@ internal static class Scenes
 {
     public static GameScene Create(App app, SceneName name) => name switch
     {
-        // TODO(link): the preloader and the main menu
+        // TODO(link): the preloader
+        SceneName.MainMenu => MainMenu(app),
 
         SceneName.ThreeBoardGame or SceneName.OneVsOneMode => Board(app, name),
         _ => new EmptyScene(app, name),
@@ -26,6 +27,29 @@ internal static class Scenes
 
         // TODO(link): add new DeveloperControls(scene) when app.Settings.IsDeveloper
         return scene;
+    }
+
+    /// <summary>The panels lie over the landing page and its bar, each over those before it.</summary>
+    private static MainMenuManager MainMenu(App app)
+    {
+        var menu = new MainMenuManager(app);
+
+        // Match
+
+        // Series
+
+        // Online play
+
+        // Friends and promotion
+
+        // Economy
+
+        // Profile, settings and the pages that they open
+        menu.AddRange([new SettingsPanel(menu), new Credits(menu)]);
+
+        // The help pages
+
+        return menu;
     }
 
     // TODO(link): delete once every scene exists

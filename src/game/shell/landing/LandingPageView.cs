@@ -12,6 +12,7 @@ public sealed class LandingPageView : Node
     {
         Online.AddRange(OnlineCard());
         Bots.Add(EnergyTag());
+        Daily.Badge.Count = 1;
         cards = new Column
         {
             Anchor = Engine.Anchor.Top,
@@ -36,7 +37,8 @@ public sealed class LandingPageView : Node
         Icon = Icons.Glyph("play"),
     };
 
-    public ModeCard Friends { get; } = new("play with friends", Txt.ModeFriends, Palette.Pink, Attractions.Friends(), 36);
+    public ModeCard Friends { get; } =
+        new("play with friends", Txt.ModeFriends, Palette.Pink, Attractions.Friends(), 36);
     public ModeCard Bots { get; } = new("play vs ai", Txt.ModeBots, Palette.Purple, Attractions.Bot(), 36);
     public ModeCard PassAndPlay { get; } =
         new("pass and play", Txt.ModePassAndPlay, Palette.Teal, Attractions.PassAndPlay(), 36);

@@ -3,7 +3,7 @@ namespace Wicketfold.Game.Shell;
 /// <summary>The logo between a batsman and the umpire, who stand on the bottom of the box.</summary>
 public sealed class TitleArt : Node
 {
-    private static readonly IReadOnlyList<Signal> Signals = [Signal.Six, Signal.Rest, Signal.Four, Signal.Out];
+    private static readonly IReadOnlyList<UmpireSignal> Signals = [UmpireSignal.Six, UmpireSignal.Rest, UmpireSignal.Four, UmpireSignal.Out];
 
     public TitleArt()
     {
@@ -21,7 +21,7 @@ public sealed class TitleArt : Node
             Pivot = Engine.Anchor.Bottom,
             X = 14,
         };
-        var umpire = new UmpireFigure(0, 330, Signal.Out) { Anchor = Engine.Anchor.BottomRight, X = 22 };
+        var umpire = new UmpireFigure(0, 330, UmpireSignal.Out) { Anchor = Engine.Anchor.BottomRight, X = 22 };
         var given = 0;
         umpire.Every(Wait.Realtime(6), () => umpire.Give(Signals[given++ % Signals.Count]));
 

@@ -156,6 +156,14 @@ public sealed class PanelManager(GameSettings settings) : IDeviceBackListener
         }
     }
 
+    /// <summary>Leaves a type on the stack just once, beneath all the others.</summary>
+    public void SendToBottom(PanelType type)
+    {
+        var others = panelStack.Where(open => open != type).Reverse().ToList();
+        panelStack.Clear();
+        PushPanels([type, .. others]);
+    }
+
     public void PopPanelsTill(PanelType type)
     {
         while (Top() is { } top && top.type != type)

@@ -40,7 +40,7 @@ public sealed class CreditsView : Node
                 new Label(Txt.CreditsTeam, Fonts.Body with { Heavy = true }),
                 new Label(Txt.CreditsBuiltWith, Fonts.Note),
                 .. ThirdParties.Select(group => Section(group.Role, group.Works)),
-                new UmpireFigure(0, 320, Signal.Six),
+                new UmpireFigure(0, 320, UmpireSignal.Six),
                 new Label(Txt.CreditsThanks, Fonts.Body with { Heavy = true }),
             ],
         })

@@ -28,7 +28,7 @@ public sealed class SettingsView : Node
                 },
                 Social,
                 new Row { Spacing = 48, Children = [Terms, Policy] },
-                new Column { Children = [LoginState, new Label(CONTROLLER.VersionString, Fonts.Note with { Size = 30 })] },
+                new Column { Children = [LoginState, new Label(CONTROLLER.VersionString, Fonts.Note)] },
             ],
         };
         AddRange([Scenery.Veil(), Dialog]);

@@ -26,7 +26,7 @@ public sealed class SplashView : Node
             new Label(Txt.Tagline, Fonts.Title) { Y = 420, Margin = Edges.Of(60, 0) }.Rises(order: 8),
             new Image(new Well(Depth: 0.85f)) { Size = new(TrackLength, 52), Y = 620, Children = [level, ball] },
             Status,
-            new Label(CONTROLLER.VersionString, Fonts.Light(30)) { Anchor = Engine.Anchor.Bottom, Y = -40, Alpha = 0.7f },
+            new Label(CONTROLLER.VersionString, Fonts.Light(30)) { Anchor = Engine.Anchor.Bottom, Y = -40 },
         ]);
 
         void Roll(float t) => (level.FillAmount, ball.X, ball.Rotation) = (t, (t - 0.5f) * TrackLength, t * 900);

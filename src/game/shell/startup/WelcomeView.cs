@@ -13,7 +13,7 @@ public sealed class WelcomeView : Node
             {
                 Children =
                 [
-                    new UmpireFigure(0, 300, Signal.Six).Breathes(),
+                    new UmpireFigure(0, 300, UmpireSignal.Six).Breathes(),
                     new Label(Txt.WelcomeIntro, Fonts.Body with { Heavy = true }),
                 ],
             },

@@ -14,7 +14,8 @@ public sealed class TopBarView : Node
         var shine = this.Sequence();
         foreach (var place in new Vector2[] { new(28, -30), new(-30, -6), new(18, 28) })
         {
-            var star = Wallet.Gold.Icon.Add(new Image(Icons.Sparkle) { Size = new(48), Position = place, Scale = default });
+            var star = new Image(Icons.Sparkle) { Size = new(48), Position = place, Scale = default };
+            Wallet.Gold.Icon.Add(star);
             shine.Then(star.ScaleTo(1, ShineSeconds / 2).Loops(2, yoyo: true)).With(star.RotateTo(90, ShineSeconds));
         }
 

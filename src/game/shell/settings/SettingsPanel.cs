@@ -1,0 +1,61 @@
+namespace Wicketfold.Game.Shell;
+
+/// <summary>Every change here takes effect, and is stored, at once.</summary>
+public sealed class SettingsPanel : Panel<SettingsView>
+{
+    private const string NotificationsOffKey = "isNotificationShow";
+
+    public SettingsPanel(MainMenuManager menu) : base(menu, PanelType.SETTINGS, new SettingsView())
+    {
+        View.Dialog.CloseButton.Clicked = () => App.Panels.HidePanel(type, true);
+        View.Sounds.Changed = OnSfxSliderValueChanged;
+        View.Music.Changed = OnMusicSliderValueChanged;
+        View.LanguageChosen = OnToggleChangeLanguage;
+        View.Notifications.Changed = Notification_Button;
+        View.Help.Clicked = () => menu.Open(PanelType.GAMEHELP);
+        View.Credits.Clicked = () => menu.Open(PanelType.CREDITS);
+        View.Privacy.Clicked = () => menu.Open(PanelType.PRIVACY_POLICY);
+        View.Feedback.Clicked = () => menu.Open(PanelType.FEED_BACK);
+    }
+
+    public static bool NotificationsAreOn(Prefs prefs) => prefs.GetString(NotificationsOffKey, "0") == "0";
+
+    public override void Show()
+    {
+        View.Language.Selected = (int)App.Texts.languageIndex;
+        (View.Sounds.Value, View.Music.Value) = (App.State.SfxVolume, App.State.MusicVolume);
+        ShowNotifications();
+        base.Show();
+    }
+
+    private void OnSfxSliderValueChanged(float volume)
+    {
+        App.Prefs.SetFloat(SoundController.SfxVolumeKey, volume);
+        App.Sound.UpdateSFXVolume(volume);
+    }
+
+    private void OnMusicSliderValueChanged(float volume)
+    {
+        App.Prefs.SetFloat(SoundController.MusicVolumeKey, volume);
+        App.Sound.UpdateMusicVolume(volume);
+    }
+
+    private void OnToggleChangeLanguage(LanguageName language)
+    {
+        App.Texts.loadLocalizationData(language);
+        App.Analytics.logEvent($"Language_{language:D}");
+    }
+
+    private void Notification_Button(bool on)
+    {
+        App.State.isNotificationShow = on;
+        App.Prefs.SetString(NotificationsOffKey, on ? "0" : "1");
+        ShowNotifications();
+    }
+
+    private void ShowNotifications()
+    {
+        View.Notifications.IsOn = NotificationsAreOn(App.Prefs);
+        View.NotificationState.Text = View.Notifications.IsOn ? Txt.NotificationsOn : Txt.NotificationsOff;
+    }
+}

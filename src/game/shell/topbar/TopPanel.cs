@@ -1,0 +1,53 @@
+namespace Wicketfold.Game.Shell;
+
+/// <summary>The bar over the landing page. Whoever changes a total asks it to show and store both.</summary>
+public sealed class TopPanel : Panel<TopBarView>
+{
+    private readonly MainMenuManager menu;
+
+    public TopPanel(MainMenuManager menu) : base(menu, PanelType.PROFILE_HEADER, new TopBarView())
+    {
+        this.menu = menu;
+        allowOnBack = false;
+        View.Profile.Clicked = menu.Landing.ProfilePageButton;
+        View.Settings.Clicked = menu.Landing.SettingPageButton;
+        View.Wallet.Cash.Plus.Clicked = () => menu.OpenStore(MainMenuManager.CashTab, "Cash _Click");
+        View.Wallet.Gold.Plus.Clicked = () => menu.OpenStore(MainMenuManager.GoldTab, "Gold _Click");
+    }
+
+    public override void Show()
+    {
+        base.Show();
+
+        // The bar is never what the back key or a late answer should find on top.
+        App.Panels.SendToBottom(type);
+        downloadFlagRespectiveCountry();
+    }
+
+    public override void OnBack() => menu.AskToQuit();
+
+    public void UpdateCashCoinValues()
+    {
+        var state = App.State;
+        if (state.TotalCash < 0)
+        {
+            state.TotalCash = 0;
+        }
+
+        if (state.TotalCoins < 0)
+        {
+            state.TotalCoins = 0;
+        }
+
+        // TODO(link): zeros while nobody is logged in
+        (View.Wallet.Cash.Value, View.Wallet.Gold.Value) = (state.TotalCash, state.TotalCoins);
+        App.Prefs.SetInt(Keys.TotalCash, state.TotalCash);
+        App.Prefs.SetInt(Keys.TotalCoins, state.TotalCoins);
+    }
+
+    public void downloadFlagRespectiveCountry()
+    {
+        // TODO(link): the flag's download and cache
+        View.Avatar.Flag = Avatar.NeutralFlag;
+    }
+}
