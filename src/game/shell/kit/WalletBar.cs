@@ -43,7 +43,10 @@ public sealed class TotalWell : Node
             Anchor = Engine.Anchor.Right,
             Children = [new Image(Sign.Plus) { Size = new(34), Y = -5 }],
         };
-        var well = new Image(new Well(Depth: 0.8f)) { Margin = new(40, 4, 10, 4) };
+        var well = new Image(new Plate(Palette.Navy.Alpha(0.8f)) { Rim = Palette.Indigo.Light, RimWidth = 3 })
+        {
+            Margin = new(40, 4, 10, 4),
+        };
         AddRange([well, Icon, Label, Plus]);
         this.OnShown(() => Plus.Active = Plus.Clicked is not null);
     }

@@ -57,12 +57,12 @@ public static class Attractions
         scene.AllBut("hand-over phone");
         phone.Rotation = 9;
         Repeat(scene.Sequence()
+            .Wait(3.5f)
             .Then(phone.RotateTo(-9, 0.5f).Ease(Ease.OutBack))
             .With(arrow.ScaleTo(new Vector2(-1, 1), 0.3f))
             .Wait(3)
             .Then(phone.RotateTo(9, 0.5f).Ease(Ease.OutBack))
-            .With(arrow.ScaleTo(1, 0.3f))
-            .Wait(3.5f));
+            .With(arrow.ScaleTo(1, 0.3f)));
         return scene;
     }
 

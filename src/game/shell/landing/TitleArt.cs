@@ -3,13 +3,14 @@ namespace Wicketfold.Game.Shell;
 /// <summary>The logo between a batsman and the umpire, who stand on the bottom of the box.</summary>
 public sealed class TitleArt : Node
 {
-    private static readonly IReadOnlyList<UmpireSignal> Signals = [UmpireSignal.Six, UmpireSignal.Rest, UmpireSignal.Four, UmpireSignal.Out];
+    private static readonly IReadOnlyList<UmpireSignal> Signals =
+        [UmpireSignal.Six, UmpireSignal.Rest, UmpireSignal.Four, UmpireSignal.Out];
 
     public TitleArt()
     {
         (Height, Anchor) = (640, Engine.Anchor.Top);
 
-        var logo = new Puppet("logo", new(-400, -320, 800, 600), 0.92f) { Anchor = Engine.Anchor.Top };
+        var logo = new Puppet("logo", new(-400, -320, 800, 600), 0.87f) { Anchor = Engine.Anchor.Top, Y = 16 };
         logo.AllBut("die");
         logo.Part("die", 212, -196).Bobs(10, 1.1f).Rocks(12, 1.7f);
         Logo = logo;

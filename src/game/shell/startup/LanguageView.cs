@@ -19,7 +19,7 @@ public sealed class LanguageView : Node
         AddRange(
         [
             new Image(Icons.Logo) { Size = new(600, 450), Anchor = Engine.Anchor.Top, Y = 80 },
-            new Dialog(Txt.ChooseLanguage) 
+            new Dialog(Txt.ChooseLanguage)
             {
                 Y = 180,
                 Children = [choices, new Label(Txt.ChangeLater, Fonts.Note), Ok],

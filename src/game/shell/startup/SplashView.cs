@@ -9,7 +9,7 @@ public sealed class SplashView : Node
     {
         var title = new TitleArt { Y = 400, Height = 820 };
         title.Logo.Scale = default;
-        title.Logo.ScaleTo(1.22f, 0.7f).Ease(Ease.OutBack).Realtime();
+        title.Logo.ScaleTo(1.26f, 0.7f).Ease(Ease.OutBack).Realtime();
 
         var rays = Scenery.Rays(1500);
         rays.Y = -290;
