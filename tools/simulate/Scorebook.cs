@@ -1,7 +1,7 @@
 namespace Wicketfold.Tools;
 
 /// <summary>All that chance decided in a match between bots, and what came of it. An LBW call of 1 is out.</summary>
-internal sealed record Scorebook(
+public sealed record Scorebook(
     IReadOnlyList<string> Colors,
     int Turns,
     IReadOnlyList<int> Rolls,

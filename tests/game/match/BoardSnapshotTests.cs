@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Wicketfold.Game.Match;
 using static Wicketfold.Game.Tests.Match.Boards;
 
 namespace Wicketfold.Game.Tests.Match;
@@ -19,9 +18,14 @@ public sealed class BoardSnapshotTests
                 var roll = chance.Next(1, 7);
                 var movable = board.CurrentSeat.MovableTokens(roll);
                 if (movable.Count == 0 || !board.Play(movable[chance.Next(movable.Count)], roll, chance.Next(2) == 1))
+                {
                     board.NextSeat();
+                }
+
                 if (chance.Next(4) > 0)
+                {
                     continue;
+                }
 
                 BoardSnapshot.Capture(board).Restore(copy);
                 copy.AssertInvariants();

@@ -1,5 +1,3 @@
-using Wicketfold.Game.Match;
-
 namespace Wicketfold.Game.Tests.Match;
 
 /// <summary>Sets up positions and plays moves on a bare board.</summary>
@@ -33,7 +31,9 @@ internal static class Boards
     public static void Dismiss(this Board board, int seat, int batsmen)
     {
         for (var i = 0; i < batsmen; i++)
+        {
             board.KickToken(board.Stand(seat, Entry));
+        }
     }
 
     public static void AssertInvariants(this Board board)

@@ -1,4 +1,3 @@
-using Wicketfold.Game.Match;
 using static Wicketfold.Game.Tests.Match.Boards;
 
 namespace Wicketfold.Game.Tests.Match;
@@ -122,7 +121,9 @@ public sealed class RulesTests
     {
         PlayerToken[] men = [board.Stand(0, first - 1), board.Stand(0, second - 1)];
         if (opponentOnSecond)
+        {
             board.Stand(1, second - Quarter);
+        }
 
         Assert.Same(men[chosen], BotChoice.CalculateTokenToMove(Red.MovableTokens(1), 1));
     }
@@ -160,7 +161,9 @@ public sealed class RulesTests
     public void Seats_rank_by_runs_then_wickets(int[] runs, int[] wickets, int[] placements, int[] tied)
     {
         foreach (var seat in board.playerList)
+        {
             (seat.RunsScored, seat.WicketsLost) = (runs[seat.Index], wickets[seat.Index]);
+        }
 
         var standings = new Standings(board.playerList, Standings.GetPlayerPlacements(board.playerList));
 

@@ -11,9 +11,10 @@ internal sealed class MatchStops : IStops
         AgainstBots("BOARD_NEXT_BATSMAN", (game, _) => game.PlayUntil(() => game.Match.View.HandImage.Active)),
         AgainstBots("BOARD_CHOICE", (game, match) =>
         {
-            game.PlayUntil(() => match.Board.TurnsRemaining == 3 && game.CanTap("die"));
-            game.Tap("die");
-        }) with { Settle = 2.2f },
+            PlayToTurn(game, 9);
+            Stand(match, (0, 0), (1, 27), (2, 18), (0, 32));
+            match.GameManager.ResolveHuman3DDiceRoll(4);
+        }),
         Event("BOARD_TWO", TileEffect.TWO_RUNS),
         Event("BOARD_FOUR", TileEffect.FOUR_RUNS),
         Event("BOARD_SIX", TileEffect.SIX_RUNS),
@@ -50,15 +51,31 @@ internal sealed class MatchStops : IStops
     /// <summary>Some way into a match, walks one of the player's batsmen onto a square.</summary>
     private static Stop Event(string name, TileEffect effect) => AgainstBots(name, (game, match) =>
     {
-        game.PlayUntil(() => match.Board.TurnsRemaining == 9 && game.CanTap("die"));
-        var batsman = match.LocalSeat.playerTokens.First(token => token.inPlay || token.AtBase);
-        var square = batsman.fullPath.Index().Last(step => step.Item.tileEffect == effect).Index;
-        match.Board.BeginMove(batsman);
-        batsman.SilentMove(square - 1);
-        match.View.Refresh();
+        PlayToTurn(game, 9);
+        var path = match.LocalSeat.playerTokens[0].fullPath;
+        var batsman = Stand(match, (0, path.Index().Last(step => step.Item.tileEffect == effect).Index - 1))[0];
+        match.GameManager.ResolveHuman3DDiceRoll(1);
         match.GameManager.BotMove(batsman, 1);
         game.WaitUntil(() => !match.GameManager.isMoving);
     });
+
+    private static void PlayToTurn(TestGame game, int turnsLeft) =>
+        game.PlayUntil(() => game.Match.Board.TurnsRemaining == turnsLeft && game.CanTap("die"));
+
+    /// <summary>Stands a different batsman of each seat named at a position of his path.</summary>
+    private static List<PlayerToken> Stand(BoardScene match, params (int Seat, int Position)[] places)
+    {
+        List<PlayerToken> placed = [];
+        foreach (var (seat, position) in places)
+        {
+            placed.Add(match.Board.playerList[seat].playerTokens.Except(placed).First(token => !token.isKicked));
+            match.Board.BeginMove(placed[^1]);
+            placed[^1].SilentMove(position);
+        }
+
+        match.View.Refresh();
+        return placed;
+    }
 
     private static Stop PassAndPlay(string name, SeatColor color) => Stop.Fresh(name, game =>
     {

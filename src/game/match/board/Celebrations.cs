@@ -4,12 +4,30 @@ namespace Wicketfold.Game.Match;
 public sealed class Celebrations : Node
 {
     private readonly Follow ball = new(Icons.Ball) { Size = new(120), speedModifier = 0.9f, Active = false };
-    private readonly Particles stars = Spray([Icons.Sparkle], 54, 520, 0.7f, 0);
-    private readonly Particles confetti = Spray(Scenery.Confetti().Pictures, 26, 1300, 1.5f, 1300);
     private readonly Label bonusRuns = new(Fonts.Golden(170)) { Size = new(330, 250), Y = 8 };
     private readonly Node bonus;
-    private readonly Node finalTurn = Banner(Txt.FinalTurn, Palette.Orange, new Art("icon-ball"));
+    private readonly Node finalTurn = Banner(Txt.FinalTurn, Palette.Orange, Icons.Ball);
     private readonly Node gameOver = Banner(Txt.GameOver, Palette.Crimson, new Art("board/bowled"));
+
+    private readonly Particles stars = new()
+    {
+        Pictures = [Icons.Sparkle],
+        Size = new(20),
+        ParticleSize = new(54),
+        Speed = 520,
+        Life = 0.7f,
+    };
+
+    private readonly Particles confetti = new()
+    {
+        Pictures = [new Plate(Color.White, 4), new Plate(Color.White), new Art("board/star")],
+        Colors = [Palette.Gold.Base, Palette.Pink.Light, Palette.Cyan, Palette.Green.Light, Color.White],
+        Size = new(20),
+        ParticleSize = new(30, 24),
+        Speed = 1300,
+        Cone = 200,
+        Gravity = 1300,
+    };
 
     public Celebrations()
     {
@@ -18,6 +36,7 @@ public sealed class Celebrations : Node
             Active = false,
             Children =
             [
+                new Image(new Glow(Palette.Gold.Base)) { Size = new(1100) },
                 Scenery.Rays(1100),
                 new Image(new Rosette(Palette.Pink)) { Size = new(420), Children = [bonusRuns] },
                 new Ribbon(Txt.HomeBonus, Palette.Teal) { Y = -210, Width = 680 },
@@ -83,23 +102,12 @@ public sealed class Celebrations : Node
             Active = false,
             Children =
             [
-                new Image(new Glow(Palette.Navy)) { Size = new(1500, 1100) },
+                new Image(new Glow(Palette.Navy)) { Size = new(2200, 1700) },
+                new Image(new Glow(hue.Light)) { Size = new(1100) },
                 Scenery.Rays(1200),
                 new Image(emblem) { Size = new(380), Y = -170 },
                 ribbon,
             ],
         };
     }
-
-    private static Particles Spray(IReadOnlyList<Picture> pictures, float size, float speed, float life, float fall) =>
-        new()
-        {
-            Pictures = pictures,
-            Colors = fall > 0 ? Scenery.Confetti().Colors : [Color.White, Palette.Gold.Light],
-            Size = new(20),
-            ParticleSize = new(size),
-            Speed = speed,
-            Life = life,
-            Gravity = fall,
-        };
 }

@@ -18,7 +18,7 @@ public sealed class OutArea : Node
     private readonly Image[] men;
     private readonly Image[] lamps;
     private readonly Label remaining = new(Fonts.Light(32)) { Size = new(44, 52), Position = new(138, RowY + 1) };
-    private readonly Label wickets = new(Fonts.Light(24)) { Size = new(Fill, 40), Margin = Edges.Of(8, 0), Y = -2 };
+    private readonly Label wickets = new(Fonts.Light(24)) { Size = new(Fill, 40), Margin = Edges.Of(6, 0), Y = -3 };
     private readonly Node tag;
     private readonly Node noBatters;
 
@@ -26,12 +26,13 @@ public sealed class OutArea : Node
     {
         this.seat = seat;
         men = [.. LitFrom.Select((_, i) => new Image { Size = new(22, 28), Position = PlaceOf(i) })];
-        lamps = [.. LitFrom.Select((_, i) => new Image(new Plate(Palette.Red.Light))
+        lamps = [.. LitFrom.Select((_, i) => new Image(new Plate(Color.White))
         {
             Size = new(7, 4),
             Position = new((i - 5) * 9, 13),
         })];
-        tag = new Image(new Well(12)) { Size = new(124, 38), Position = new(-98, -15), Children = [wickets, .. lamps] };
+        tag = new Image(new Plate(Palette.Navy.Alpha(0.8f), 12)) { Size = new(116, 40), Position = new(-100, -13) };
+        tag.AddRange([wickets, .. lamps]);
         noBatters = new Label(Txt.NoBatters, Fonts.Outlined(30)) { Size = new(170, 48), Y = 60 };
         AddRange([new Image(new Well()) { Size = new(332, 38), Y = RowY }, .. men, remaining, tag, noBatters]);
     }
@@ -47,7 +48,7 @@ public sealed class OutArea : Node
             (man.Picture, man.Tint) = i >= notOut ? (Cross, Color.White)
                 : i >= notOut - seat.centerBaseEntered ? (Star, Palette.Gold.Base)
                 : (Man, i < seat.RemainingBatsmen ? Color.White : Palette.Cyan);
-            lamps[i].Active = seat.WicketsLost >= LitFrom[i];
+            lamps[i].Tint = seat.WicketsLost >= LitFrom[i] ? Palette.Red.Light : Color.White.Alpha(0.25f);
         }
 
         remaining.Text = Amount.Format(seat.RemainingBatsmen);

@@ -7,8 +7,8 @@ public sealed class SeatEventView : Node
 
     private readonly Image backdrop = new();
     private readonly Image glow = new(new Glow(Palette.Gold.Light)) { Size = new(300) };
-    private readonly Image burst = new() { Size = new(172) };
-    private readonly Label figure = new(Fonts.Golden(130)) { Size = new(140, 190) };
+    private readonly Image burst = new() { Size = new(160) };
+    private readonly Label figure = new(Fonts.Golden(120)) { Size = new(124, 190) };
     private Routine? closing;
 
     public SeatEventView()
@@ -27,7 +27,7 @@ public sealed class SeatEventView : Node
     public void ShowRuns(int runs, UmpireSignal? signal, float seconds)
     {
         Open(Spotlight, signal, seconds);
-        Call(Amount.Format(runs), 130, signal is UmpireSignal.Four or UmpireSignal.Six ? Palette.Pink : Palette.Teal);
+        Call(Amount.Format(runs), 120, signal is UmpireSignal.Four or UmpireSignal.Six ? Palette.Pink : Palette.Teal);
         (burst.Scale, burst.Alpha) = (new(1.5f), 0);
         burst.Sequence()
             .Then(burst.ScaleTo(1, 0.2f)).With(burst.FadeTo(1, 0.2f))
@@ -44,7 +44,7 @@ public sealed class SeatEventView : Node
     public void ShowOut(float seconds)
     {
         Open(Spotlight with { Recolor = (Color.Rgb(0xFF8A1E), Palette.Purple.Base) }, UmpireSignal.Out, seconds);
-        Call(Txt.OutCall, 54, Palette.Crimson);
+        Call(Txt.OutCall, 50, Palette.Crimson);
         EventCard.Pop(burst, peak: 1.3f);
     }
 

@@ -10,10 +10,10 @@ public sealed class SeatView : Node
 
     private readonly Player seat;
     private readonly Image glow = new(new Aura(Color.White, 26)) { Margin = 6, Active = false };
-    private readonly Image clock = new(Ring(Palette.Green.Light)) { Margin = 7, Active = false };
-    private readonly Image portrait = new() { Margin = 13 };
+    private readonly Image clock = new(Ring(Palette.Green.Light)) { Margin = 8, Active = false };
+    private readonly Image portrait = new() { Margin = 15 };
     private readonly Image flag = new() { Margin = 2 };
-    private readonly Label name = new(Fonts.Outlined(34)) { Size = new(204, 52), Position = new(64, -148) };
+    private readonly Label name = new(Fonts.Outlined(36)) { Size = new(204, 52), Position = new(64, -148) };
     private readonly Label score = new(Fonts.Light(60)) { Size = new(Fill, 96), Margin = Edges.Of(10, 0), Y = 2 };
     private readonly Node frame;
     private readonly Node flagHolder;
@@ -27,7 +27,7 @@ public sealed class SeatView : Node
         {
             Size = new(124),
             Position = new(-111, -112),
-            Children = [portrait, new Image(Ring(Color.White, 5)) { Margin = 8 }, clock, RedTimerRing],
+            Children = [portrait, new Image(Ring(Color.White, 6)) { Margin = 8 }, clock, RedTimerRing],
         };
         flagHolder = new Image(new Plate(Color.White, 7) { RimWidth = 4 })
         {
@@ -55,7 +55,7 @@ public sealed class SeatView : Node
     }
 
     public Image RedTimerRing { get; } =
-        new(Ring(Palette.Red.Light)) { Margin = 7, FillAmount = 0, FillMethod = FillMethod.Clockwise };
+        new(Ring(Palette.Crimson.Base)) { Margin = 8, FillAmount = 0, FillMethod = FillMethod.Clockwise };
 
     /// <summary>Covers the corner while a batsman may be sent in.</summary>
     public Button PlayerBaseButton { get; }
@@ -108,5 +108,5 @@ public sealed class SeatView : Node
         }
     }
 
-    private static Plate Ring(Color color, float width = 10) => new(Color.Clear) { Rim = color, RimWidth = width };
+    private static Plate Ring(Color color, float width = 9) => new(Color.Clear) { Rim = color, RimWidth = width };
 }

@@ -28,6 +28,10 @@ public sealed class TileView : Image
         {
             Add(new Image(ornament) { Size = new(width) });
         }
+        else if (tile.isInnerTile)
+        {
+            Add(new Label(text, new TextStyle(size, HueOf(tile).Lip)) { Size = new(Fill), Y = 3 });
+        }
 
         Add(new Label(text, new TextStyle(size, ink)) { Size = new(Fill), Alpha = LabelAlpha });
     }

@@ -6,12 +6,14 @@ public sealed class TokenLayer : Node
     private const float SharingWidth = 44;
 
     private readonly Board board;
+    private readonly IReadOnlyList<Tile> backToFront;
     private readonly Dictionary<PlayerToken, TokenView> views = [];
     private readonly Dictionary<Tile, Node> cornerLabels = [];
 
     public TokenLayer(Board board)
     {
         this.board = board;
+        backToFront = [.. board.tileList.OrderBy(tile => tile.Square.Row)];
         var figures = Add(new Node());
         foreach (var token in board.Tokens)
         {
@@ -55,7 +57,7 @@ public sealed class TokenLayer : Node
             }
         }
 
-        foreach (var tile in board.tileList)
+        foreach (var tile in backToFront)
         {
             PlayerToken[] standing = tile.isOccupied ? [.. tile.Occupants.Where(token => token != walking)] : [];
             Share(tile, standing, seconds);
@@ -70,6 +72,7 @@ public sealed class TokenLayer : Node
         {
             var across = shared ? SharingWidth * (index / (standing.Length - 1f) - 0.5f) : 0;
             var place = BoardGrid.PlaceOf(tile) + new Vector2(across, shared ? 4 : 0);
+            views[token].BringToFront();
             views[token].Rest(place, token.atHomeTriangle ? 0.7f : shared ? 0.8f : 1, seconds);
         }
     }

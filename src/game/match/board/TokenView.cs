@@ -5,7 +5,7 @@ public sealed class TokenView : Button
 {
     private const string Travel = nameof(Travel);
     private const string Pulse = nameof(Pulse);
-    private const float FigureY = -21;
+    private const float FigureY = -15;
     private const float SpinSpeed = 1000;
 
     private readonly Image figure;
@@ -24,7 +24,7 @@ public sealed class TokenView : Button
         });
         figure = Add(new Image(Icons.Batsman(color.Hue) with { Halo = (Color.White, 3) })
         {
-            Size = new(109, 131),
+            Size = new(103, 124),
             Position = new(8, FigureY),
             Pivot = new(0.43f, 0.87f),
         });
@@ -93,7 +93,7 @@ public sealed class TokenView : Button
     /// <summary>Spins away to the out area and is gone.</summary>
     public void FlyOff(Vector2 outArea, float seconds)
     {
-        rest = null;
+        (rest, Active) = (null, true);
         ActivateButtonHighlight(false);
         BringToFront();
         flight = this.Tween(seconds, () => Position, (from, t) =>

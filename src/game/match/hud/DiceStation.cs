@@ -8,18 +8,21 @@ public sealed class DiceStation : Node
     private readonly Image light = new(new Glow(Palette.Cyan.Alpha(0.7f))) { Size = new(720, 440), Active = false };
     private readonly Image roll = new() { Size = new(132), Active = false };
     private readonly Label rollText = new(Fonts.Outlined(84)) { Size = new(Fill) };
-    private readonly Label eventName = new(Fonts.Golden(34) with { Wrap = true }) { Size = new(240, 130) };
+    private readonly Label eventName = new(Fonts.Golden(32) with { Wrap = true }) { Margin = Edges.Of(14, 12) };
+    private readonly Column eventTag = new() { Width = 256, Active = false };
 
     public DiceStation(float bannerY, float trayY, float dieSize)
     {
         var dieY = trayY - 28;
         (banner.Y, tray.Y, light.Y, Card.Y) = (bannerY, trayY, dieY - 40, dieY - 10);
-        (roll.Position, eventName.Position) = (new(-340, dieY - 20), new(395, bannerY < 0 ? -735 : 720));
+        (roll.Position, eventTag.Position) = (new(-392, dieY - 10), new(392, bannerY < 0 ? -730 : 722));
         (banner.Title.Style, banner.Title.Margin) = (Fonts.Outlined(58), new(100, 10, 100, 42));
         roll.Add(rollText);
+        eventTag.AddRange([new Image(new Well(24)) { Floats = true }, eventName]);
         Die = new Dice { Size = new(dieSize), Y = dieY };
         RollButton = new Button("die") { Size = new(480, 300), Y = dieY - 40, Silent = true, Active = false };
-        AddRange([light.Breathes(by: 0.15f, seconds: 0.6f), tray, banner, Die, roll, eventName, RollButton, Card]);
+        tray.Add(new Image(new Glow(Palette.Teal.Light.Alpha(0.35f))) { Size = new(860, 460), Y = -50 });
+        AddRange([light.Breathes(by: 0.15f, seconds: 0.6f), tray, banner, Die, roll, eventTag, RollButton, Card]);
     }
 
     public Dice Die { get; }
@@ -52,7 +55,7 @@ public sealed class DiceStation : Node
 
     public string eventNameText
     {
-        set => eventName.Text = value;
+        set => (eventName.Text, eventTag.Active) = (value, value != "");
     }
 
     public void SetBanner(Words text, Hue hue, bool pulsing = false)

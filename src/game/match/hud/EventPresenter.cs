@@ -81,8 +81,8 @@ public sealed class EventPresenter(App app, Board board, BoardView view)
         view.StationOf(seat).Card.Show(seat.playerColor, dismissal);
         view.Field.RewindTweens();
         view.Field.Shake(0.35f, 9);
-        view.Tokens[token].FlyOff(corner.Position + corner.OutArea.LatestOut, FlightSeconds);
         view.Tokens.Settle(SideStepSeconds);
+        view.Tokens[token].FlyOff(corner.Position + corner.OutArea.LatestOut, FlightSeconds);
         corner.After(FlightSeconds, corner.UpdatePlayerScore);
         corner.After(OutSeconds, corner.OutArea.Pulse);
         Hold(OutSeconds);

@@ -6,7 +6,8 @@ public sealed class GameEndView : Node
     private const int Tries = 5;
 
     private readonly Podium podium = new();
-    private readonly Dialog card = new("");
+    private readonly Dialog card = new("") { Padding = new(62, 160, 62, 72) };
+    private readonly Ribbon ribbon = new("") { Size = new(950, 220), Anchor = Engine.Anchor.Top, Y = -76 };
     private readonly Label lead = new(Fonts.Dark(44) with { Color = Palette.Note });
     private readonly Label score = new(Fonts.Dark(176)) { Name = "score", Size = new(460, 250) };
     private readonly Label overs = new(Fonts.Dark(40) with { Color = Palette.Note });
@@ -14,13 +15,14 @@ public sealed class GameEndView : Node
     private readonly Label praise = new(Fonts.Outlined(44)) { Size = new(164, 80) };
     private readonly Image rosette = new(new Rosette(Palette.Pink)) { Size = new(196), Position = new(312, -10) };
     private readonly Node prize = new() { Height = 140, Active = false };
-    private readonly Row footer = new() { Height = 72, Spacing = 8 };
+    private readonly Row footer = new() { Height = 72, Spacing = 2 };
     private readonly Label waiting = new(Txt.ResultWaiting, Fonts.Outlined(40)) { Height = 72, Active = false };
     private readonly Particles confetti = Scenery.Confetti(rate: 22);
     private readonly Image sky = new() { Size = new(2000), Y = -560, Unclipped = true };
 
     public GameEndView()
     {
+        (ribbon.Title.Style, ribbon.Title.Margin) = (Fonts.Outlined(100), new(130, 4, 130, 52));
         rosette.Rotation = 12;
         rosette.Add(praise);
         card.AddRange(
@@ -28,6 +30,7 @@ public sealed class GameEndView : Node
             new Column { Children = [lead, new Node { Height = 170, Children = [score, rosette.Rocks()] }, overs] },
             new Column { Children = [new Image(new Plate(Palette.Sand, 34)) { Floats = true }, remark] },
             prize,
+            new Node { Floats = true, Children = [ribbon] },
         ]);
         var buttons = new Row { Size = new(940, 124), Spacing = 28, Margin = new(Top: 40, Bottom: 20) };
         buttons.AddRange([Home, Replay]);
@@ -64,7 +67,7 @@ public sealed class GameEndView : Node
 
     public void SetTexts(Words title, Words lead, Words overs, Words remark)
     {
-        (card.Title, this.lead.Text, this.overs.Text, this.remark.Text) = (title, lead, overs, remark);
+        (ribbon.Title.Text, this.lead.Text, this.overs.Text, this.remark.Text) = (title, lead, overs, remark);
         if (EarlyGameEndText is not null)
         {
             (this.remark.Text, this.remark.Style) = (EarlyGameEndText, this.remark.Style with { Size = 32 });
@@ -85,7 +88,7 @@ public sealed class GameEndView : Node
         new Label(Txt.ResultTriesLeft, Fonts.Outlined(38)) { Margin = new(Right: 16) },
         .. Enumerable.Range(0, Tries).Select(i => new Image(i < left ? Icons.Energy : new Art("energy-empty"))
         {
-            Size = new(56, 68),
+            Size = new(64, 76),
         }),
     ]);
 

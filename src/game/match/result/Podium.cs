@@ -5,13 +5,13 @@ namespace Wicketfold.Game.Match;
 /// <summary>What stands on top of the result card: the trophy or its absence, the umpire and the batsman.</summary>
 internal sealed class Podium : Node
 {
-    public Podium() => Size = new(Stage.Width, 620);
+    public Podium() => Size = new(Stage.Width, 600);
 
     public void Present(MatchResult result, int umpire)
     {
         var (prize, size, signal) = result.Kind switch
         {
-            Finish.Victory => (Icons.Trophy, 580, UmpireSignal.Six),
+            Finish.Victory => (Icons.Trophy, 560, UmpireSignal.Six),
             Finish.Second => (new Art("medal-2"), 470, UmpireSignal.Four),
             Finish.Third => (new Art("medal-3"), 470, UmpireSignal.Wide),
             _ => (new Art("board/bowled"), 500, UmpireSignal.Out),
@@ -23,7 +23,7 @@ internal sealed class Podium : Node
         {
             Size = new(370, 444),
             Anchor = Engine.Anchor.Bottom,
-            Position = new(360, 70),
+            Position = new(345, 62),
         };
         var rays = Scenery.Rays(1700);
         (rays.Alpha, rays.Unclipped) = (result.Won ? 1 : 0.4f, true);

@@ -45,7 +45,10 @@ public sealed class Board
     {
         (extraRollType, wideBall) = (ExtraRoll.None, false);
         if (!token.AtBase)
+        {
             return;
+        }
+
         SeatOf(token).RemainingBatsmen--;
         token.SilentMove(0);
     }
@@ -124,7 +127,9 @@ public sealed class Board
         extraRollType = ExtraRoll.None;
         currentPlayer = (currentPlayer + 1) % playerList.Count;
         if (currentPlayer == 0)
+        {
             TurnsRemaining--;
+        }
     }
 
     /// <summary>What follows once the turn has reached the current seat.</summary>
@@ -132,9 +137,15 @@ public sealed class Board
     {
         var playing = playerList.Count(seat => !seat.hasFinished);
         if (playing > 0 && CurrentSeat.hasFinished)
+        {
             return TurnOutcome.Skip;
+        }
+
         if (TurnsRemaining <= 0)
+        {
             return TurnOutcome.GameOver;
+        }
+
         return playing == 1 ? TurnOutcome.EarlyGameOver : TurnOutcome.Play;
     }
 

@@ -52,18 +52,24 @@ public sealed record BoardSnapshot(
         board.TurnsRemaining = TurnsRemaining;
         board.rollAgain = false;
         foreach (var (saved, seat) in Seats.Zip(board.playerList))
+        {
             seat.firstTurn = saved.firstTurn;
+        }
     }
 
     /// <summary>Restores the batsmen and the scores, and leaves the turn as it is.</summary>
     public void RestorePosition(Board board)
     {
         foreach (var (saved, seat) in Seats.Zip(board.playerList))
+        {
             Restore(saved, seat);
+        }
 
         // The batsmen have found their own squares, a third on a safe square included; only the slots are left.
         foreach (var (saved, tile) in Squares.Zip(board.tileList))
+        {
             tile.AssignSlots(Find(saved.First), Find(saved.Second));
+        }
 
         PlayerToken? Find(TokenId? id) => id is var (seat, number) ? board.FindToken(seat, number) : null;
     }
@@ -101,18 +107,28 @@ public sealed record BoardSnapshot(
         seat.centerBaseEntered = saved.centerBaseEntered;
         seat.HomeTriangleRuns = saved.HomeTriangleRuns;
         foreach (var state in saved.Tokens)
+        {
             Restore(state, seat.playerTokens[state.uniqueID]);
+        }
     }
 
     private static void Restore(Token saved, PlayerToken token)
     {
         if (saved.isKicked)
+        {
             token.SilentKick();
+        }
         else if (saved.atHomeTriangle)
+        {
             token.SilentResetHomeTrianglePos();
+        }
         else if (saved.inPlay)
+        {
             token.SilentMove(saved.tilePositon);
+        }
         else
+        {
             token.SilentUnKick();
+        }
     }
 }

@@ -70,7 +70,10 @@ public sealed class PlayerToken(int seat, int number, IReadOnlyList<Tile> path)
         var left = currentTile;
         (innings, tilePositon) = (next, position);
         if (left == currentTile)
+        {
             return;
+        }
+
         left?.Remove(this);
         currentTile?.Add(this);
     }

@@ -62,21 +62,33 @@ public sealed class Tile(int index, BoardLayout.Square square)
     internal void Add(PlayerToken token)
     {
         if (PlayerToken is null)
+        {
             PlayerToken = token;
+        }
         else if (PlayerToken2 is null)
+        {
             PlayerToken2 = token;
+        }
         else
+        {
             waiting.Add(token);
+        }
     }
 
     internal void Remove(PlayerToken token)
     {
         if (token == PlayerToken)
+        {
             PlayerToken = NextInLine();
+        }
         else if (token == PlayerToken2)
+        {
             PlayerToken2 = NextInLine();
+        }
         else
+        {
             waiting.Remove(token);
+        }
     }
 
     /// <summary>Gives the slots to two batsmen who stand here; whoever else does lines up behind them.</summary>
@@ -92,7 +104,10 @@ public sealed class Tile(int index, BoardLayout.Square square)
     private PlayerToken? NextInLine()
     {
         if (waiting is not [var next, ..])
+        {
             return null;
+        }
+
         waiting.RemoveAt(0);
         return next;
     }
