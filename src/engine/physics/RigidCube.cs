@@ -7,15 +7,15 @@ public sealed class RigidCube
 {
     public const float EdgeRadius = 0.26f;
 
-    private const float Gravity = 34;
+    private const float Gravity = 28;
     private const float Inertia = 2 / 3f;
-    private const float Bounciness = 0.55f;
-    private const float Friction = 0.4f;
+    private const float Bounciness = 0.62f;
+    private const float Friction = 0.2f;
     private const float AngularDrag = 0.05f;
     private const int ContactPasses = 4;
 
     /// <summary>Slower than this a contact does not bounce, or the cube would chatter for ever.</summary>
-    private const float BounceSpeed = 1.6f;
+    private const float BounceSpeed = 2.4f;
 
     public Vector3 Position { get; set; }
     public Quaternion Rotation { get; set; } = Quaternion.Identity;

@@ -16,11 +16,14 @@ public sealed class SteeredThrow
     private const int LastStep = 480;
 
     /// <summary>Radians a second left over from the turn: enough to land on an edge, too little to tip over.</summary>
-    private const float Wobble = 3.6f;
+    private const float Wobble = 2.2f;
 
     // The spring that draws the cube to its orientation, so that no bounce can change the result.
     private const float Stiffness = 40;
-    private const float Damping = 1.5f;
+    private const float Damping = 2.5f;
+
+    /// <summary>Friction would hold a twist against the spring, so that is unwound directly.</summary>
+    private const float Untwist = 14;
 
     private readonly RigidCube body;
     private readonly Quaternion target;
@@ -65,12 +68,14 @@ public sealed class SteeredThrow
         }
         else if (at > TurnedStep)
         {
-            body.Spin += (TurnToTarget(body.Rotation) * Stiffness - body.Spin * Damping) * StepSeconds;
+            var turn = TurnToTarget(body.Rotation);
+            var spin = body.Spin + (turn * Stiffness - body.Spin * Damping) * StepSeconds;
+            body.Spin = spin with { Z = turn.Z * Untwist };
             body.Freedom = at < UnfreezeStep ? Vector3.UnitZ : Vector3.One;
         }
     }
 
-    /// <summary>Carries on the way the turn went, but only as a tilt: no bounce undoes a twist.</summary>
+    /// <summary>Carries on the way the turn went, so that the cube meets the ground tilted.</summary>
     private Vector3 Overshoot() =>
         Vector3.Normalize((TurnToTarget(released) with { Z = 0 }) + new Vector3(0.01f, 0.01f, 0)) * Wobble;
 
