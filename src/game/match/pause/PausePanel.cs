@@ -1,0 +1,83 @@
+using static Wicketfold.Game.Common.GameSettings;
+
+namespace Wicketfold.Game.Match;
+
+/// <summary>The pause menu. It freezes an offline match; an online one runs on behind it.</summary>
+public sealed class PausePanel : Panel<PauseView>
+{
+    private readonly BoardScene board;
+
+    public PausePanel(BoardScene scene) : base(scene, PanelType.PAUSE_MENU, new PauseView())
+    {
+        board = scene;
+        View.Resume.Clicked = View.Dialog.CloseButton.Clicked = ResumeButton;
+        View.Replay.Clicked = ReplayButton;
+        View.MainMenu.Clicked = MainMenuButton;
+        View.Help.Clicked = () => App.Panels.ShowPanel(PanelType.GAMEHELP, false);
+    }
+
+    private GameSettings Settings => App.GameSettings;
+    private bool IsPassAndPlay => Settings.gameMode == GameMode.ONEvONE && board.Online is null;
+
+    public override void Show()
+    {
+        base.Show();
+        View.Umpire.Umpire = App.State.UmpireSelected;
+        View.Replay.Active = !Settings.IsSeries;
+        if (board.Online is { } online)
+        {
+            View.ShowOnline(Settings.gameType == GameType.PlayWithFriend ? null : online.entryCash);
+        }
+        else
+        {
+            App.Clock.TimeScale = 0;
+            View.ShowOffline(IsPassAndPlay || Settings.IsSeries ? null : App.State.AI_EnergyRemaining);
+        }
+    }
+
+    public override void OnBack()
+    {
+        App.Clock.TimeScale = 1;
+        if (!IsPassAndPlay)
+        {
+            // TODO(link): ads: showTheBannerAd
+        }
+    }
+
+    private void ResumeButton()
+    {
+        App.Panels.HidePanel(type, true);
+        OnBack();
+    }
+
+    private void MainMenuButton() => App.PopUp.Ask("", Txt.LeaveMatchQuestion, ProceedToMainMenu);
+
+    private void ProceedToMainMenu()
+    {
+        App.Loading.On();
+
+        // TODO(link): ads: destroyTheBannerAd
+        App.Clock.TimeScale = 1;
+        board.UIManager.ReturnToMainMenuButton();
+    }
+
+    private void ReplayButton() => App.PopUp.Ask(
+        "", board.Online is null ? Txt.RestartMatchQuestion : Txt.ReplayOnlineQuestion, ReplayButtonConfirmed);
+
+    private void ReplayButtonConfirmed()
+    {
+        // The new board restarts the clock. Until then this one stays frozen, for a replay can still be refused.
+        if (board.Online is not null)
+        {
+            board.UIManager.ReplayOnlineGameButton(skipReplayRPCCall: true);
+        }
+        else if (IsPassAndPlay)
+        {
+            board.UIManager.Replay1v1GameButton();
+        }
+        else
+        {
+            board.UIManager.ReplayAiModeButton();
+        }
+    }
+}

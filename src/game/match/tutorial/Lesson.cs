@@ -1,0 +1,107 @@
+namespace Wicketfold.Game.Match;
+
+/// <summary>The tutorial's script: the pages after the welcome, and what it does to the board between them.</summary>
+internal sealed class Lesson(BoardScene scene)
+{
+    private const float SlowStep = 0.5f;
+    private const float RollSeconds = 1.2f;
+    private const int LbwSquare = 3;
+    private const int SixFromHome = 29;
+
+    public IReadOnlyList<LessonPage> Pages =>
+    [
+        new(RevealBoard, Txt.LessonBoard) { Route = Me, Spotlit = [View.Field] },
+        new(MoveTokensToPage3Locations, Txt.LessonRoll) { Target = Die },
+        new(() => RollDice(5, Opener), Txt.LessonSendIn) { Target = View.Tokens[Opener] },
+        new(() => Walk(Opener, 5, 4.2f), Txt.LessonSix) { Target = Die, Signal = UmpireSignal.Six },
+        new(() => RollDice(1, Opener), Txt.LessonStep) { Target = View.Tokens[Opener] },
+        new(() => Walk(Opener, 1, 3.1f), Txt.LessonWide)
+        {
+            Target = Die,
+            Signal = UmpireSignal.Wide,
+            Spotlit = [View.Tokens[Opener], View.Seats[0], Die],
+        },
+        new(() => RollDice(3, Partner), Txt.LessonPartner) { Target = View.Tokens[Partner] },
+        new(() => Walk(Partner, 3, 3), Txt.LessonChoose) { Target = Die, Tip = Txt.LessonRivals },
+        new(() => RollDice(1, Partner), Txt.LessonRisk) { Target = View.Tokens[Partner] },
+        new(MovePlayerToLBWSlot, Txt.LessonOut) { Signal = UmpireSignal.Out, Spotlit = [View.Seats[0], Square(LbwSquare)] },
+        new(MoveTokensToFinalLocation, Txt.LessonLastTurn) { Target = Die },
+        new(() => RollDice(6, Opener), Txt.LessonRunHome) { Target = View.Tokens[Opener] },
+        new(() => Walk(Opener, 6, 4), Words.With(Txt.LessonHome, Player.FirstHomeBonus))
+        {
+            Signal = UmpireSignal.Six,
+        },
+    ];
+
+    private BoardView View => scene.View;
+    private GameManager Manager => scene.GameManager;
+    private Player Me => scene.Board.playerList[0];
+    private PlayerToken Opener => Me.playerTokens[0];
+    private PlayerToken Partner => Me.playerTokens[1];
+    private Dice Die => View.Stations[0].Die;
+
+    private static IEnumerator<Wait> RevealBoard()
+    {
+        yield return Wait.Seconds(0.5f);
+    }
+
+    private Node Square(int position) =>
+        View.Field.Children.OfType<TileView>().First(view => view.Position == BoardGrid.PlaceOf(Opener.fullPath[position]));
+
+    private IEnumerator<Wait> MoveTokensToPage3Locations()
+    {
+        Place(seat: 3, batsman: 0, position: 7);
+        Place(seat: 3, batsman: 1, position: 15);
+        Place(seat: 2, batsman: 0, position: 19);
+        Place(seat: 1, batsman: 0, position: 4);
+        Manager.Hud.SetPlayerNameHolderActive(true);
+        yield return Wait.Frame;
+    }
+
+    /// <summary>Throws the die, and leaves only the batsman of the lesson's choosing lit.</summary>
+    private IEnumerator<Wait> RollDice(int diceResult, PlayerToken mover)
+    {
+        Manager.RollDice(diceResult);
+        yield return Wait.Seconds(RollSeconds);
+        yield return Wait.Until(() => Die.hasLanded);
+        Manager.Hud.Offer([mover], diceResult);
+    }
+
+    private IEnumerator<Wait> Walk(PlayerToken token, int steps, float seconds)
+    {
+        View.Tokens[token].movementTime = SlowStep;
+        Manager.BotMove(token, steps);
+        yield return Wait.Seconds(seconds);
+        Manager.Hud.ClearTurn();
+    }
+
+    /// <summary>Not a walk, for that would leave the call to chance.</summary>
+    private IEnumerator<Wait> MovePlayerToLBWSlot()
+    {
+        Manager.Hud.WithdrawOffers();
+        View.Tokens[Partner].Hop(BoardGrid.PlaceOf(Partner.fullPath[LbwSquare]), SlowStep);
+        yield return Wait.Seconds(SlowStep);
+        Manager.Walk.KickToken(Partner, Dismissal.LegBefore);
+        yield return Wait.Seconds(2);
+        Manager.Hud.ClearTurn();
+    }
+
+    private IEnumerator<Wait> MoveTokensToFinalLocation()
+    {
+        Place(seat: 0, batsman: 0, position: SixFromHome);
+        Place(seat: 0, batsman: 2, position: 0);
+        scene.Board.TurnsRemaining = 1;
+        Manager.Hud.UpdateTurnsRemainingText(animate: false);
+        yield return Wait.Frame;
+    }
+
+    private void Place(int seat, int batsman, int position)
+    {
+        if (scene.Board.FindToken(seat, batsman) is { } token)
+        {
+            scene.Board.BeginMove(token);
+            token.SilentMove(position);
+            View.Refresh();
+        }
+    }
+}

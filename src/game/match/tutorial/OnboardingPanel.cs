@@ -1,0 +1,63 @@
+namespace Wicketfold.Game.Match;
+
+/// <summary>The first-run tutorial: it turns the pages of the <see cref="Lesson"/> over the real board.</summary>
+public sealed class OnboardingPanel : Panel<OnboardingView>
+{
+    private readonly BoardScene board;
+    private readonly IReadOnlyList<LessonPage> pages;
+    private int currentPage;
+
+    public OnboardingPanel(BoardScene scene) : base(scene, PanelType.ONBOARDING, new OnboardingView(scene.View))
+    {
+        board = scene;
+        pages = new Lesson(scene).Pages;
+        View.SkipTutorialButton.Clicked = EndOnboarding;
+        View.Proceeded += () => this.Start(OpenNextOnboardingPage());
+        allowOnBack = false;
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        currentPage = 0;
+        View.ShowWelcome();
+        App.Sound.StopMainMenuTrack();
+        board.View.PauseButton.Active = false;
+        Log("Tutorial_Start");
+    }
+
+    /// <summary>Merely closing the lesson would leave a board that nobody drives, so going back skips it.</summary>
+    public override void OnBack() => EndOnboarding();
+
+    private void EndOnboarding() => FinishOnboarding("Tutorial_Skip");
+
+    private IEnumerator<Wait> OpenNextOnboardingPage()
+    {
+        View.HidePage();
+        if (currentPage == pages.Count)
+        {
+            FinishOnboarding("Tutorial_Comp");
+            yield break;
+        }
+
+        var page = pages[currentPage++];
+        yield return Wait.For(page.LeadIn());
+        View.Show(page, isLast: currentPage == pages.Count);
+    }
+
+    private void FinishOnboarding(string outcome)
+    {
+        if (!App.State.PlayTutorial)
+        {
+            return;
+        }
+
+        Log(outcome);
+        board.GameManager.state = GameManager.States.WAITING;
+        App.State.EnteredGame = App.State.PlayTutorial = App.GameSettings.gameStarted = false;
+        App.State.FirstTimeTutorialComplete = true;
+        App.LoadScene(SceneName.MainMenu);
+    }
+
+    private void Log(string name) => App.Analytics.logEvent(name);
+}
