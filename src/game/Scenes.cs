@@ -22,6 +22,11 @@ internal static class Scenes
         // Series
 
         // Countdown, tutorial and pause
+        scene.AddRange([new GameStartCountdownPanel(scene), new PausePanel(scene), new GameHelp(scene)]);
+        if (app.State.PlayTutorial)
+        {
+            scene.Add(new OnboardingPanel(scene));
+        }
 
         // Online play
 
@@ -48,6 +53,7 @@ internal static class Scenes
         menu.AddRange([new SettingsPanel(menu), new Credits(menu)]);
 
         // The help pages
+        menu.Add(new GameHelp(menu));
 
         return menu;
     }

@@ -12,6 +12,21 @@ public static class MatchPlay
         public BoardScene StartAgainstBots() =>
             game.StartMatch(GameType.SinglePlayer, [PlayerType.BOT, PlayerType.BOT, PlayerType.BOT, PlayerType.HUMAN]);
 
+        public BoardScene StartTutorial()
+        {
+            game.State.PlayTutorial = true;
+            return game.StartMatch(
+                GameType.SinglePlayer, [PlayerType.HUMAN, PlayerType.BOT, PlayerType.BOT, PlayerType.BOT]);
+        }
+
+        /// <summary>Does what the tutorial's page asks, and waits for the next page, if there is one.</summary>
+        public void FollowTutorial()
+        {
+            game.WaitUntil(() => game.CanTap("next") || game.CanTap("target"));
+            game.Tap(game.Shows("next") ? "next" : "target");
+            game.WaitUntil(() => game.Shows("next") || game.Shows("target") || !game.State.PlayTutorial);
+        }
+
         public BoardScene StartPassAndPlay(int overs = 2) =>
             game.StartMatch(GameType.PassAndPlay, TwoSeats(PlayerType.HUMAN), overs);
 

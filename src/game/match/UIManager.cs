@@ -25,9 +25,7 @@ public sealed class UIManager
     public void PlayGameStartCountdown(bool hidePrevPanel = false)
     {
         App.Panels.ShowPanel(PanelType.GAME_START_COUNTDOWN, hidePrevPanel);
-
-        // TODO(link): the countdown panel counts, hides itself and calls BeginPlay
-        scene.After(Wait.Realtime(3), BeginPlay);
+        App.Panels.GetPanel<GameStartCountdownPanel>()?.StartCountDown();
     }
 
     /// <summary>The countdown has ended: the first turn begins.</summary>

@@ -76,7 +76,7 @@ internal static class HelpPictures
         [
             .. Strip(ONE_RUN, TWO_RUNS, FOUR_RUNS, DOT_BALL, SAFE_ZONE, ONE_RUN),
             leap,
-            new Image(new Rosette(Palette.Gold, 10, 0.4f)) { Size = new(300), Position = new(130, -120) }.Breathes(0.1f),
+            new Image(new Rosette(Palette.Gold, 10, 0.4f)) { Size = new(300), Position = rival.Position }.Breathes(),
             rival.Rocks(8, 0.5f),
             Batsman(Palette.Yellow, square: 2),
             Batsman(Palette.Red, square: 4),
@@ -123,7 +123,7 @@ internal static class HelpPictures
     private static Vector2 StandingOn(float square) => new((square - 2.5f) * Pitch + 10, StripY - 125);
 
     private static Image Batsman(Hue hue, int square) =>
-        new(Icons.Batsman(hue) with { Halo = (Color.White, 4) }) { Size = new(170, 204), Position = StandingOn(square) };
+        new(Icons.Batsman(hue)) { Size = new(170, 204), Position = StandingOn(square) };
 
     private static Tween Hop(Node batsman, int from, int to) => batsman.Tween((to - from) * HopSeconds, t =>
     {

@@ -10,7 +10,11 @@ internal sealed class Lesson(BoardScene scene)
 
     public IReadOnlyList<LessonPage> Pages =>
     [
-        new(RevealBoard, Txt.LessonBoard) { Route = Me, Spotlit = [View.Field] },
+        new(RevealBoard, Txt.LessonBoard)
+        {
+            Route = Me,
+            Spotlit = [View.Seats[0], Square(4), Square(14), Square(17), Square(25)],
+        },
         new(MoveTokensToPage3Locations, Txt.LessonRoll) { Target = Die },
         new(() => RollDice(5, Opener), Txt.LessonSendIn) { Target = View.Tokens[Opener] },
         new(() => Walk(Opener, 5, 4.2f), Txt.LessonSix) { Target = Die, Signal = UmpireSignal.Six },
@@ -24,7 +28,11 @@ internal sealed class Lesson(BoardScene scene)
         new(() => RollDice(3, Partner), Txt.LessonPartner) { Target = View.Tokens[Partner] },
         new(() => Walk(Partner, 3, 3), Txt.LessonChoose) { Target = Die, Tip = Txt.LessonRivals },
         new(() => RollDice(1, Partner), Txt.LessonRisk) { Target = View.Tokens[Partner] },
-        new(MovePlayerToLBWSlot, Txt.LessonOut) { Signal = UmpireSignal.Out, Spotlit = [View.Seats[0], Square(LbwSquare)] },
+        new(MovePlayerToLBWSlot, Txt.LessonOut)
+        {
+            Signal = UmpireSignal.Out,
+            Spotlit = [View.Seats[0], Square(LbwSquare), Square(8)],
+        },
         new(MoveTokensToFinalLocation, Txt.LessonLastTurn) { Target = Die },
         new(() => RollDice(6, Opener), Txt.LessonRunHome) { Target = View.Tokens[Opener] },
         new(() => Walk(Opener, 6, 4), Words.With(Txt.LessonHome, Player.FirstHomeBonus))
@@ -45,8 +53,9 @@ internal sealed class Lesson(BoardScene scene)
         yield return Wait.Seconds(0.5f);
     }
 
-    private Node Square(int position) =>
-        View.Field.Children.OfType<TileView>().First(view => view.Position == BoardGrid.PlaceOf(Opener.fullPath[position]));
+    /// <summary>The square at a position of the player's path.</summary>
+    private Node Square(int position) => View.Field.Children.OfType<TileView>()
+        .First(view => view.Position == BoardGrid.PlaceOf(Opener.fullPath[position]));
 
     private IEnumerator<Wait> MoveTokensToPage3Locations()
     {

@@ -59,5 +59,8 @@ public sealed class OnboardingPanel : Panel<OnboardingView>
         App.LoadScene(SceneName.MainMenu);
     }
 
-    private void Log(string name) => App.Analytics.logEvent(name);
+    private void Log(string name)
+    {
+        // TODO(link): App.Analytics.logEvent(name)
+    }
 }

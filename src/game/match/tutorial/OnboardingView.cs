@@ -21,7 +21,7 @@ public sealed class OnboardingView : Node
     public event Action? Proceeded;
 
     public SlabButton SkipTutorialButton { get; } =
-        new("skip", Txt.LessonSkip) { Size = new(200, 96), Position = new(416, -710), Hue = Palette.Teal, FontSize = 40 };
+        new("skip", Txt.LessonSkip) { Size = new(200, 104), Position = new(416, -710), Hue = Palette.Teal };
 
     public void HidePage() => page.Clear();
 
@@ -91,7 +91,7 @@ public sealed class OnboardingView : Node
         box.ScaleTo(1, GrowSeconds).Ease(Ease.OutBack);
     }
 
-    /// <summary>Lies over the die's tray when the die is not needed, and otherwise over the foot of the board.</summary>
+    /// <summary>Lies over the die when that is not needed, and otherwise over the foot of the board.</summary>
     private static Image Speech(LessonPage shown) => new(Slab.Panel(Palette.Teal, 48))
     {
         Size = new(1016, shown.Target is null ? 330 : 280),
@@ -131,7 +131,8 @@ public sealed class OnboardingView : Node
     private void PointAt(Rect target)
     {
         var place = target.Center - Stage.Canvas.Center;
-        page.Add(new Button("target", Proceed) { Size = target.Size + new Vector2(90), Position = place, Silent = true });
+        var generous = target.Size + new Vector2(90);
+        page.Add(new Button("target", Proceed) { Size = generous, Position = place, Silent = true });
         page.Add(new HandHint()).PointAt(place, fromAbove: false);
     }
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Wicketfold.Game.Tests;
+namespace Wicketfold.Game.Tests.Desktop;
 
 public sealed class TourTests
 {

@@ -1,0 +1,76 @@
+namespace Wicketfold.Game.Tests.Match;
+
+public sealed class PauseTests : IDisposable
+{
+    private readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_countdown_shows_three_two_one_in_real_time_and_then_play_begins()
+    {
+        game.StartPassAndPlay();
+        game.App.Clock.TimeScale = 0;
+        game.Press(Key.Escape);
+        game.Wait(0.4f);
+        foreach (var number in new[] { "3", "2", "1" })
+        {
+            Assert.Equal(number, game.Find<Label>("count").Shown);
+            Assert.False(game.Shows("die"));
+            game.Wait(1);
+        }
+
+        Assert.True(game.App.Panels.IsStackEmpty);
+        Assert.True(game.CanTap("die"));
+    }
+
+    [Theory]
+    [InlineData("resume")]
+    [InlineData("close")]
+    [InlineData(null)]
+    public void A_pause_freezes_the_match_until_it_is_left(string? button)
+    {
+        var match = game.StartAgainstBots();
+        game.WaitUntil(() => game.CanTap("die"));
+        game.Press(Key.Escape);
+        game.Wait(120);
+        Assert.False(match.GameManager.diceRolled);
+
+        if (button is null)
+        {
+            game.Press(Key.Escape);
+        }
+        else
+        {
+            game.Tap(button);
+        }
+
+        Assert.True(game.App.Panels.IsStackEmpty);
+        game.WaitUntil(() => match.GameManager.diceRolled);
+    }
+
+    [Theory]
+    [InlineData("replay", SceneName.OneVsOneMode)]
+    [InlineData("main menu", SceneName.MainMenu)]
+    public void Giving_up_asks_first_and_lets_time_run_again(string button, SceneName next)
+    {
+        var match = game.StartPassAndPlay();
+        game.Tap("pause", button, "no");
+        Assert.Equal((match, 0), (game.App.Scene, game.App.Clock.TimeScale));
+
+        game.Tap(button, "yes");
+        game.WaitUntil(() => game.App.Scene != match);
+        Assert.Equal((next, 1), (game.App.Scene!.SceneName, game.App.Clock.TimeScale));
+    }
+
+    [Fact]
+    public void The_help_turns_to_its_last_page_and_leaves_the_match_paused()
+    {
+        game.StartPassAndPlay();
+        game.Tap("pause", "help", "next", "previous");
+        Assert.False(game.CanTap("previous"));
+
+        game.Tap(Enumerable.Repeat("next", 7));
+        Assert.Equal((PanelType.PAUSE_MENU, 0), (game.App.Panels.currentPanel, game.App.Clock.TimeScale));
+    }
+}

@@ -1,0 +1,54 @@
+namespace Wicketfold.Game.Tests.Match;
+
+public sealed class TutorialTests : IDisposable
+{
+    private readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_lesson_scores_what_the_coach_says_and_ends_in_the_menu()
+    {
+        var energy = game.State.AI_EnergyRemaining;
+        var me = game.StartTutorial().LocalSeat;
+        List<(int Runs, int Wickets)> scores = [];
+        while (game.State.PlayTutorial)
+        {
+            Assert.False(game.Shows("pause"));
+            scores.Add((me.RunsScored, me.WicketsLost));
+            game.FollowTutorial();
+        }
+
+        Assert.Equal([(0, 0), (6, 0), (7, 0), (9, 0), (9, 1), (29, 1)], scores.Distinct());
+        Assert.Equal(energy, game.State.AI_EnergyRemaining);
+        game.WaitFor(SceneName.MainMenu);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Skipping_in_the_middle_of_a_throw_goes_to_the_menu_and_its_welcome(bool byKey)
+    {
+        game.StartTutorial();
+        game.FollowTutorial();
+        game.FollowTutorial();
+        game.Tap("target");
+        var input = game.App.Stage.Input;
+        var skip = game.Find<Button>("skip").StageBounds.Center;
+
+        // With no frame after it, for the menu takes the flag down as it starts.
+        if (byKey)
+        {
+            input.KeyPressed(Key.Escape);
+        }
+        else
+        {
+            input.PointerDown(skip);
+            input.PointerUp(skip);
+        }
+
+        var state = game.State;
+        Assert.Equal((false, false, true), (state.PlayTutorial, state.EnteredGame, state.FirstTimeTutorialComplete));
+        game.WaitFor(SceneName.MainMenu);
+    }
+}
