@@ -421,4 +421,5 @@ public enum Txt
     LessonLastTurn = 1404,
     LessonRunHome = 1405,
     LessonHome = 1406,
+    PauseTriesLeft = 1407,
 }

@@ -15,7 +15,7 @@ internal sealed class LessonStops : IStops
         {
             Pause(game, () => game.StartPassAndPlay());
             game.Tap(["help", .. Enumerable.Repeat("next", page)]);
-        })),
+        }) with { Settle = 2.9f }),
         .. Enumerable.Range(0, TutorialPages).Select(page => Stop.Fresh(Numbered(PanelType.ONBOARDING, page), game =>
         {
             game.StartTutorial();
@@ -23,7 +23,7 @@ internal sealed class LessonStops : IStops
             {
                 game.FollowTutorial();
             }
-        })),
+        }) with { Settle = 1.7f }),
     ];
 
     private static string Numbered(PanelType panel, int page) => page == 0 ? $"{panel}" : $"{panel}_{page + 1:00}";

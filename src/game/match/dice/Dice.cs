@@ -25,6 +25,9 @@ public sealed class Dice : Node
     /// <summary>The die has come to rest showing this value. Raised once for each throw.</summary>
     public event Action<int>? Settled;
 
+    /// <summary>Rolls on while the match is paused.</summary>
+    public bool Realtime { get; init; }
+
     /// <summary>From the start of a throw until the die is put back.</summary>
     public bool rolling { get; private set; }
     public bool hasLanded { get; private set; }
@@ -70,7 +73,7 @@ public sealed class Dice : Node
         while (!flight.HasLanded)
         {
             yield return Wait.Frame;
-            flight.Advance(Stage!.Clock.Delta);
+            flight.Advance(Realtime ? Stage!.Clock.RealDelta : Stage!.Clock.Delta);
         }
 
         hasLanded = true;

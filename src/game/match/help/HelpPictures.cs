@@ -27,7 +27,7 @@ internal static class HelpPictures
     /// <summary>The die is thrown, and a batsman hops as far as it shows, again and again.</summary>
     public static IEnumerable<Node> RollAndRun()
     {
-        var die = new Dice { Position = new(230, -95), Size = new(290) };
+        var die = new Dice { Position = new(220, -20), Size = new(250), Realtime = true };
         var batsman = Batsman(Palette.Yellow, square: 0);
         die.ChangeDiceMaterial((int)SeatColor.YELLOW);
         batsman.Start(Play());
@@ -64,19 +64,19 @@ internal static class HelpPictures
         var rival = new Image(SeatColor.BLUE.Paint("board/batsman-out"))
         {
             Size = new(170, 204),
-            Position = new(140, -130),
+            Position = new(110, -150),
             Rotation = 24,
         };
-        var leap = new Image(new Arrow("M20 230Q130-60 250 130", new(250, 130), new(0.5f, 0.86f)))
+        var leap = new Image(new Arrow("M20 280Q90-60 215 50", new(215, 50), new(0.7f, 0.7f)))
         {
             Size = new(270, 240),
-            Position = new(-200, -30),
+            Position = new(-210, -50),
         };
         return
         [
             .. Strip(ONE_RUN, TWO_RUNS, FOUR_RUNS, DOT_BALL, SAFE_ZONE, ONE_RUN),
             leap,
-            new Image(new Rosette(Palette.Gold, 10, 0.4f)) { Size = new(300), Position = rival.Position }.Breathes(),
+            new Image(new Rosette(Palette.Gold, 10, 0.4f)) { Size = new(260), Position = rival.Position }.Breathes(),
             rival.Rocks(8, 0.5f),
             Batsman(Palette.Yellow, square: 2),
             Batsman(Palette.Red, square: 4),
@@ -89,7 +89,7 @@ internal static class HelpPictures
         var view = new BoardView(board, passAndPlay: false);
         view.Seats[0].playerProfPic = new Art("avatar-female");
         view.Seats[0].PlayerNameText = SeatColor.YELLOW.Name;
-        view.Field.Add(new Image(Arrow.Along(board.playerList[0])));
+        view.Field.Add(new Image(new Route(SeatColor.YELLOW)));
         (view.Field.Scale, view.Field.Y) = (new(0.62f), -8);
         return [view.Field];
     }

@@ -8,6 +8,7 @@ public sealed class PauseView : Node
     private readonly Label call = new(Fonts.Outlined(58) with { Wrap = true }) { Size = new(380, 230), X = 150 };
     private readonly Amount replayAmount = new(Icons.Cash, 0, Fonts.Light(44));
     private readonly Row energy = new() { Spacing = 2 };
+    private readonly Label costText = new(Fonts.Light(36));
     private readonly Image cost = new(new Well(Depth: 0.85f)) { Height = 92 };
 
     public PauseView()
@@ -17,7 +18,7 @@ public sealed class PauseView : Node
         {
             Spacing = 20,
             Margin = Edges.Of(28, 0),
-            Children = [new Label(Txt.PauseReplayCost, Fonts.Light(36)), replayAmount, energy],
+            Children = [costText, replayAmount, energy],
         });
         var card = new Image(Slab.Card(Palette.Blue) with { Rays = new(0.27f, 0.5f), Shadow = false })
         {
@@ -37,7 +38,7 @@ public sealed class PauseView : Node
     public Dialog Dialog { get; }
 
     public UmpireFigure Umpire { get; } =
-        new(0, 370, UmpireSignal.Out) { Anchor = Engine.Anchor.Bottom, Position = new(-190, -14) };
+        new(0, 370) { Anchor = Engine.Anchor.Bottom, Position = new(-190, -14) };
 
     public SlabButton Resume { get; } = new("resume", Txt.PauseResume) { Icon = Icons.Glyph("play") };
     public SlabButton Replay { get; } = Option("replay", Txt.PauseReplay, "arrow-clockwise");
@@ -47,7 +48,7 @@ public sealed class PauseView : Node
     /// <param name="tries">The tries left against bots; none where a new match is free.</param>
     public void ShowOffline(int? tries)
     {
-        (Dialog.Title, call.Text) = (Txt.PauseTitle, Txt.PauseDrinksBreak);
+        (Dialog.Title, call.Text, costText.Text) = (Txt.PauseTitle, Txt.PauseDrinksBreak, Txt.PauseTriesLeft);
         (cost.Active, energy.Active, replayAmount.Active) = (tries > 0, true, false);
         Replay.Icon = tries <= 0 ? Icons.Video : Icons.Glyph("arrow-clockwise");
         foreach (var (index, bar) in energy.Children.Index())
@@ -59,7 +60,7 @@ public sealed class PauseView : Node
     /// <param name="entryCash">None among friends.</param>
     public void ShowOnline(int? entryCash)
     {
-        (Dialog.Title, call.Text) = (Txt.PauseOnlineTitle, Txt.PauseClockRuns);
+        (Dialog.Title, call.Text, costText.Text) = (Txt.PauseOnlineTitle, Txt.PauseClockRuns, Txt.PauseReplayCost);
         (cost.Active, energy.Active, replayAmount.Active) = (entryCash is not null, false, true);
         replayAmount.Value = entryCash ?? 0;
     }

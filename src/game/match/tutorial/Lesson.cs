@@ -12,28 +12,29 @@ internal sealed class Lesson(BoardScene scene)
     [
         new(RevealBoard, Txt.LessonBoard)
         {
-            Route = Me,
+            Route = Me.playerColor,
+            Beat = 1,
             Spotlit = [View.Seats[0], Square(4), Square(14), Square(17), Square(25)],
         },
-        new(MoveTokensToPage3Locations, Txt.LessonRoll) { Target = Die },
+        new(MoveTokensToPage3Locations, Txt.LessonRoll) { Target = Tray },
         new(() => RollDice(5, Opener), Txt.LessonSendIn) { Target = View.Tokens[Opener] },
-        new(() => Walk(Opener, 5, 4.2f), Txt.LessonSix) { Target = Die, Signal = UmpireSignal.Six },
+        new(() => Walk(Opener, 5, 4.2f), Txt.LessonSix) { Target = Tray, Signal = UmpireSignal.Six },
         new(() => RollDice(1, Opener), Txt.LessonStep) { Target = View.Tokens[Opener] },
         new(() => Walk(Opener, 1, 3.1f), Txt.LessonWide)
         {
-            Target = Die,
+            Target = Tray,
             Signal = UmpireSignal.Wide,
-            Spotlit = [View.Tokens[Opener], View.Seats[0], Die],
+            Spotlit = [View.Tokens[Opener], View.Seats[0], Tray],
         },
         new(() => RollDice(3, Partner), Txt.LessonPartner) { Target = View.Tokens[Partner] },
-        new(() => Walk(Partner, 3, 3), Txt.LessonChoose) { Target = Die, Tip = Txt.LessonRivals },
+        new(() => Walk(Partner, 3, 3), Txt.LessonChoose) { Target = Tray, Tip = Txt.LessonRivals },
         new(() => RollDice(1, Partner), Txt.LessonRisk) { Target = View.Tokens[Partner] },
         new(MovePlayerToLBWSlot, Txt.LessonOut)
         {
             Signal = UmpireSignal.Out,
             Spotlit = [View.Seats[0], Square(LbwSquare), Square(8)],
         },
-        new(MoveTokensToFinalLocation, Txt.LessonLastTurn) { Target = Die },
+        new(MoveTokensToFinalLocation, Txt.LessonLastTurn) { Target = Tray },
         new(() => RollDice(6, Opener), Txt.LessonRunHome) { Target = View.Tokens[Opener] },
         new(() => Walk(Opener, 6, 4), Words.With(Txt.LessonHome, Player.FirstHomeBonus))
         {
@@ -47,6 +48,7 @@ internal sealed class Lesson(BoardScene scene)
     private PlayerToken Opener => Me.playerTokens[0];
     private PlayerToken Partner => Me.playerTokens[1];
     private Dice Die => View.Stations[0].Die;
+    private Button Tray => View.Stations[0].RollButton;
 
     private static IEnumerator<Wait> RevealBoard()
     {
@@ -63,13 +65,14 @@ internal sealed class Lesson(BoardScene scene)
         Place(seat: 3, batsman: 1, position: 15);
         Place(seat: 2, batsman: 0, position: 19);
         Place(seat: 1, batsman: 0, position: 4);
-        Manager.Hud.SetPlayerNameHolderActive(true);
+        AskForRoll();
         yield return Wait.Frame;
     }
 
     /// <summary>Throws the die, and leaves only the batsman of the lesson's choosing lit.</summary>
     private IEnumerator<Wait> RollDice(int diceResult, PlayerToken mover)
     {
+        Manager.Set3DDiceButtonActive(false);
         Manager.RollDice(diceResult);
         yield return Wait.Seconds(RollSeconds);
         yield return Wait.Until(() => Die.hasLanded);
@@ -81,7 +84,10 @@ internal sealed class Lesson(BoardScene scene)
         View.Tokens[token].movementTime = SlowStep;
         Manager.BotMove(token, steps);
         yield return Wait.Seconds(seconds);
-        Manager.Hud.ClearTurn();
+        if (token.inPlay)
+        {
+            AskForRoll();
+        }
     }
 
     /// <summary>Not a walk, for that would leave the call to chance.</summary>
@@ -101,7 +107,16 @@ internal sealed class Lesson(BoardScene scene)
         Place(seat: 0, batsman: 2, position: 0);
         scene.Board.TurnsRemaining = 1;
         Manager.Hud.UpdateTurnsRemainingText(animate: false);
+        AskForRoll();
         yield return Wait.Frame;
+    }
+
+    private void AskForRoll()
+    {
+        Manager.Hud.ClearTurn();
+        Manager.Hud.UpdatePlayerTurnText();
+        Manager.Hud.SetPlayerNameHolderActive(true);
+        Manager.Set3DDiceButtonActive(true);
     }
 
     private void Place(int seat, int batsman, int position)

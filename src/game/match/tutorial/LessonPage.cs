@@ -17,5 +17,8 @@ public sealed record LessonPage(Func<IEnumerator<Wait>> LeadIn, Words Text)
     public UmpireSignal Signal { get; init; }
 
     /// <summary>Draws a seat's way home over the board.</summary>
-    public Player? Route { get; init; }
+    public SeatColor? Route { get; init; }
+
+    /// <summary>Seconds for which the board is shown alone before the coach speaks.</summary>
+    public float Beat { get; init; }
 }

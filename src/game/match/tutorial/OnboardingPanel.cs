@@ -23,7 +23,7 @@ public sealed class OnboardingPanel : Panel<OnboardingView>
         View.ShowWelcome();
         App.Sound.StopMainMenuTrack();
         board.View.PauseButton.Active = false;
-        Log("Tutorial_Start");
+        App.Analytics.logEvent("Tutorial_Start");
     }
 
     /// <summary>Merely closing the lesson would leave a board that nobody drives, so going back skips it.</summary>
@@ -52,15 +52,10 @@ public sealed class OnboardingPanel : Panel<OnboardingView>
             return;
         }
 
-        Log(outcome);
+        App.Analytics.logEvent(outcome);
         board.GameManager.state = GameManager.States.WAITING;
         App.State.EnteredGame = App.State.PlayTutorial = App.GameSettings.gameStarted = false;
         App.State.FirstTimeTutorialComplete = true;
         App.LoadScene(SceneName.MainMenu);
-    }
-
-    private void Log(string name)
-    {
-        // TODO(link): App.Analytics.logEvent(name)
     }
 }

@@ -4,7 +4,7 @@ namespace Wicketfold.Game.Match;
 public sealed class OnboardingView : Node
 {
     private const float OverBoardY = 335;
-    private const float OverDieY = 690;
+    private const float OverDieY = 670;
     private const float GrowSeconds = 0.5f;
 
     private readonly BoardView board;
@@ -50,21 +50,22 @@ public sealed class OnboardingView : Node
         if (shown.Spotlit is [_, ..])
         {
             var holes = shown.Spotlit.Select(node => node.StageBounds.Move(-Stage.Width / 2, -Stage.Height / 2));
-            page.Add(new Image(new Spotlight([.. holes])) { CoversWindow = true, Alpha = 0 }).FadeTo(1, GrowSeconds);
+            page.Add(new Image(new Spotlight([.. holes])) { CoversWindow = true, Alpha = 0 })
+                .FadeTo(1, GrowSeconds + shown.Beat / 2);
         }
 
         if (shown.Route is { } seat)
         {
-            page.Add(new Image(Arrow.Along(seat)) { Size = board.Field.Size, Position = board.Field.Position });
+            page.Add(new Image(new Route(seat)) { Size = board.Field.Size, Position = board.Field.Position });
         }
 
         if (!shown.Tip.IsEmpty)
         {
-            Grow(page.Add(TipBox(shown.Tip)));
+            Grow(page.Add(TipBox(shown.Tip)), shown.Beat);
         }
 
         var speech = page.Add(Speech(shown));
-        Grow(speech);
+        Grow(speech, shown.Beat);
         if (shown.Target is { } target)
         {
             PointAt(target.StageBounds);
@@ -85,10 +86,10 @@ public sealed class OnboardingView : Node
         }
     }
 
-    private static void Grow(Node box)
+    private static void Grow(Node box, float delay)
     {
         box.Scale = Vector2.Zero;
-        box.ScaleTo(1, GrowSeconds).Ease(Ease.OutBack);
+        box.ScaleTo(1, GrowSeconds).Ease(Ease.OutBack).Delay(delay);
     }
 
     /// <summary>Lies over the die when that is not needed, and otherwise over the foot of the board.</summary>
@@ -98,11 +99,16 @@ public sealed class OnboardingView : Node
         Y = shown.Target is null ? OverDieY : OverBoardY,
         Children =
         [
-            Paper(shown.Text, new(270, 12, 28, shown.Target is null ? 36 : 12)),
-            new UmpireFigure(0, 330, shown.Signal) { Anchor = Engine.Anchor.BottomLeft, Position = new(-4, -26) }
-                .Breathes(),
+            Paper(shown.Text, new(270 + 2 * ArmRoom(shown.Signal), 12, 28, shown.Target is null ? 36 : 12)),
+            new UmpireFigure(0, 330, shown.Signal)
+            {
+                Anchor = Engine.Anchor.BottomLeft,
+                Position = new(ArmRoom(shown.Signal) - 4, -26),
+            }.Breathes(),
         ],
     };
+
+    private static float ArmRoom(UmpireSignal signal) => signal == UmpireSignal.Wide ? 32 : 0;
 
     private static Image TipBox(Words text) => new(Slab.Panel(Palette.Purple, 44))
     {
@@ -131,7 +137,7 @@ public sealed class OnboardingView : Node
     private void PointAt(Rect target)
     {
         var place = target.Center - Stage.Canvas.Center;
-        var generous = target.Size + new Vector2(90);
+        var generous = Vector2.Max(target.Size, new Vector2(200));
         page.Add(new Button("target", Proceed) { Size = generous, Position = place, Silent = true });
         page.Add(new HandHint()).PointAt(place, fromAbove: false);
     }
