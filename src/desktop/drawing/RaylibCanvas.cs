@@ -25,8 +25,8 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     private double now;
     private double resized;
 
-    /// <summary>Draws a frame. A new picture that outlasts <paramref name="patience"/> fades in later.</summary>
-    public void Render(Stage stage, Viewport viewport, TimeSpan patience)
+    /// <summary>Draws a frame. A new picture that is not ready by the timestamp given fades in later.</summary>
+    public void Render(Stage stage, Viewport viewport, long deadline)
     {
         now = watch.Elapsed.TotalSeconds;
         Follow(viewport);
@@ -35,7 +35,7 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
         polygons.Clear();
         stage.Window = view.Window;
         stage.Draw(this);
-        cache.Settle(patience);
+        cache.Settle(deadline);
 
         compositor.Begin(view);
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(items)[FirstUncovered()..])

@@ -57,10 +57,11 @@ internal sealed class SpriteCache(Rasteriser rasteriser) : IDisposable
     }
 
     /// <summary>Uploads what is finished, and waits a while for what this frame was the first to ask for.</summary>
-    public void Settle(TimeSpan patience)
+    public void Settle(long deadline)
     {
-        var start = Stopwatch.GetTimestamp();
-        while (patience - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } left
+        // Even a frame that is already late uploads a little, or on a slow machine nothing would ever show.
+        deadline = Math.Max(deadline, Stopwatch.GetTimestamp() + Stopwatch.Frequency / 250);
+        while (Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), deadline) is { Ticks: > 0 } left
             && workers.TakeFinished(requested.Count > 0 ? left : TimeSpan.Zero) is { } sprite)
         {
             sprite.Upload();

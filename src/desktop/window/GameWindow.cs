@@ -9,6 +9,9 @@ public sealed class GameWindow : IDisposable
 {
     private const int IconPixels = 128;
     private const int MinimisedTickMilliseconds = 100;
+
+    /// <summary>How far into a frame it is still worth waiting for its new pictures.</summary>
+    private const int PatienceMilliseconds = 26;
     private const float ShareOfMonitor = 0.86f;
 
     private readonly Rasteriser rasteriser = new();
@@ -33,6 +36,7 @@ public sealed class GameWindow : IDisposable
         if (!hidden)
         {
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            WarmUp.Begin();
         }
     }
 
@@ -47,9 +51,6 @@ public sealed class GameWindow : IDisposable
     public IClipboard Clipboard { get; } = new SystemClipboard();
     public Problems Problems => rasteriser.Problems;
     public bool IsMinimised { get; private set; }
-
-    /// <summary>How long a frame waits for its new pictures.</summary>
-    private static TimeSpan Patience => TimeSpan.FromMilliseconds(28);
 
     private static Viewport View => new(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
 
@@ -75,13 +76,14 @@ public sealed class GameWindow : IDisposable
     /// <summary>Our own share of a frame: input, the game's tick and the draw calls.</summary>
     public void Compose(Stage stage, Action<float> tick, float seconds)
     {
+        var deadline = Stopwatch.GetTimestamp() + Stopwatch.Frequency * PatienceMilliseconds / 1000;
         WatchState();
         input.Deliver(stage.Input, View);
         tick(seconds);
         if (!IsMinimised)
         {
             Raylib.BeginDrawing();
-            canvas.Render(stage, View, Patience);
+            canvas.Render(stage, View, deadline);
         }
     }
 
@@ -104,7 +106,7 @@ public sealed class GameWindow : IDisposable
     {
         var film = Raylib.LoadRenderTexture(size.Width, size.Height);
         Raylib.BeginTextureMode(film);
-        canvas.Render(stage, size, TimeSpan.FromMinutes(5));
+        canvas.Render(stage, size, Stopwatch.GetTimestamp() + Stopwatch.Frequency * 300);
         Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(film.Texture);
         Raylib.ImageFlipVertical(ref image);
