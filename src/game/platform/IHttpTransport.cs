@@ -1,0 +1,42 @@
+using System.Text;
+
+namespace Wicketfold.Game.Platform;
+
+/// <summary>Carries requests to a server.</summary>
+public interface IHttpTransport
+{
+    /// <summary>Never fails: it ends with null when no whole answer arrived.</summary>
+    Task<HttpAnswer?> Send(HttpCall call);
+}
+
+/// <summary>A request: a POST when it has a body, else a GET.</summary>
+public sealed record HttpCall(string Url, int TimeoutSeconds)
+{
+    public Dictionary<string, string> Headers { get; init; } = [];
+    public (string MediaType, string Text)? Body { get; init; }
+
+    /// <exception cref="FormatException">The address or a header is malformed.</exception>
+    public HttpRequestMessage ToMessage()
+    {
+        var message = new HttpRequestMessage(Body is null ? HttpMethod.Get : HttpMethod.Post, new Uri(Url))
+        {
+            Content = Body is var (mediaType, text) ? new StringContent(text, Encoding.UTF8, mediaType) : null,
+        };
+        foreach (var (name, value) in Headers)
+        {
+            message.Headers.Add(name, value);
+        }
+
+        return message;
+    }
+}
+
+/// <summary>An answer of any status. Header names are compared without regard to case.</summary>
+public sealed record HttpAnswer(int Status, IReadOnlyDictionary<string, string> Headers, byte[] Body)
+{
+    public static async Task<HttpAnswer> Read(HttpResponseMessage response) => new(
+        (int)response.StatusCode,
+        response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated)
+            .ToDictionary(header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase),
+        await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false));
+}
