@@ -10,9 +10,10 @@ public sealed class App
 {
     private readonly ConcurrentQueue<Action> posted = [];
 
-    public App(Devices devices, Prefs prefs, int seed)
+    public App(Devices devices, Facilities platform, int seed)
     {
-        Prefs = prefs;
+        Platform = platform;
+        Prefs = StoredSettings.Open(Files);
         Chance = new Random(seed);
         Stage = new Stage(devices.TextMetrics, devices.Clipboard, new Random(~seed));
         State = new CONTROLLER(Prefs);
@@ -28,6 +29,19 @@ public sealed class App
         Stage.Input.Clicking += PlayClick;
 
         // Services
+        Timer = new GlobalTimer(this);
+        Server = new WebServer_Controller(this);
+        Pictures = new ImageSaver(Files, Prefs);
+        Analytics = new AnalyticsManager(this);
+        Ads = new AdIntegrate(this);
+        Native = new CorvanaMarshmallowPermission(this);
+        Config = new ServerConfigHandler(this);
+        Sync = new PlayerSync(this);
+        Login = new GooglePlayLogin(this);
+        Account = new AccountActions(this);
+        Push = new PushNotification(this);
+        Root.AddRange([Ads.View, Native.Toast]);
+        new RemoteFlags(this).Fetch();
 
         // Economy
 
@@ -72,6 +86,20 @@ public sealed class App
     public DeviceBackManager Back { get; } = new();
 
     // Services
+    public Facilities Platform { get; }
+    public AppSettings Settings => Platform.Settings;
+    public IFileStore Files => Platform.Files;
+    public GlobalTimer Timer { get; }
+    public WebServer_Controller Server { get; }
+    public ImageSaver Pictures { get; }
+    public AnalyticsManager Analytics { get; }
+    public AdIntegrate Ads { get; }
+    public CorvanaMarshmallowPermission Native { get; }
+    public ServerConfigHandler Config { get; }
+    public PlayerSync Sync { get; }
+    public GooglePlayLogin Login { get; }
+    public AccountActions Account { get; }
+    public PushNotification Push { get; }
 
     // Economy
 

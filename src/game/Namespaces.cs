@@ -1,12 +1,4 @@
 // TODO(link): delete once every feature has a type
-namespace Wicketfold.Game.Platform
-{
-    public enum NothingYet;
-}
-namespace Wicketfold.Game.Services
-{
-    public enum NothingYet;
-}
 namespace Wicketfold.Game.Economy
 {
     public enum NothingYet;

@@ -8,15 +8,16 @@ public sealed class TestGame : IDisposable
 {
     public TestGame(TestOptions? options = null)
     {
-        Options = options ?? new TestOptions();
-        var prefs = new Prefs(_ => { });
-        prefs.SetInt(LocalizationData.LastUsedLanguageKey, (int)Options.Language);
-        App = new App(new Devices(Options.TextMetrics, Audio, new PrivateClipboard()), prefs, Options.Seed);
-        App.Stage.Faulted += ExceptionDispatchInfo.Throw;
+        Options = options ??= new TestOptions();
+        Platform = new ScriptedPlatform(options);
+        Platform.Store(prefs => prefs.SetInt(LocalizationData.LastUsedLanguageKey, (int)options.Language));
+        App = Launch();
     }
 
     public TestOptions Options { get; }
-    public App App { get; }
+    public App App { get; private set; }
+    public ScriptedPlatform Platform { get; }
+    public string UserId => State.UserID;
     public RecordingAudio Audio { get; } = new();
     public CONTROLLER State => App.State;
 
@@ -24,8 +25,16 @@ public sealed class TestGame : IDisposable
     public IEnumerable<string> Texts =>
         App.Root.Descendants().OfType<Label>().Where(label => label.IsVisible).Select(label => label.Shown);
 
+    /// <summary>Ends the game as if it were killed, and starts it again with what it had stored.</summary>
+    public void Restart() => App = Launch();
+
     /// <summary>One frame.</summary>
-    public void Step() => App.Tick(Options.FrameSeconds);
+    public void Step()
+    {
+        var frame = TimeSpan.FromSeconds(Options.FrameSeconds);
+        Platform.Advance(frame);
+        App.Tick(Options.FrameSeconds);
+    }
 
     public void Wait(float seconds)
     {
@@ -106,11 +115,22 @@ public sealed class TestGame : IDisposable
         Step();
     }
 
-    public void Dispose() => App.Quit();
+    public void Dispose()
+    {
+        App.Quit();
+        Platform.Push.Listen("");
+    }
 
     public override string ToString() =>
         $"Scene {App.Scene?.SceneName}, top panel {App.Panels.currentPanel}, overlay {App.Loading.IsShowing}, "
         + $"on screen: {string.Join(" | ", Texts.Where(text => text != "").TakeLast(25))}";
+
+    private App Launch()
+    {
+        var app = new App(new(Options.TextMetrics, Audio, new PrivateClipboard()), Platform.Launch(), Options.Seed);
+        app.Stage.Faulted += ExceptionDispatchInfo.Throw;
+        return app;
+    }
 
     private IEnumerable<Node> Named(string name) =>
         App.Root.Descendants().Where(node => node.IsVisible && node.Name == name).Reverse();

@@ -7,4 +7,5 @@ public sealed record TestOptions
     public LanguageName Language { get; init; }
     public float FrameSeconds { get; init; } = 1 / 30f;
     public ITextMetrics TextMetrics { get; init; } = new EstimatedTextMetrics();
+    public bool IsDeveloper { get; init; }
 }

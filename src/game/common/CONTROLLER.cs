@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Wicketfold.Game.Common;
 
 /// <summary>The state that every part of one running game shares. It holds data only. "Coins" means gold.</summary>
@@ -35,21 +37,14 @@ public sealed class CONTROLLER(Prefs prefs)
     /// <summary>Whether a video may replace a payment: wheel, extra try, series entry, retry, online entry.</summary>
     public bool[] RV_Show { get; } = [true, true, true, true, true];
 
-    // Statistics: the server's totals, and what was earned since the last good synchronisation
+    // The server's totals
     public int TotalMatches { get; set; }
     public int TotalWins { get; set; }
     public int TotalRuns { get; set; }
     public int TotalWickets { get; set; }
     public int TotalSixes { get; set; }
     public int TotalFours { get; set; }
-    public int EarnedTotMatches { get; set; }
-    public int EarnedWins { get; set; }
-    public int EarnedRuns { get; set; }
-    public int EarnedWickets { get; set; }
-    public int EarnedSixes { get; set; }
-    public int EarnedFours { get; set; }
 
-    // The wallet: the totals shown, and what the server has not yet accepted
     public int TotalCash
     {
         get;
@@ -70,10 +65,17 @@ public sealed class CONTROLLER(Prefs prefs)
         }
     }
 
-    public int EarnedCash { get; set; }
-    public int SpendCash { get; set; }
-    public int EarnedCoins { get; set; }
-    public int SpendCoins { get; set; }
+    // Earned and spent since the last good synchronisation. Only ever add to these: they are stored as they change.
+    public int EarnedWins { get => Pending(); set => SetPending(value); }
+    public int EarnedRuns { get => Pending(); set => SetPending(value); }
+    public int EarnedWickets { get => Pending(); set => SetPending(value); }
+    public int EarnedSixes { get => Pending(); set => SetPending(value); }
+    public int EarnedFours { get => Pending(); set => SetPending(value); }
+    public int EarnedCash { get => Pending(); set => SetPending(value); }
+    public int SpendCash { get => Pending(); set => SetPending(value); }
+    public int EarnedCoins { get => Pending(); set => SetPending(value); }
+    public int SpendCoins { get => Pending(Keys.SpendCoins); set => SetPending(value, Keys.SpendCoins); }
+    public int EarnedTotMatches { get => Pending(); set => SetPending(value); }
 
     // Tries against bots
     public int AI_EnergyRemaining { get; set; } = prefs.GetInt(Keys.AI_EnergyRemaining, 5);
@@ -100,4 +102,8 @@ public sealed class CONTROLLER(Prefs prefs)
     public int T20_cash { get; set; }
     public int T20_coin { get; set; }
     public string OfflineRecents { get; set; } = prefs.GetString(Keys.OfflineRecents);
+
+    private int Pending([CallerMemberName] string key = "") => prefs.GetInt(key);
+
+    private void SetPending(int value, [CallerMemberName] string key = "") => prefs.SetInt(key, value);
 }

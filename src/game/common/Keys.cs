@@ -16,4 +16,24 @@ public static class Keys
     public const string LanguageScreenShown = "LanguageScreenShown";
     public const string WelcomeScreenClosed = "Welcome_Screen_Closed";
     public const string GamesPlayedCount = "GamesPlayedCount";
+    public const string UserToken = "Usertoken";
+    public const string LastUsedUID = "LastUsedUID";
+    public const string PlayerStats = "playerstats";
+    public const string ProfileGender = "ProfileGender";
+    public const string CountryCode = "myCountryFlagCode";
+    public const string CountryFromRemoteFlags = "myCountryFlagCodeFromRemoteFlags";
+    public const string IsFreshUser = "isFreshUser";
+    public const string FreshUserDate = "FreshUserDate";
+
+    // What the server has not yet accepted
+    public const string EarnedWins = nameof(CONTROLLER.EarnedWins);
+    public const string EarnedRuns = nameof(CONTROLLER.EarnedRuns);
+    public const string EarnedWickets = nameof(CONTROLLER.EarnedWickets);
+    public const string EarnedSixes = nameof(CONTROLLER.EarnedSixes);
+    public const string EarnedFours = nameof(CONTROLLER.EarnedFours);
+    public const string EarnedTotMatches = nameof(CONTROLLER.EarnedTotMatches);
+    public const string EarnedCash = nameof(CONTROLLER.EarnedCash);
+    public const string SpendCash = nameof(CONTROLLER.SpendCash);
+    public const string EarnedCoins = nameof(CONTROLLER.EarnedCoins);
+    public const string SpendCoins = "SpendCoin";
 }

@@ -315,6 +315,32 @@ public enum Txt
     ResultWaiting = 684,
 
     // Services, from 750
+    CopiedToShare = 750,
+    CopiedAddress = 751,
+    WhyNotifications = 752,
+    AllowNotificationsInSettings = 753,
+    UpdateTitle = 754,
+    UpdateRequired = 755,
+    UpdateRequiredOffline = 756,
+    MaintenanceTitle = 757,
+    Maintenance = 758,
+    MaintenanceOffline = 759,
+    GateOk = 760,
+    Processing = 761,
+    FinishInBrowser = 762,
+    AdTag = 763,
+    AdOnline = 764,
+    AdOnlinePitch = 765,
+    AdFriends = 766,
+    AdFriendsPitch = 767,
+    AdLeagues = 768,
+    AdLeaguesPitch = 769,
+    AdWorldCup = 770,
+    AdWorldCupPitch = 771,
+    AdPassAndPlay = 772,
+    AdPassAndPlayPitch = 773,
+    VideoWatched = 774,
+    NoVideo = 775,
 
     // Economy, from 850
 

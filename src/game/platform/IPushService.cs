@@ -7,5 +7,5 @@ public interface IPushService
     event Action<IReadOnlyDictionary<string, string>>? MessageReceived;
 
     /// <summary>Listens for the messages of one login, in place of any earlier one; empty text stops.</summary>
-    void Listen(string loginToken, string pushToken);
+    void Listen(string loginToken);
 }

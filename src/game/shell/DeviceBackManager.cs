@@ -10,6 +10,7 @@ public interface IDeviceBackListener
 /// <summary>Offers the back key to its listeners in ascending order.</summary>
 public sealed class DeviceBackManager
 {
+    public const int AdvertOrder = 0;
     public const int LoadingOrder = 1;
     public const int PopUpOrder = 3;
     public const int PanelsOrder = 4;

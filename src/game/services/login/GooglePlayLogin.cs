@@ -1,0 +1,342 @@
+namespace Wicketfold.Game.Services;
+
+/// <summary>Logs the player in: by what the device remembers, or by a button of the login page.</summary>
+public sealed class GooglePlayLogin
+{
+    private const int MostRestarts = 5;
+
+    private readonly App app;
+    private readonly StoredLogin stored;
+    private readonly FirstLogin firstLogin;
+    private Routine? handshake;
+    private bool isUserAutologin;
+    private bool isLoginPushed;
+    private bool loginrequestforAd;
+
+    public GooglePlayLogin(App app)
+    {
+        (this.app, stored, firstLogin, Picture) = (app, new(app), new(app), new(app));
+        app.Sync.Synchronised += OnSynchronised;
+    }
+
+    /// <summary>Raised when the server has accepted a login, as the synchronisation starts.</summary>
+    public event Action? Authenticated;
+
+    /// <summary>Raised when the user id is known, with or without the server: time to load that user's files.</summary>
+    public event Action? UserLoaded;
+
+    /// <summary>Raised last, when the player is in.</summary>
+    public event Action<Route>? LoggedIn;
+
+    /// <summary>Raised when all that belonged to the player has to go.</summary>
+    public event Action? SignedOut;
+
+    public event Action<bool>? InteractableChanged;
+
+    public enum Logintype : byte
+    {
+        gp = 1,
+        gu,
+        al,
+        fbi,
+        none,
+    }
+
+    /// <summary>How the player got in.</summary>
+    public enum Route
+    {
+        Button,
+        Automatic,
+
+        /// <summary>From stored data: the server is out of reach, or has been heard already in this run.</summary>
+        Offline,
+    }
+
+    public Logintype logintype { get; private set; } = Logintype.none;
+    public ProfilePicture Picture { get; }
+    public bool IsInteractable { get; private set; } = true;
+    public bool IsAccountOffered => app.Platform.SignIn.IsOffered;
+
+    /// <summary>True from a registration until the first good synchronisation, which starts the tutorial.</summary>
+    public bool isFirstTimeUser { get; private set; }
+
+    /// <summary>Whether a synchronisation has succeeded since the login.</summary>
+    public bool initialserversync { get; private set; }
+
+    /// <summary>Automatic restarts since the player last did something.</summary>
+    internal int Nooftrywebrequest { get; set; }
+
+    private bool IsShakingHands => handshake?.IsRunning == true;
+
+    /// <summary>Runs at every start of the menu.</summary>
+    public void Start()
+    {
+        if (new Gates(app).Pass())
+        {
+            initLogin();
+        }
+
+        app.Ads.destroyTheBannerAd();
+        app.Ads.RequestBannerAd(BannerType.Rectangle);
+        if (!initialserversync)
+        {
+            app.Ads.requestTheInterstitialAd();
+        }
+    }
+
+    /// <summary>A button of the login page: the account's, or the guest's.</summary>
+    public void Game_Login(Logintype type)
+    {
+        if (!app.Ads.RequireInternet())
+        {
+            LoginInteractable(true);
+            return;
+        }
+
+        LoginInteractable(false);
+        app.Loading.ShowGenericLoading(true, Txt.PleaseWait, BGstate: false);
+        (Nooftrywebrequest, isUserAutologin, initialserversync) = (0, false, false);
+        if (type == Logintype.gp)
+        {
+            app.Root.Start(new AccountSignInFlow(app).Activate_GoogleLogin(OnSignedIn));
+        }
+        else
+        {
+            Game_sign(null);
+        }
+
+        var identity = Identity.Of(type);
+        if (!app.Prefs.HasKey(identity.MarkerKey))
+        {
+            app.Prefs.SetString(identity.MarkerKey, "1");
+            LogLogin(identity);
+        }
+    }
+
+    public void LoginInteractable(bool State)
+    {
+        InteractableChanged?.Invoke(IsInteractable = State);
+        app.Loading.Off();
+    }
+
+    public void PlayTutorial() => firstLogin.PlayTutorial();
+
+    /// <summary>Says that the server no longer takes the login token, and leads to the login page.</summary>
+    public void ShowExpired()
+    {
+        LoginInteractable(true);
+        app.PopUp.Show(new(PopUpTypes.YES, Txt.SessionExpiredTitle, Txt.SessionExpired)
+        {
+            yesString = Txt.Ok,
+            yesCallBack = UsertoLoginPage,
+            isHighPriority = true,
+        });
+    }
+
+    internal bool TryCountRestart() => Nooftrywebrequest < MostRestarts && ++Nooftrywebrequest > 0;
+
+    /// <summary>Only a guest can be logged in again unasked: an account would need the browser.</summary>
+    internal void Reauthenticate()
+    {
+        if (logintype == Logintype.gu && !IsShakingHands && TryCountRestart())
+        {
+            Game_sign(null);
+        }
+    }
+
+    internal void DeleteData_Signout()
+    {
+        handshake?.Stop();
+        stored.Wipe(logintype == Logintype.none ? null : Identity.Of(logintype));
+        (logintype, Nooftrywebrequest) = (Logintype.none, 0);
+        isLoginPushed = loginrequestforAd = isFirstTimeUser = initialserversync = false;
+        Picture.Replace("");
+        SignedOut?.Invoke();
+    }
+
+    /// <summary>With nobody logged in, the menu opens on the login page.</summary>
+    internal void ReloadMenu(Action? then = null)
+    {
+        (app.Clock.TimeScale, app.GameSettings.gameStarted, app.State.deepLinkPanel) = (1, false, PanelType.NONE);
+        app.LoadScene(SceneName.MainMenu);
+        app.Root.After(Wait.Until(() => !app.Stage.IsLoadingScene), () => then?.Invoke());
+    }
+
+    private void UsertoLoginPage()
+    {
+        DeleteData_Signout();
+        ReloadMenu();
+    }
+
+    private void initLogin()
+    {
+        stored.getDeviceId();
+        LoginInteractable(true);
+        var identity = stored.LoadIdentity();
+        logintype = identity?.Type ?? Logintype.none;
+        isUserAutologin = identity is not null && stored.IsComplete;
+        Picture.ShowProfilePic();
+        if (identity is null)
+        {
+            initialserversync = false;
+            ShowLoginPage();
+            return;
+        }
+
+        if (!isLoginPushed)
+        {
+            LogLogin(identity);
+        }
+
+        AllowUserbyInternet();
+    }
+
+    private void AllowUserbyInternet()
+    {
+        var wantsServer = !initialserversync && app.Ads.CheckForInternet();
+        if (isUserAutologin)
+        {
+            stored.GetOfflinePlayerdetails();
+            UserLoaded?.Invoke();
+        }
+
+        if (wantsServer && logintype == Logintype.gu)
+        {
+            Game_sign(null);
+        }
+        else if (!isUserAutologin)
+        {
+            ShowLoginPage();
+        }
+        else if (wantsServer)
+        {
+            // An account's proof does not outlive its sign-in, so its login token goes on until it is refused.
+            ShowLogin();
+        }
+        else
+        {
+            Enter(Route.Offline);
+        }
+    }
+
+    private void OnSignedIn(Account? account)
+    {
+        if (account is null)
+        {
+            LoginInteractable(true);
+        }
+        else
+        {
+            Game_sign(account);
+        }
+    }
+
+    private void Game_sign(Account? account)
+    {
+        var steps = new LoginHandshake(app, account);
+        handshake?.Stop();
+        handshake = app.Root.Start(steps.Game_sign(result =>
+        {
+            handshake = null;
+            isFirstTimeUser |= steps.IsNewPlayer;
+            if (result != HandshakeResult.LoggedIn)
+            {
+                Fail(result);
+                return;
+            }
+
+            logintype = account is null ? Logintype.gu : Logintype.gp;
+            stored.TakeAnswer(steps.Answer, account);
+            Picture.Replace(account?.PictureUrl ?? "");
+            ShowLogin();
+        }));
+    }
+
+    private void Fail(HandshakeResult result)
+    {
+        if (result == HandshakeResult.Expired)
+        {
+            ShowExpired();
+        }
+        else if (app.Settings.IsDeveloper && !stored.IsComplete)
+        {
+            logintype = Logintype.fbi;
+            stored.hardcodeLogin();
+            UserLoaded?.Invoke();
+            Enter(Route.Offline);
+        }
+        else if (result == HandshakeResult.NoAnswer && isUserAutologin && !isFirstTimeUser)
+        {
+            app.Analytics.logEvent("Game_Login");
+            Enter(Route.Offline);
+        }
+        else
+        {
+            LoginInteractable(true);
+            app.PopUp.Notice(
+                Txt.SignInFailedTitle, result == HandshakeResult.Refused ? Txt.SignInRefused : Txt.ServerError, Txt.Ok);
+            if (!isUserAutologin && !initialserversync)
+            {
+                ShowLoginPage();
+            }
+        }
+    }
+
+    private void ShowLogin()
+    {
+        if (!loginrequestforAd && app.Scene?.SceneName == SceneName.MainMenu)
+        {
+            loginrequestforAd = true;
+            app.Ads.RequestBannerAd(BannerType.Rectangle);
+        }
+
+        app.Ads.requestTheInterstitialAd();
+        Authenticated?.Invoke();
+        app.Sync.User_Sync(_ =>
+        {
+            // A new player waits on the login page for this answer.
+            if (isFirstTimeUser && !IsShakingHands)
+            {
+                Fail(HandshakeResult.NoAnswer);
+            }
+        });
+        app.Analytics.logEvent("Game_Login");
+        UserLoaded?.Invoke();
+        Enter(isUserAutologin ? Route.Automatic : Route.Button);
+    }
+
+    private void Enter(Route route)
+    {
+        if (!isFirstTimeUser && app.Panels.IsOnScreen(PanelType.LOGIN_PAGE))
+        {
+            app.Panels.HidePanels(PanelType.LOGIN_PAGE, true);
+        }
+
+        if (!isFirstTimeUser && !IsInteractable)
+        {
+            LoginInteractable(true);
+        }
+
+        LoggedIn?.Invoke(route);
+    }
+
+    private void OnSynchronised()
+    {
+        (var isNewPlayer, isFirstTimeUser, initialserversync) = (isFirstTimeUser, false, true);
+        firstLogin.Mark(isNewPlayer);
+    }
+
+    private void ShowLoginPage()
+    {
+        if (!app.Panels.IsOnScreen(PanelType.LOGIN_PAGE))
+        {
+            app.Panels.ShowPanel(PanelType.LOGIN_PAGE, false);
+        }
+    }
+
+    private void LogLogin(Identity identity)
+    {
+        isLoginPushed = true;
+        app.Analytics.logEvent(identity.LoginEvent);
+    }
+}

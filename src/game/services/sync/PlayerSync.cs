@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Wicketfold.Game.Services;
+
+/// <summary>Tells the server what the player has earned and spent, and takes back the totals.</summary>
+public sealed class PlayerSync(App app)
+{
+    private readonly PendingLedger ledger = new(app.Prefs, app.Platform.Device);
+    private readonly JWTHandler signer = new(app.Settings.SigningKey);
+    private readonly List<Action<ResponseData>?> waiting = [];
+
+    /// <summary>Raised after every good answer, when its totals have been taken.</summary>
+    public event Action? Synchronised;
+
+    /// <summary>Raised with the country of a synchronisation's answer, and whether it is another than before.</summary>
+    public event Action<string, bool>? CountryReceived;
+
+    public bool IsRunning { get; private set; }
+
+    private CONTROLLER State => app.State;
+
+    /// <summary>
+    /// Sends the pending counters of <see cref="CONTROLLER"/>, to which callers only ever add. One synchronisation
+    /// runs at a time, and outlives the scene. When the login has expired there is no answer.
+    /// </summary>
+    public void User_Sync(Action<ResponseData>? response = null)
+    {
+        waiting.Add(response);
+        SendNext();
+    }
+
+    internal void reset_PlayerData() => ledger.Discard();
+
+    /// <summary>Takes a received record and stores it. A malformed one changes nothing.</summary>
+    internal void Playerstats_Split(string? profiledetails, bool updateFlagDetails)
+    {
+        if (ProfileDetails.Parse(profiledetails) is not { } record)
+        {
+            return;
+        }
+
+        app.Prefs.SetString(Keys.PlayerStats, record.ToString());
+        (State.TotalWins, State.TotalRuns, State.TotalWickets) = (record.Wins, record.Runs, record.Wickets);
+        (State.TotalSixes, State.TotalFours, State.TotalMatches) = (record.Sixes, record.Fours, record.Matches);
+        if (!app.Prefs.HasKey(Keys.ProfileGender) && record.Gender is "M" or "F")
+        {
+            app.Prefs.SetString(Keys.ProfileGender, State.Gender = record.Gender);
+            app.Login.Picture.ShowProfilePic();
+        }
+
+        if (updateFlagDetails && record.Country != "")
+        {
+            var isNew = record.Country != app.Prefs.GetString(Keys.CountryCode);
+            app.Prefs.SetString(Keys.CountryCode, record.Country);
+            CountryReceived?.Invoke(record.Country, isNew);
+        }
+    }
+
+    private void SendNext()
+    {
+        if (IsRunning || waiting.Count == 0)
+        {
+            return;
+        }
+
+        var (callers, attempt, user, token) = (waiting.ToList(), ledger.Begin(), State.UserID, State.TOKEN);
+        var country = app.Prefs.GetString(Keys.CountryCode);
+        var call = new HttpCall(app.Settings.Url("/users/sync"), WebServer_Controller.StandardTimeout)
+        {
+            Headers = { ["token"] = token, ["sync-id"] = attempt.Id },
+            Body = ("text/plain", signer.GetJwtToken(Claims(country))),
+        };
+        waiting.Clear();
+        IsRunning = true;
+        app.Root.Start(app.Server.Send(call, response =>
+        {
+            if (user == State.UserID && response.IsLoginExpired && token == State.TOKEN)
+            {
+                waiting.Clear();
+                app.Login.ShowExpired();
+            }
+            else if (user == State.UserID)
+            {
+                // A country chosen while the answer was on its way is newer than the one in it.
+                app.Stage.Guard(() => Take(response, attempt, country == app.Prefs.GetString(Keys.CountryCode)));
+                callers.ForEach(caller => app.Stage.Guard(() => caller?.Invoke(new() { isSuccess = response.IsOk })));
+            }
+
+            IsRunning = false;
+            SendNext();
+        }));
+    }
+
+    private void Take(ResponseData response, PendingLedger.Attempt attempt, bool updateFlagDetails)
+    {
+        if (response.IsOk)
+        {
+            ledger.Settle(attempt);
+            app.Ads.ApplySwitches(response.Data);
+            app.Server.ApplyTotals(response);
+            Playerstats_Split(response.Header("profile_details"), updateFlagDetails);
+            Synchronised?.Invoke();
+        }
+        else if (response.Status is 400 or 403 && !response.IsLoginExpired)
+        {
+            app.Login.Reauthenticate();
+        }
+    }
+
+    private JsonObject Claims(string country) => new()
+    {
+        ["iss"] = "wkf",
+        ["sub"] = new JsonObject
+        {
+            ["profile_details"] = new ProfileDetails(
+                State.EarnedWins, State.EarnedRuns, State.EarnedWickets, State.EarnedSixes, State.EarnedFours,
+                State.EarnedTotMatches, State.Gender, country).ToString(),
+            ["cash"] = (State.EarnedCash - State.SpendCash).ToString(CultureInfo.InvariantCulture),
+            ["coins"] = (State.EarnedCoins - State.SpendCoins).ToString(CultureInfo.InvariantCulture),
+            ["profile_link"] = app.Login.Picture.Link,
+        },
+    };
+}
