@@ -54,13 +54,13 @@ public sealed class Celebrations : Node
     /// <summary>Hits the ball across the board and over the far rope: a six high, a four along the ground.</summary>
     public void Boundary(Vector2 square, bool six)
     {
-        var far = square - Vector2.Normalize(square) * 1500;
-        var lift = new Vector2(0, six ? -520 : 0);
+        var far = square - Vector2.Normalize(square) * 940;
+        var lift = new Vector2(0, six ? -300 : 0);
         ball.Run(square, Vector2.Lerp(square, far, 0.4f) + lift, Vector2.Lerp(square, far, 0.7f) + lift, far);
         ball.Tween(1 / ball.speedModifier, t =>
         {
             ball.Scale = new(0.5f + (six ? 1.1f * MathF.Sin(t * MathF.PI) : 0.15f * MathF.Abs(MathF.Sin(t * 14))));
-            ball.Rotation = 900 * t;
+            (ball.Rotation, ball.Alpha) = (900 * t, MathF.Min(1, 6 * (1 - t)));
         }).Ease(Ease.Linear);
         confetti.Position = square;
         confetti.Burst(six ? 44 : 18);

@@ -14,11 +14,12 @@ public sealed class TokenLayer : Node
     {
         this.board = board;
         backToFront = [.. board.tileList.OrderBy(tile => tile.Square.Row)];
-        var figures = Add(new Node());
+        var (rings, figures) = (Add(new Node()), Add(new Node()));
         foreach (var token in board.Tokens)
         {
             var view = views[token] = figures.Add(new TokenView(token, board.SeatOf(token).playerColor));
             view.Clicked = () => Tapped?.Invoke(token);
+            rings.Add(view.Ring);
         }
 
         foreach (var tile in board.tileList)

@@ -10,18 +10,17 @@ public sealed class TokenView : Button
 
     private readonly Image figure;
     private readonly Image ripple = new(new Plate(Color.Clear, 16) { Rim = Palette.Cyan, RimWidth = 5 });
-    private readonly Node ring;
     private (Vector2 Place, float Scale)? rest;
     private Tween? flight;
 
     public TokenView(PlayerToken token, SeatColor color) : base($"{color} batsman {token.uniqueID}")
     {
         (Size, Silent, Active) = (new(BoardGrid.SquareSize + 8), true, false);
-        ring = Add(new Image(new Aura(Palette.Cyan, 14))
+        Ring = new Image(new Aura(Palette.Cyan, 14))
         {
-            Size = new(BoardGrid.SquareSize - 8),
-            Children = [new Image(new Plate(Palette.Cyan, 14) { Rim = Color.White, RimWidth = 4 }), ripple],
-        });
+            Size = new(BoardGrid.SquareSize),
+            Children = [new Image(new Plate(Palette.Cyan, 14) { Fade = Palette.Teal.Light, RimWidth = 4 }), ripple],
+        };
         figure = Add(new Image(Icons.Batsman(color.Hue) with { Halo = (Color.White, 3) })
         {
             Size = new(103, 124),
@@ -31,6 +30,9 @@ public sealed class TokenView : Button
         ActivateButtonHighlight(false);
     }
 
+    /// <summary>The square that glows while he may be tapped. It lies under all the batsmen.</summary>
+    public Node Ring { get; }
+
     /// <summary>Seconds for each square.</summary>
     public float movementTime { get; set; } = 0.35f;
 
@@ -38,7 +40,8 @@ public sealed class TokenView : Button
 
     public void ActivateButtonHighlight(bool value)
     {
-        ring.Active = Interactable = BlocksPointer = value;
+        Ring.Active = Interactable = BlocksPointer = value;
+        Ring.Position = rest?.Place ?? Position;
         figure.RewindTweens(Pulse);
         ripple.RewindTweens(Pulse);
         if (value)

@@ -14,10 +14,11 @@ public sealed class DiceStation : Node
     public DiceStation(float bannerY, float trayY, float dieSize)
     {
         var dieY = trayY - 28;
-        (banner.Y, tray.Y, light.Y, Card.Y) = (bannerY, trayY, dieY - 40, dieY - 10);
+        (banner.Y, tray.Y, light.Y, Card.Y) = (bannerY, trayY, dieY - 40, MathF.Max(dieY - 60, -770));
         (roll.Position, eventTag.Position) = (new(-392, dieY - 10), new(392, bannerY < 0 ? -730 : 722));
         (banner.Title.Style, banner.Title.Margin) = (Fonts.Outlined(58), new(100, 10, 100, 42));
         roll.Add(rollText);
+        Card.OnShown(HideRoll);
         eventTag.AddRange([new Image(new Well(24)) { Floats = true }, eventName]);
         Die = new Dice { Size = new(dieSize), Y = dieY };
         RollButton = new Button("die") { Size = new(480, 300), Y = dieY - 40, Silent = true, Active = false };

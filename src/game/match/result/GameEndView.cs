@@ -62,7 +62,7 @@ public sealed class GameEndView : Node
         score.Text = SeatLooks.ScoreLine(result.Seat, Palette.Teal.Base);
         praise.Text = result.Tied ? Txt.ResultTie : Txt.ResultSuperb;
         rosette.Active = confetti.Active = result.Won;
-        sky.Picture = new Glow(result.Won ? Palette.Pink.Light : Palette.Purple.Base);
+        sky.Picture = new Glow(result.Won ? Palette.Pink.Base : Palette.Purple.Base);
     }
 
     public void SetTexts(Words title, Words lead, Words overs, Words remark)

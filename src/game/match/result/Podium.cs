@@ -27,6 +27,7 @@ internal sealed class Podium : Node
         };
         var rays = Scenery.Rays(1700);
         (rays.Alpha, rays.Unclipped) = (result.Won ? 1 : 0.4f, true);
+        rays.Add(new Image(new Glow(Palette.Gold.Light)) { Size = new(900) });
         AddRange([rays, centrepiece, figure.Breathes(), result.Won ? batsman.Bobs(by: 22, seconds: 0.4f) : batsman]);
         centrepiece.Add(Scenery.Sparkles(rate: result.Kind == Finish.Defeat ? 0 : 4));
         centrepiece.PopIn(from: 0, delay: 0.15f);

@@ -26,7 +26,7 @@ public static class Scenery
     /// <summary>Confetti that falls over the whole canvas while it is active.</summary>
     public static Particles Confetti(float rate = 16) => new()
     {
-        Pictures = [new Plate(Color.White, 4), new Plate(Color.White), new Rosette(Palette.Paper, 5, 0.5f)],
+        Pictures = [new Plate(Color.White, 4), new Plate(Color.White), Icons.Sparkle],
         Colors = [Palette.Gold.Base, Palette.Pink.Light, Palette.Cyan, Palette.Green.Light, Color.White],
         ParticleSize = new(30, 22),
         Anchor = Anchor.Top,
