@@ -1,0 +1,34 @@
+namespace Wicketfold.Game.Economy;
+
+/// <summary>What can be owned and equipped.</summary>
+public enum ItemKind
+{
+    Umpire,
+    Emoji,
+    Dice,
+}
+
+/// <summary>An umpire, an emoji pack or a die skin.</summary>
+public readonly record struct Item(ItemKind Kind, int Index)
+{
+    public int Price => Kind == ItemKind.Dice ? 3 : 100;
+
+    public bool Exists => Index >= 0 && Index < CountOf(Kind);
+
+    public Txt Name => Kind switch
+    {
+        ItemKind.Umpire => Umpires.All[Index].Name,
+        ItemKind.Emoji => Txt.PackEveryday + Index,
+        _ => DieSkins.All[Index].Name,
+    };
+
+    public static IEnumerable<Item> AllOf(ItemKind kind) =>
+        Enumerable.Range(0, CountOf(kind)).Select(index => new Item(kind, index));
+
+    private static int CountOf(ItemKind kind) => kind switch
+    {
+        ItemKind.Umpire => CONTROLLER.UmpireCount,
+        ItemKind.Emoji => EmojiPackGenerator.numberofPack,
+        _ => CONTROLLER.DiceCount,
+    };
+}
