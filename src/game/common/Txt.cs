@@ -396,6 +396,8 @@ public enum Txt
     PackFirepower = 900,
     PackTeaBreak = 901,
     PackMonsters = 902,
+    CashInCapitals = 903,
+    GoldInCapitals = 904,
 
     // Series, from 950
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Wicketfold.Game.Economy;
 
 /// <summary>What a reward is, by its number in the server's lists.</summary>
@@ -32,29 +30,24 @@ public sealed record Reward(RewardType Type, int Value, RewardStatus Status)
         _ => null,
     };
 
-    /// <summary>Reads three lists joined by "|"; null when one is short or garbled.</summary>
-    public static Reward[]? ParseList(string types, string values, string statuses, int count)
+    /// <summary>Reads an answer's three lists; null when one is short or garbled.</summary>
+    public static Reward[]? ParseList(Json data, int count)
     {
-        if (Numbers(types, count) is not { } type || Numbers(values, count) is not { } value
-            || Numbers(statuses, count) is not { } status)
+        if (Numbers(data["reward_type"].Text, count) is not { } types
+            || Numbers(data["reward_value"].Text, count) is not { } values
+            || Numbers(data["reward_status"].Text, count) is not { } statuses)
         {
             return null;
         }
 
-        Reward[] rewards =
-            [.. Enumerable.Range(0, count).Select(i => new Reward((RewardType)type[i], value[i], (RewardStatus)status[i]))];
+        Reward[] rewards = [.. values.Select((n, i) => new Reward((RewardType)types[i], n, (RewardStatus)statuses[i]))];
         return rewards.All(reward => reward.Value >= 0 && Enum.IsDefined(reward.Status)) ? rewards : null;
     }
 
     /// <summary>The first items of a list joined by "|"; null unless all of them are whole numbers.</summary>
     public static int[]? Numbers(string list, int count)
     {
-        int[] numbers =
-        [
-            .. list.Split('|').Take(count)
-                .Select(item => int.TryParse(item, CultureInfo.InvariantCulture, out var n) ? n : (int?)null)
-                .OfType<int>(),
-        ];
+        int[] numbers = [.. list.Split('|').Take(count).Select(Json.ParseInt).OfType<int>()];
         return numbers.Length == count ? numbers : null;
     }
 

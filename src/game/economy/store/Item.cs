@@ -22,6 +22,13 @@ public readonly record struct Item(ItemKind Kind, int Index)
         _ => DieSkins.All[Index].Name,
     };
 
+    public Picture Picture => Kind switch
+    {
+        ItemKind.Umpire => UmpireFigure.ArtOf(Index),
+        ItemKind.Emoji => Icons.Emoji(EmojiPackGenerator.NumbersOf(Index).First()),
+        _ => DieSkins.All[Index].Portrait,
+    };
+
     public static IEnumerable<Item> AllOf(ItemKind kind) =>
         Enumerable.Range(0, CountOf(kind)).Select(index => new Item(kind, index));
 

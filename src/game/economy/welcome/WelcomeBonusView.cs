@@ -22,12 +22,13 @@ public sealed class WelcomeBonusView : Node
                 Children = [new Row { Spacing = 28, Height = 400, Children = [Cash, Gold] }, Message, ClaimButton],
             },
             Scenery.Confetti(),
-            new WalletBar(state),
+            Wallet = new WalletBar(state) { Active = false },
         ]);
     }
 
     public Node Cash { get; }
     public Node Gold { get; }
+    public WalletBar Wallet { get; }
     public Label Message { get; } = new(Fonts.Body);
     public SlabButton ClaimButton { get; } = new("claim", Txt.ClaimBonus) { Width = 480 };
 

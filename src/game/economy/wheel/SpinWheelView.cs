@@ -9,6 +9,8 @@ public sealed class SpinWheelView : Node
     private readonly Image price;
     private readonly Amount gold = new(Icons.Gold, 0, Fonts.Light(44)) { Name = "unlock price" };
     private readonly IReadOnlyList<UmpireFigure> umpires;
+    private readonly Particles confetti = Scenery.Confetti(rate: 0);
+    private readonly WalletBar wallet;
 
     public SpinWheelView(CONTROLLER state)
     {
@@ -48,7 +50,8 @@ public sealed class SpinWheelView : Node
             hint,
             UnlockButton,
             Countdown,
-            new WalletBar(state),
+            confetti,
+            wallet = new WalletBar(state),
             CloseButton,
         ]);
     }
@@ -75,6 +78,25 @@ public sealed class SpinWheelView : Node
         UnlockButton.Icon = unlockPrice is null ? Icons.Video : null;
         (price.Active, gold.Value) = (unlockPrice is not null, unlockPrice ?? 0);
     }
+
+    /// <summary>Cheers a win, holding its total back until the money has flown.</summary>
+    public void Celebrate(Currency currency, int totalBefore)
+    {
+        (currency == Currency.Cash ? wallet.Cash : wallet.Gold).Value = totalBefore;
+        confetti.Burst(70);
+        Signal(UmpireSignal.Six);
+    }
+
+    /// <summary>A list that forces a slot; its last option leaves the slot to chance.</summary>
+    public void AddDeveloperChoice(Action<int?> force) => Add(
+        new Dropdown("force slot", [.. Enumerable.Range(0, WheelRules.Slots).Select(s => new Option($"{s}")), new("?")])
+        {
+            Size = new(200, 86),
+            Anchor = Engine.Anchor.TopRight,
+            Position = new(-16, 380),
+            Selected = WheelRules.Slots,
+            Changed = option => force(option < WheelRules.Slots ? option : null),
+        });
 
     public void Signal(UmpireSignal signal)
     {

@@ -1,0 +1,77 @@
+namespace Wicketfold.Game.Economy;
+
+/// <summary>Shows the calendar, and collects today's reward after a video.</summary>
+public sealed class DailyClaimPanel : Panel<DailyClaimView>
+{
+    private const float OpeningSeconds = 1;
+
+    private Routine? opening;
+
+    public DailyClaimPanel(GameScene scene) : base(scene, PanelType.DAILYCLAIM, new DailyClaimView(scene.App.State)) =>
+        View.Dialog.CloseButton.Clicked = close;
+
+    private DailyClaimHandler Handler => App.DailyClaim;
+
+    public override void Show()
+    {
+        View.Show(Handler.Calendar, Handler.CurrentClaimIndex, () => this.AfterVideo(rewardClaim));
+        View.Countdown.Remaining = Handler.TimeLeft;
+        opening?.Stop();
+        opening = this.Start(Opening());
+        base.Show();
+    }
+
+    public override void Hide()
+    {
+        opening?.Stop();
+        base.Hide();
+    }
+
+    public override void OnBack() => allowOnBack = !View.ScreenBlocker.Active;
+
+    public override void OnDeepLink() => Handler.onClickDailyClaim();
+
+    private void close()
+    {
+        App.Panels.HidePanel(type, popIfTop: true);
+        (App.Panels.GetPanel(PanelType.DEPPLINKPOPUP) as IPromotion)?.checkForDeeplinking();
+    }
+
+    /// <summary>Holds the player off while the days pop in, and later points at the one to collect.</summary>
+    private IEnumerator<Wait> Opening()
+    {
+        View.ScreenBlocker.Active = true;
+        yield return Wait.Seconds(OpeningSeconds);
+        View.ScreenBlocker.Active = false;
+        yield return Wait.Realtime(4);
+        while (true)
+        {
+            View.Points = true;
+            yield return Wait.Realtime(4);
+            View.Points = false;
+            yield return Wait.Realtime(1);
+        }
+    }
+
+    private void rewardClaim()
+    {
+        if (Handler.CurrentClaimIndex is { } day)
+        {
+            Handler.ProcessClaim(day, reward => Present(day, reward));
+        }
+    }
+
+    private void Present(int day, Reward reward)
+    {
+        View.ScreenBlocker.Active = true;
+        if (reward.Item is { } item)
+        {
+            Show();
+            App.Panels.GetPanel<UmpirePurchasedPopup>()!.Celebrate(item, Txt.RewardUnlocked);
+        }
+        else
+        {
+            App.RewardFlight.Play(reward.Currency, View.PrizeOf(day), reward.Value, Show);
+        }
+    }
+}

@@ -1,0 +1,49 @@
+namespace Wicketfold.Game.Economy;
+
+/// <summary>Shows the five free rewards, and collects the next after a video.</summary>
+public sealed class FreeRewardsPanel : Panel<FreeRewardsView>
+{
+    public FreeRewardsPanel(GameScene scene) : base(scene, PanelType.FREE_REWARDS, new FreeRewardsView(scene.App.State))
+    {
+        View.Dialog.CloseButton.Clicked = ClosePanel;
+        View.PopupReward.Clicked = Reward_TaptoContinue;
+    }
+
+    private FreeRewardsPanelHandler Handler => App.FreeRewards;
+
+    public override void Show()
+    {
+        if (!Handler.IsCurrent)
+        {
+            ClosePanel();
+            Handler.Open();
+            return;
+        }
+
+        Reward_TaptoContinue();
+        View.Show(Handler.Rewards, Handler.NumberOfRewardedVideoWatched, Free_Rewards);
+        View.Countdown.Remaining = Handler.TimeLeft;
+        base.Show();
+    }
+
+    public override void OnBack()
+    {
+        allowOnBack = !View.PopupReward.Active;
+        Reward_TaptoContinue();
+    }
+
+    private void ClosePanel() => App.Panels.HidePanel(type, popIfTop: true);
+
+    private void Reward_TaptoContinue() => View.PopupReward.Active = false;
+
+    private void Free_Rewards(int slot) =>
+        this.AfterVideo(() => Handler.FreeRewardsResults(slot, reward => Present(slot, reward)));
+
+    private void Present(int slot, Reward reward)
+    {
+        Words currency = reward.Currency == Currency.Gold ? Txt.GoldInCapitals : slot > 0 ? Txt.CashInCapitals : Txt.Cash;
+        Show();
+        View.PopupReward.Show(FreeRewardsView.IconOf(reward), Words.Rich("{0} {1}", reward.Value, currency));
+        App.RewardFlight.Play(reward.Currency, View.PopupReward.Goods, reward.Value);
+    }
+}
