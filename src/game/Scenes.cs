@@ -18,6 +18,11 @@ internal static class Scenes
         var scene = new BoardScene(app, name, online: null, series: null);
 
         // Energy
+        if (app.GameSettings.gameType == GameSettings.GameType.SinglePlayer)
+        {
+            scene.Add(new NoEnergyPanel(scene));
+            scene.Add(new EnergyCountPanel(scene, drained: () => scene.UIManager.PlayGameStartCountdown()));
+        }
 
         // Series
 
@@ -48,6 +53,8 @@ internal static class Scenes
         // Friends and promotion
 
         // Economy
+        menu.AddRange([new DailyClaimPanel(menu), new SpinWheel(menu), new FreeRewardsPanel(menu)]);
+        menu.AddRange([new StorePanel(menu), new UmpirePurchasedPopup(menu), new WelcomeBonusPanel(menu)]);
 
         // Profile, settings and the pages that they open
         menu.AddRange([new SettingsPanel(menu), new Credits(menu)]);

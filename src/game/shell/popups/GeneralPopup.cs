@@ -1,6 +1,6 @@
 namespace Wicketfold.Game.Shell;
 
-/// <summary>Shows a pop-up of any mode. Its buttons are named "yes", "no", "cancel", "home" and "close".</summary>
+/// <summary>Shows a pop-up of any mode. Its buttons are "yes", "no", "price", "cancel", "home" and "close".</summary>
 public sealed class GeneralPopup(Action close) : Node
 {
     private Action? back;
@@ -78,7 +78,7 @@ public sealed class GeneralPopup(Action close) : Node
     private Row Buttons(PopUpConfig config) => new()
     {
         Spacing = 24,
-        Padding = Edges.Of(config.type is PopUpTypes.YES or PopUpTypes.HOME ? 170 : 0, 0),
+        Padding = Edges.Of(config.type is PopUpTypes.YES or PopUpTypes.PRICE or PopUpTypes.HOME ? 170 : 0, 0),
         Children =
         [
             new SlabButton("cancel", config.cancelString, Then(config.cancelCallBack))
@@ -91,6 +91,11 @@ public sealed class GeneralPopup(Action close) : Node
                 Active = config.type.HasFlag(PopUpTypes.YES_NO),
                 Hue = Palette.Teal,
                 Icon = config._icon == icon.Noicon ? config._iconSprite : config._noiconSprite,
+            },
+            new SlabButton("price", config.noString, Then(config.noCallBack))
+            {
+                Active = config.type == PopUpTypes.PRICE,
+                Icon = config._noiconSprite,
             },
             new SlabButton("yes", config.yesString, Then(config.yesCallBack))
             {

@@ -5,6 +5,9 @@ namespace Wicketfold.Game.Shell;
 public enum PopUpTypes : byte
 {
     YES = 1,
+
+    /// <summary>The no button alone, as the main action: it carries a price.</summary>
+    PRICE = 2,
     YES_NO = 3,
     YES_NO_CANCEL = 7,
     HOME = 8,
