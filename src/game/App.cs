@@ -44,6 +44,14 @@ public sealed class App
         new RemoteFlags(this).Fetch();
 
         // Economy
+        (Wallet, Energy, Items, Purchases) = (new(this), new(this), new(this), new(this));
+        (DailyClaim, Wheel, FreeRewards) = (new(this), new(this), new(this));
+
+        // Over the scene and under the pop-up.
+        RewardFlight = Root.Insert(1, new CoinAndCashAnimation(this));
+        Login.Authenticated += Energy.GetRemainingAITries;
+        Login.Authenticated += Items.CheckAdPurchase;
+        Login.SignedOut += Items.Forget;
 
         // Match and series
 
@@ -102,6 +110,14 @@ public sealed class App
     public PushNotification Push { get; }
 
     // Economy
+    public EconomyManager Wallet { get; }
+    public Energy Energy { get; }
+    public OwnedItems Items { get; }
+    public StoreGoldPurchases Purchases { get; }
+    public DailyClaimHandler DailyClaim { get; }
+    public SpinWheelHandler Wheel { get; }
+    public FreeRewardsPanelHandler FreeRewards { get; }
+    public CoinAndCashAnimation RewardFlight { get; }
 
     // Match and series
 

@@ -1,8 +1,4 @@
 // TODO(link): delete once every feature has a type
-namespace Wicketfold.Game.Economy
-{
-    public enum NothingYet;
-}
 namespace Wicketfold.Game.Series
 {
     public enum NothingYet;

@@ -113,8 +113,7 @@ public sealed class UIManager
         }
         else if (!App.State.PlayTutorial)
         {
-            // TODO(link): the energy gate: NO_ENERGY, or take a try and show ENERGY_COUNT, which starts the countdown
-            PlayGameStartCountdown();
+            App.Energy.OpenGate();
         }
     }
 
@@ -156,9 +155,11 @@ public sealed class UIManager
         }
         else if (Settings.gameType == GameType.SinglePlayer && result.Won)
         {
-            // TODO(link): wallet: AddCash(PrizeAgainstBots), and on success:
-            gameEndContainer.ShowPrize(PrizeAgainstBots);
-            scene.Analytics.PrizePaid(PrizeAgainstBots);
+            App.Wallet.AddCash(PrizeAgainstBots, _ =>
+            {
+                gameEndContainer.ShowPrize(PrizeAgainstBots);
+                scene.Analytics.PrizePaid(PrizeAgainstBots);
+            });
         }
     }
 

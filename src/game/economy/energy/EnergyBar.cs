@@ -6,10 +6,8 @@ public sealed class EnergyBar : Image
     public EnergyBar(float bolt) : base(new Well(40, 0.85f))
     {
         Size = new(Energy.DailyTries * bolt + 48, bolt * 1.2f + 36);
-        Bolts =
-        [
-            .. Enumerable.Range(0, Energy.DailyTries).Select(_ => new Image(Icons.Energy) { FillMethod = FillMethod.Up }),
-        ];
+        Bolts = [.. Enumerable.Range(0, Energy.DailyTries)
+            .Select(_ => new Image(Icons.Energy) { FillMethod = FillMethod.Up })];
         Add(new Row
         {
             Children =

@@ -1,6 +1,6 @@
 namespace Wicketfold.Game.Economy;
 
-/// <summary>No try is left: offers one for a video while the day allows, and otherwise counts down to the refill.</summary>
+/// <summary>No try is left: offers one for a video while the day allows, or else counts down to the refill.</summary>
 public sealed class NoEnergyPanel : Panel<NoEnergyView>
 {
     public NoEnergyPanel(GameScene scene) : base(scene, PanelType.NO_ENERGY, new NoEnergyView())

@@ -41,7 +41,9 @@ public sealed class FreeRewardsPanel : Panel<FreeRewardsView>
 
     private void Present(int slot, Reward reward)
     {
-        Words currency = reward.Currency == Currency.Gold ? Txt.GoldInCapitals : slot > 0 ? Txt.CashInCapitals : Txt.Cash;
+        Words currency = reward.Currency == Currency.Gold ? Txt.GoldInCapitals
+            : slot > 0 ? Txt.CashInCapitals
+            : Txt.Cash;
         Show();
         View.PopupReward.Show(FreeRewardsView.IconOf(reward), Words.Rich("{0} {1}", reward.Value, currency));
         App.RewardFlight.Play(reward.Currency, View.PopupReward.Goods, reward.Value);

@@ -1,6 +1,6 @@
 namespace Wicketfold.Game.Economy;
 
-/// <summary>The wheel itself: it turns for eight seconds, flicking its pointer, and stops on the slot asked for.</summary>
+/// <summary>The wheel itself: it turns, flicking its pointer, and stops on the slot asked for.</summary>
 public sealed class SpinWheelTween : Node
 {
     private const float Diameter = 980;
@@ -52,7 +52,7 @@ public sealed class SpinWheelTween : Node
     public Tween Spin(int slot, Random chance)
     {
         var from = wheelCircle.Rotation %= 360;
-        var to = Turns * 360 - pieceAngle * slot + chance.Range(-halfPieceAngleWithPaddings, halfPieceAngleWithPaddings);
+        var to = Turns * 360 - pieceAngle * slot + chance.Range(-1, 1) * halfPieceAngleWithPaddings;
         return this.Tween(spinDuration, t => TurnTo(float.Lerp(from, to, t))).Ease(Ease.InOutQuart);
     }
 

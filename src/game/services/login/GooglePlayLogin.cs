@@ -125,6 +125,7 @@ public sealed class GooglePlayLogin
     public void ShowExpired()
     {
         LoginInteractable(true);
+        app.Loading.Off();
         app.PopUp.Show(new(PopUpTypes.YES, Txt.SessionExpiredTitle, Txt.SessionExpired)
         {
             yesString = Txt.Ok,

@@ -19,10 +19,10 @@ public sealed class LandingPagePanel : Panel<LandingPageView>
         View.PassAndPlay.Clicked = menu.onClickedPassAndPlay;
         View.Leagues.Clicked = menu.openLeagueselectionScreen;
         View.WorldCup.Clicked = menu.OpenWorldCup;
-        View.Daily.Clicked = menu.OpenDailyClaim;
-        View.Spin.Clicked = menu.OpenSpinWheel;
+        View.Daily.Clicked = () => App.DailyClaim.onClickDailyClaim();
+        View.Spin.Clicked = App.Wheel.OnClickSpinWheel;
         View.Store.Clicked = StorePageButton;
-        View.FreeRewards.Clicked = menu.OpenFreeRewards;
+        View.FreeRewards.Clicked = App.FreeRewards.onClickFreeRewards;
         View.FriendsList.Clicked = FriendPanelButton;
         View.OnUpdate(_ => FollowState());
 

@@ -88,28 +88,13 @@ public sealed class MainMenuManager : GameScene
         if (App.Ads.RequireInternet())
         {
             Open(PanelType.STORE, analyticsEvent);
-            // TODO(link): StorePanel.OpenTab(tab)
+            App.Panels.GetPanel<StorePanel>()!.OpenTab(tab);
         }
     }
 
     internal void OpenWorldCup()
     {
         // TODO(link): the World Cup entry
-    }
-
-    internal void OpenSpinWheel()
-    {
-        // TODO(link): SpinWheelHandler.OnClickSpinWheel
-    }
-
-    internal void OpenFreeRewards()
-    {
-        // TODO(link): FreeRewardsPanelHandler.onClickFreeRewards
-    }
-
-    internal void OpenDailyClaim()
-    {
-        // TODO(link): DailyClaimHandler.onClickDailyClaim
     }
 
     internal void AskToQuit() => App.PopUp.Ask(Txt.QuitTitle, Txt.QuitQuestion, App.Quit);
