@@ -54,6 +54,13 @@ public sealed class App
         Login.SignedOut += Items.Forget;
 
         // Match and series
+        Leagues = new QPlDataManager(Files, Prefs, () => State.UserID, Chance);
+        WorldCup = new WorldCupT20DataManager(Files, Prefs, () => State.UserID, Chance);
+        SeriesEntry = new SeriesEntry(this);
+        Login.UserLoaded += Leagues.InitQPLData;
+        Login.UserLoaded += WorldCup.InitQPLData;
+        Account.Deleted += Leagues.DeleteFilesOf;
+        Account.Deleted += WorldCup.DeleteFilesOf;
 
         // Online play
     }
@@ -120,6 +127,9 @@ public sealed class App
     public CoinAndCashAnimation RewardFlight { get; }
 
     // Match and series
+    public QPlDataManager Leagues { get; }
+    public WorldCupT20DataManager WorldCup { get; }
+    public SeriesEntry SeriesEntry { get; }
 
     // Online play
 

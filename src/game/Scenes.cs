@@ -14,8 +14,9 @@ internal static class Scenes
 
     private static BoardScene Board(App app, SceneName name)
     {
-        // TODO(link): the room of an online match, and the series of a league or World Cup match
-        var scene = new BoardScene(app, name, online: null, series: null);
+        // TODO(link): the room of an online match
+        var series = SeriesMatch.Of(app);
+        var scene = new BoardScene(app, name, online: null, series);
 
         // Energy
         if (app.GameSettings.gameType == GameSettings.GameType.SinglePlayer)
@@ -25,6 +26,7 @@ internal static class Scenes
         }
 
         // Series
+        scene.AddRange(series?.PanelsFor(scene) ?? []);
 
         // Countdown, tutorial and pause
         scene.AddRange([new GameStartCountdownPanel(scene), new PausePanel(scene), new GameHelp(scene)]);
@@ -47,6 +49,9 @@ internal static class Scenes
         // Match
 
         // Series
+        menu.AddRange([new QPLLeagueSelection(menu), new QPLTeamSelectionScreen(menu)]);
+        menu.AddRange([new QPLLadderProgressionScreen(menu), new WorldCupT20TeamSelection(menu)]);
+        menu.AddRange([new WorldCupLadderProgressionScreen(menu), new QPLSeriesInProgress(menu)]);
 
         // Online play
 

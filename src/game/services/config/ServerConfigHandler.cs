@@ -34,7 +34,7 @@ public sealed class ServerConfigHandler(App app)
         }
     }
 
-    private static serverConfigLocal ReadDefaults() =>
+    internal static serverConfigLocal ReadDefaults() =>
         serverConfigLocal.FromJson(AssetFiles.Read("data/default-config.json"))!;
 
     private serverConfigLocal? ReadCache()

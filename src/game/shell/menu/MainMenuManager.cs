@@ -92,10 +92,7 @@ public sealed class MainMenuManager : GameScene
         }
     }
 
-    internal void OpenWorldCup()
-    {
-        // TODO(link): the World Cup entry
-    }
+    internal void OpenWorldCup() => App.SeriesEntry.OpenWorldCupPanelButton();
 
     internal void AskToQuit() => App.PopUp.Ask(Txt.QuitTitle, Txt.QuitQuestion, App.Quit);
 }

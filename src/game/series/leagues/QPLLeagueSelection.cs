@@ -1,0 +1,19 @@
+namespace Wicketfold.Game.Series;
+
+/// <summary>Lets the player choose a league, and hands over to its entry.</summary>
+public sealed class QPLLeagueSelection(GameScene scene)
+    : SeriesScreen<LeagueSelectionView>(scene, PanelType.QPL_LeagueSelection, new(scene.App.State))
+{
+    public override void Show()
+    {
+        View.Show(App.Leagues, league => App.SeriesEntry.OpenQPLPanelButton(league));
+        base.Show();
+    }
+
+    public override void OnReturn(PanelType previous)
+    {
+        // A series may have been paid for meanwhile.
+        if (!container.Active)
+            Show();
+    }
+}

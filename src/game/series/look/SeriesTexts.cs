@@ -1,0 +1,56 @@
+using System.Text.RegularExpressions;
+
+namespace Wicketfold.Game.Series;
+
+/// <summary>Turns what the series store into words of the player's language.</summary>
+public static partial class SeriesTexts
+{
+    public static Words LeagueNameLocaized(listOfLeague league) =>
+        Words.Rich("{0} {1}", Txt.IndianLeague + (int)league, Txt.League);
+
+    public static Words NameOf(Tournament series) =>
+        series is LeagueSeries league ? LeagueNameLocaized(league.League.Id) : Txt.WorldCup;
+
+    /// <summary>What the box that asks for the fee says of a series.</summary>
+    public static Txt Pitch(Tournament series) => (series as LeagueSeries)?.League.Id switch
+    {
+        listOfLeague.QPL => Txt.IndianLeagueEntry,
+        listOfLeague.Ppl => Txt.PakistanLeagueEntry,
+        listOfLeague.Apl => Txt.AustraliaLeagueEntry,
+        listOfLeague.Bpl => Txt.BangladeshLeagueEntry,
+        listOfLeague.Spl => Txt.SriLankaLeagueEntry,
+        _ => Txt.WorldCupEntry,
+    };
+
+    /// <summary>Fills in a match name. In the bracket "_" stands for the quarter-final, else for "Match".</summary>
+    public static Words Title(string matchName, bool inBracket = false)
+    {
+        object[] pieces = [.. Placeholder().Split(matchName).Select(object (piece) => piece switch
+        {
+            "_" when inBracket => Txt.WorldCupQuarterFinal,
+            "_" or "362 " => Txt.Match,
+            "<qf>" => Txt.QuarterFinal,
+            "<sf>" => Txt.SemiFinal,
+            "<gf>" => Txt.GrandFinal,
+            "<f>" => Txt.WorldCupFinal,
+            _ => piece,
+        })];
+        return Words.Rich(string.Concat(pieces.Select((_, i) => $"{{{i}}}")), pieces);
+    }
+
+    public static Words Title(Tournament series, Fixture fixture) =>
+        Title(fixture.matchName, series is WorldCupT20DataManager && fixture.Round != Round.Group);
+
+    /// <summary>Who won and by how much; on a tile the winner has a line to himself.</summary>
+    public static Words Result(Verdict verdict, bool onTile = false) => verdict.Winner is null
+        ? Txt.MatchTied
+        : Words.Rich(
+            onTile ? "<color=yellow>{0}</color><br>{1}{2}{3}" : "{0}{1}{2}{3}",
+            verdict.Winner,
+            Txt.WonBy,
+            verdict.Margin,
+            verdict.Margin < 2 ? Txt.MarginRun : Txt.MarginRuns);
+
+    [GeneratedRegex("(^362 |_|<(?:qf|sf|gf|f)>)")]
+    private static partial Regex Placeholder();
+}

@@ -1,0 +1,150 @@
+namespace Wicketfold.Game.Series;
+
+/// <summary>The file of an unfinished match: a board snapshot turned into columns, by square or by seat.</summary>
+public sealed record QPLgameInfo(
+    int[] player1TileID,
+    int[] player1TileColID,
+    int[] player2TileID,
+    int[] player2TileColID,
+    int currentPlayer,
+    int[] wicketLost,
+    int[] centerBaseEntered,
+    int[] HomeTriangleRuns,
+    QPLgameInfo.UniqueIds[] PlayerToken_UniqueID,
+    QPLgameInfo.InPlay[] PlayerToken_Inplay,
+    QPLgameInfo.Kicked[] PlayerToken_isKicked,
+    QPLgameInfo.Squares[] PlayerToken_CurrentTile,
+    QPLgameInfo.Positions[] PlayerToken_TilePos,
+    QPLgameInfo.Steps[] PlayerToken_stepsMoved,
+    QPLgameInfo.AtHome[] PlayerToken_atHomeTriangle,
+    int turnsRemaining,
+    bool Player0FirstTurn,
+    bool Player1FirstTurn,
+    int[] playerRuns,
+    int[] remainingBatsman,
+    int botUmpireIndex)
+{
+    public const int Overs = 2;
+    public const int Turns = 12;
+
+    private const int Seats = 2;
+    private const int Nobody = -1;
+
+    public sealed record UniqueIds(int[] uniqueID);
+
+    public sealed record InPlay(bool[] inPlay);
+
+    public sealed record Kicked(bool[] isKicked);
+
+    public sealed record Squares(int[] currentTile);
+
+    public sealed record Positions(int[] tilePos);
+
+    public sealed record Steps(int[] stepsMoved);
+
+    public sealed record AtHome(bool[] atHomeTriangle);
+
+    public static QPLgameInfo Of(SavedMatch match)
+    {
+        var board = match.Board;
+        return new(
+            BySquare(square => square.First?.uniqueID ?? Nobody),
+            BySquare(square => square.First?.tokenID ?? 0),
+            BySquare(square => square.Second?.uniqueID ?? Nobody),
+            BySquare(square => square.Second?.tokenID ?? 0),
+            board.currentPlayer,
+            BySeat(seat => seat.WicketsLost),
+            BySeat(seat => seat.centerBaseEntered),
+            BySeat(seat => seat.HomeTriangleRuns),
+            BySeat(seat => new UniqueIds([.. seat.Tokens.Select(token => token.uniqueID)])),
+            BySeat(seat => new InPlay([.. seat.Tokens.Select(token => token.inPlay)])),
+            BySeat(seat => new Kicked([.. seat.Tokens.Select(token => token.isKicked)])),
+            BySeat(seat => new Squares(WhileInPlay(seat, token => token.currentTile))),
+            BySeat(seat => new Positions(WhileInPlay(seat, token => token.tilePositon))),
+            BySeat(seat => new Steps(WhileInPlay(seat, token => token.stepsMoved))),
+            BySeat(seat => new AtHome([.. seat.Tokens.Select(token => token.atHomeTriangle)])),
+            board.TurnsRemaining,
+            board.Seats[0].firstTurn,
+            board.Seats[1].firstTurn,
+            BySeat(seat => seat.RunsScored),
+            BySeat(seat => seat.RemainingBatsmen),
+            match.botUmpireIndex);
+
+        int[] BySquare(Func<BoardSnapshot.Square, int> column) => [.. board.Squares.Select(column)];
+
+        T[] BySeat<T>(Func<BoardSnapshot.Seat, T> column) => [.. board.Seats.Select(column)];
+
+        static int[] WhileInPlay(BoardSnapshot.Seat seat, Func<BoardSnapshot.Token, int> column) =>
+            [.. seat.Tokens.Select(token => token.inPlay ? column(token) : 0)];
+    }
+
+    public SavedMatch ToMatch() => new(
+        new BoardSnapshot(
+            [.. Enumerable.Range(0, player1TileID.Length).Select(Square)],
+            [Seat(0, Player0FirstTurn), Seat(1, Player1FirstTurn)],
+            currentPlayer,
+            turnsRemaining),
+        botUmpireIndex);
+
+    /// <summary>Whether this is a position from which a series match can go on.</summary>
+    public bool Fits()
+    {
+        var board = new Board([SeatColor.YELLOW, SeatColor.GREEN], Turns);
+        if (!HasItsLengths(board.tileList.Count))
+            return false;
+        var snapshot = ToMatch().Board;
+        return snapshot.Fits(board)
+            && turnsRemaining is > 0 and <= Turns
+            && botUmpireIndex is >= 0 and < CONTROLLER.UmpireCount
+            && snapshot.Squares.All(square => IsOnBoard(square.First) && IsOnBoard(square.Second))
+            && snapshot.Seats.Zip(board.playerList).All(pair => CanBatOn(pair.First, pair.Second));
+
+        bool IsOnBoard(BoardSnapshot.TokenId? id) =>
+            id is not var (seat, number) || board.FindToken(seat, number) is not null;
+    }
+
+    private static bool CanBatOn(BoardSnapshot.Seat saved, Player seat) =>
+        saved is { RunsScored: >= 0, WicketsLost: >= 0 and < Player.Batsmen, RemainingBatsmen: >= 0 }
+        && saved.Tokens.Any(token => !token.isKicked && !token.atHomeTriangle)
+        && saved.Tokens.All(token =>
+            !token.inPlay || seat.playerTokens[0].fullPath[token.tilePositon].Index == token.currentTile);
+
+    private bool HasItsLengths(int squares)
+    {
+        Array[] bySquare = [player1TileID, player1TileColID, player2TileID, player2TileColID];
+        Array[] bySeat = [wicketLost, centerBaseEntered, HomeTriangleRuns, playerRuns, remainingBatsman];
+        return bySquare.All(column => column.Length == squares)
+            && bySeat.All(column => column.Length == Seats)
+            && ByToken(PlayerToken_UniqueID, seat => seat.uniqueID)
+            && ByToken(PlayerToken_Inplay, seat => seat.inPlay)
+            && ByToken(PlayerToken_isKicked, seat => seat.isKicked)
+            && ByToken(PlayerToken_CurrentTile, seat => seat.currentTile)
+            && ByToken(PlayerToken_TilePos, seat => seat.tilePos)
+            && ByToken(PlayerToken_stepsMoved, seat => seat.stepsMoved)
+            && ByToken(PlayerToken_atHomeTriangle, seat => seat.atHomeTriangle);
+
+        static bool ByToken<T>(T[] seats, Func<T, Array> column) =>
+            seats.Length == Seats && seats.All(seat => seat is not null && column(seat).Length == Player.Batsmen);
+    }
+
+    private BoardSnapshot.Square Square(int i) =>
+        new(Slot(player1TileColID[i], player1TileID[i]), Slot(player2TileColID[i], player2TileID[i]));
+
+    private static BoardSnapshot.TokenId? Slot(int seat, int number) => number == Nobody ? null : new(seat, number);
+
+    private BoardSnapshot.Seat Seat(int seat, bool firstTurn) => new(
+        playerRuns[seat],
+        wicketLost[seat],
+        remainingBatsman[seat],
+        centerBaseEntered[seat],
+        HomeTriangleRuns[seat],
+        firstTurn,
+        [.. Enumerable.Range(0, Player.Batsmen).Select(i => new BoardSnapshot.Token(
+            PlayerToken_UniqueID[seat].uniqueID[i],
+            PlayerToken_Inplay[seat].inPlay[i],
+            PlayerToken_isKicked[seat].isKicked[i],
+            PlayerToken_atHomeTriangle[seat].atHomeTriangle[i],
+            PlayerToken_CurrentTile[seat].currentTile[i],
+            PlayerToken_TilePos[seat].tilePos[i],
+            PlayerToken_stepsMoved[seat].stepsMoved[i]))]);
+}

@@ -1,0 +1,4 @@
+namespace Wicketfold.Game.Series;
+
+/// <summary>The file that says that a series' fee has been paid.</summary>
+public sealed record purchaseData(bool qplPurchased);
