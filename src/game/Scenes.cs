@@ -62,7 +62,8 @@ internal static class Scenes
         menu.AddRange([new StorePanel(menu), new UmpirePurchasedPopup(menu), new WelcomeBonusPanel(menu)]);
 
         // Profile, settings and the pages that they open
-        menu.AddRange([new SettingsPanel(menu), new Credits(menu)]);
+        menu.AddRange([new PlayerProfilePanel(menu), new SettingsPanel(menu)]);
+        menu.AddRange([new Credits(menu), new PrivacyPolicy(menu), new FeedBack(menu), new LoginPagePanel(menu)]);
 
         // The help pages
         menu.Add(new GameHelp(menu));

@@ -68,6 +68,9 @@ public sealed class Dropdown : SlabButton
         set => (field, Text, Icon) = (value, options[value].Text, options[value].Icon);
     }
 
+    /// <summary>Asks for a choice in place of showing one, until the next is made.</summary>
+    public void ShowPrompt(Words prompt, Picture? icon = null) => (Text, Icon) = (prompt, icon);
+
     private void Open()
     {
         var rows = new Column { Children = [.. options.Select(RowOf)] };

@@ -71,21 +71,6 @@ public sealed class LandingPageView : Node
         cards.Active = true;
     }
 
-    public void AddDeveloperButtons(params IEnumerable<(string Name, Action Clicked)> buttons) => Add(new Column
-    {
-        Anchor = Engine.Anchor.TopLeft,
-        Position = new(24, 180),
-        Spacing = 12,
-        Children =
-        [
-            .. buttons.Select(button => new SlabButton(button.Name, button.Name, button.Clicked)
-            {
-                Size = new(200, 72),
-                Hue = Palette.Indigo,
-            }),
-        ],
-    });
-
     private IEnumerable<Node> OnlineCard()
     {
         var rivals = Attractions.Online();

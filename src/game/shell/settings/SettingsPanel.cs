@@ -1,9 +1,13 @@
+using static Wicketfold.Game.Services.GooglePlayLogin;
+
 namespace Wicketfold.Game.Shell;
 
 /// <summary>Every change here takes effect, and is stored, at once.</summary>
 public sealed class SettingsPanel : Panel<SettingsView>
 {
     private const string NotificationsOffKey = "isNotificationShow";
+    private const string ShareText = "Hey, here is the next generation mobile Wicketfold game! Try it out: ";
+    private const string SupportSubject = $"Wicketfold-{CONTROLLER.VersionString}-Support-{CONTROLLER.TargetPlatform}";
 
     public SettingsPanel(MainMenuManager menu) : base(menu, PanelType.SETTINGS, new SettingsView())
     {
@@ -16,6 +20,14 @@ public sealed class SettingsPanel : Panel<SettingsView>
         View.Credits.Clicked = () => menu.Open(PanelType.CREDITS);
         View.Privacy.Clicked = () => menu.Open(PanelType.PRIVACY_POLICY);
         View.Feedback.Clicked = () => menu.Open(PanelType.FEED_BACK);
+        View.Share.Clicked = shareTheGame;
+        View.Support.Clicked = OpenFeedback;
+        View.Support.Active = App.Settings.SupportEmail != "";
+        View.Policy.Clicked = () => App.Native.OpenURL(App.Settings.PrivacyAddress);
+        View.Terms.Clicked = () => App.Native.OpenURL(App.Settings.TermsAddress);
+        OfferSocialPage("twitter-logo", App.Settings.TwitterAddress, "Twitter_Share");
+        OfferSocialPage("facebook-logo", App.Settings.FacebookAddress, "FB_Share");
+        OfferSocialPage("instagram-logo", App.Settings.InstagramAddress, "Instagram_Share");
     }
 
     public static bool NotificationsAreOn(Prefs prefs) => prefs.GetString(NotificationsOffKey, "0") == "0";
@@ -24,9 +36,39 @@ public sealed class SettingsPanel : Panel<SettingsView>
     {
         View.Language.Selected = (int)App.Texts.languageIndex;
         (View.Sounds.Value, View.Music.Value) = (App.State.SfxVolume, App.State.MusicVolume);
+        View.LoginState.Text = App.Login.logintype switch
+        {
+            Logintype.gp => Txt.SignedInWithAccount,
+            Logintype.al => Txt.SignedInWithApple,
+            Logintype.gu => Txt.SignedInAsGuest,
+            _ => default(Words),
+        };
         ShowNotifications();
         base.Show();
     }
+
+    private void OfferSocialPage(string glyph, string address, string analyticsEvent)
+    {
+        if (address != "")
+        {
+            View.AddSocialPage(glyph, () =>
+            {
+                App.Analytics.logEvent(analyticsEvent);
+                App.Native.OpenURL(address);
+            });
+        }
+    }
+
+    private void shareTheGame()
+    {
+        if (App.Ads.RequireInternet())
+        {
+            App.Analytics.logEvent("Share");
+            App.Native.Share(ShareText + App.Settings.Url(App.Settings.StoreAddress));
+        }
+    }
+
+    private void OpenFeedback() => App.Native.showEmailComposer(App.Settings.SupportEmail, SupportSubject);
 
     private void OnSfxSliderValueChanged(float volume)
     {

@@ -23,6 +23,7 @@ public sealed class SettingsView : Node
                 new Grid(2, new(396, 104))
                 {
                     Spacing = new(24, 22),
+                    CentersLastRow = true,
                     Margin = Edges.Of(0, 14),
                     Children = [Help, Feedback, Share, Support, Privacy, Credits],
                 },

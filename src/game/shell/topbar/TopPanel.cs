@@ -9,6 +9,7 @@ public sealed class TopPanel : Panel<TopBarView>
     {
         this.menu = menu;
         allowOnBack = false;
+        View.Avatar.FollowPlayer(App);
         View.Profile.Clicked = menu.Landing.ProfilePageButton;
         View.Settings.Clicked = menu.Landing.SettingPageButton;
         View.Wallet.Cash.Plus.Clicked = () => menu.OpenStore(MainMenuManager.CashTab, "Cash _Click");
@@ -39,15 +40,11 @@ public sealed class TopPanel : Panel<TopBarView>
             state.TotalCoins = 0;
         }
 
-        // TODO(link): zeros while nobody is logged in
-        (View.Wallet.Cash.Value, View.Wallet.Gold.Value) = (state.TotalCash, state.TotalCoins);
+        var isLoggedIn = App.Login.logintype != GooglePlayLogin.Logintype.none;
+        (View.Wallet.Cash.Value, View.Wallet.Gold.Value) = isLoggedIn ? (state.TotalCash, state.TotalCoins) : default;
         App.Prefs.SetInt(Keys.TotalCash, state.TotalCash);
         App.Prefs.SetInt(Keys.TotalCoins, state.TotalCoins);
     }
 
-    public void downloadFlagRespectiveCountry()
-    {
-        // TODO(link): the flag's download and cache
-        View.Avatar.Flag = Avatar.NeutralFlag;
-    }
+    public void downloadFlagRespectiveCountry() => App.Flag.ShowOn(View.Avatar);
 }

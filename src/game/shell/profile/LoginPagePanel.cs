@@ -1,0 +1,36 @@
+using static Wicketfold.Game.Services.GooglePlayLogin;
+
+namespace Wicketfold.Game.Shell;
+
+/// <summary>Covers the menu until somebody is logged in.</summary>
+public sealed class LoginPagePanel : Panel<LoginPageView>
+{
+    private readonly MainMenuManager menu;
+
+    public LoginPagePanel(MainMenuManager menu) : base(menu, PanelType.LOGIN_PAGE, new LoginPageView())
+    {
+        this.menu = menu;
+        allowOnBack = false;
+        View.Guest.Clicked = () => App.Login.Game_Login(Logintype.gu);
+        View.Account.Clicked = () => App.Login.Game_Login(Logintype.gp);
+        View.Account.Active = App.Login.IsAccountOffered;
+        App.Login.InteractableChanged += EnableButtons;
+        Destroyed += () => App.Login.InteractableChanged -= EnableButtons;
+    }
+
+    public override void Show()
+    {
+        App.Login.LoginInteractable(true);
+        base.Show();
+    }
+
+    public override void Hide()
+    {
+        App.Loading.Off();
+        base.Hide();
+    }
+
+    public override void OnBack() => menu.AskToQuit();
+
+    private void EnableButtons(bool enabled) => View.Guest.Interactable = View.Account.Interactable = enabled;
+}
