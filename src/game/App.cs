@@ -40,6 +40,7 @@ public sealed class App
         Login = new GooglePlayLogin(this);
         Account = new AccountActions(this);
         Push = new PushNotification(this);
+        Flag = new CountryFlag(this);
         Root.AddRange([Ads.View, Native.Toast]);
         new RemoteFlags(this).Fetch();
 
@@ -115,6 +116,7 @@ public sealed class App
     public GooglePlayLogin Login { get; }
     public AccountActions Account { get; }
     public PushNotification Push { get; }
+    public CountryFlag Flag { get; }
 
     // Economy
     public EconomyManager Wallet { get; }

@@ -5,11 +5,9 @@ internal static class Scenes
 {
     public static GameScene Create(App app, SceneName name) => name switch
     {
-        // TODO(link): the preloader
+        SceneName.Preloader => new SplashScreenPage(app),
         SceneName.MainMenu => MainMenu(app),
-
-        SceneName.ThreeBoardGame or SceneName.OneVsOneMode => Board(app, name),
-        _ => new EmptyScene(app, name),
+        _ => Board(app, name),
     };
 
     private static BoardScene Board(App app, SceneName name)
@@ -70,7 +68,4 @@ internal static class Scenes
 
         return menu;
     }
-
-    // TODO(link): delete once every scene exists
-    private sealed class EmptyScene(App app, SceneName name) : GameScene(app, name);
 }

@@ -22,6 +22,7 @@ public static class Keys
     public const string ProfileGender = "ProfileGender";
     public const string CountryCode = "myCountryFlagCode";
     public const string CountryFromRemoteFlags = "myCountryFlagCodeFromRemoteFlags";
+    public const string PlayedTutorial = "PlayedTutorial";
     public const string IsFreshUser = "isFreshUser";
     public const string FreshUserDate = "FreshUserDate";
 

@@ -4,7 +4,6 @@ namespace Wicketfold.Game.Match;
 internal sealed class MatchSetup(BoardScene scene)
 {
     private const string You = "YOU";
-    private const string PlayedTutorialKey = "PlayedTutorial";
 
     private static readonly IReadOnlyList<string> BotNames = ["Blaze", "Sprout", "Breeze", "Sunny"];
 
@@ -45,9 +44,9 @@ internal sealed class MatchSetup(BoardScene scene)
         {
             // TODO(link): ads: destroyTheBannerAd, then request the adaptive banner at the top (type 2)
         }
-        else if (!App.Prefs.HasKey(PlayedTutorialKey))
+        else if (!App.Prefs.HasKey(Keys.PlayedTutorial))
         {
-            App.Prefs.SetInt(PlayedTutorialKey, 1);
+            App.Prefs.SetInt(Keys.PlayedTutorial, 1);
             App.Panels.ShowPanel(PanelType.ONBOARDING, false);
         }
     }

@@ -14,7 +14,7 @@ internal sealed class StoredLogin(App app)
     [
         Keys.UserToken, Keys.PlayerStats, Keys.ProfileGender, UniqueNameKey, Keys.TotalCash, Keys.TotalCoins,
         Keys.UmpireSelected, Keys.DiceSelected, Keys.CountryCode,
-        "PlayedTutorial", "LastFlagSelectName", "currentemojiindex", "AllDailyRewardsClaimed",
+        Keys.PlayedTutorial, "LastFlagSelectName", "currentemojiindex", "AllDailyRewardsClaimed",
     ];
 
     private readonly Prefs prefs = app.Prefs;

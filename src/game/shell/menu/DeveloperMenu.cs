@@ -50,7 +50,7 @@ public sealed class DeveloperMenu : Node
 
     private void TestOnboardingButton()
     {
-        App.Prefs.DeleteKey("PlayedTutorial");
+        App.Prefs.DeleteKey(Keys.PlayedTutorial);
         App.Login.PlayTutorial();
     }
 

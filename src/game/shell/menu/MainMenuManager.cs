@@ -15,6 +15,10 @@ public sealed class MainMenuManager : GameScene
         app.State.isNotificationShow = SettingsPanel.NotificationsAreOn(app.Prefs);
         Landing = Add(new LandingPagePanel(this));
         TopBar = Add(new TopPanel(this));
+        if (app.Settings.IsDeveloper)
+        {
+            Add(new DeveloperMenu(this));
+        }
     }
 
     public LandingPagePanel Landing { get; }
@@ -66,12 +70,6 @@ public sealed class MainMenuManager : GameScene
 
     public void openStoreGoldPage() => OpenStore(GoldTab, "Store_Click");
 
-    /// <summary>Acts, once in a run, on whatever the game was started with.</summary>
-    public void checkIntent()
-    {
-        // TODO(link): once a run (isFirstTimeCheckDone): the tapped notification, then checkTheAnyNewIntent
-    }
-
     /// <summary>Lays a screen over those that are open.</summary>
     internal void Open(PanelType type, string? analyticsEvent = null)
     {
@@ -95,4 +93,6 @@ public sealed class MainMenuManager : GameScene
     internal void OpenWorldCup() => App.SeriesEntry.OpenWorldCupPanelButton();
 
     internal void AskToQuit() => App.PopUp.Ask(Txt.QuitTitle, Txt.QuitQuestion, App.Quit);
+
+    protected override void Start() => new MenuArrival(this).Begin();
 }

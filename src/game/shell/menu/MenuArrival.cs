@@ -1,0 +1,80 @@
+namespace Wicketfold.Game.Shell;
+
+/// <summary>Starts the login, and leads the player from it to whatever awaits them in the menu.</summary>
+internal sealed class MenuArrival(MainMenuManager menu)
+{
+    private readonly App app = menu.App;
+
+    public void Begin()
+    {
+        app.Login.UserLoaded += menu.TopBar.UpdateCashCoinValues;
+        app.Sync.Synchronised += menu.TopBar.UpdateCashCoinValues;
+        app.Login.LoggedIn += OnLoggedIn;
+        menu.Destroyed += () =>
+        {
+            app.Login.UserLoaded -= menu.TopBar.UpdateCashCoinValues;
+            app.Sync.Synchronised -= menu.TopBar.UpdateCashCoinValues;
+            app.Login.LoggedIn -= OnLoggedIn;
+        };
+        app.Login.Start();
+    }
+
+    private void OnLoggedIn(GooglePlayLogin.Route route)
+    {
+        // A new player is off to the tutorial, and gets all this after the welcome bonus.
+        if (app.Login.isFirstTimeUser)
+        {
+            return;
+        }
+
+        if (route == GooglePlayLogin.Route.Button)
+        {
+            menu.Landing.playButtonAnimation();
+        }
+
+        checkIntent();
+        if (route != GooglePlayLogin.Route.Offline)
+        {
+            menu.TopBar.downloadFlagRespectiveCountry();
+            // TODO(link): DeeplinkPopup.checkAndShowDailyClaimBeforeDeeplink in place of this
+            menu.Landing.Offers.CheckIfDailyClaimShow(() => { });
+        }
+    }
+
+    private void checkIntent()
+    {
+        // TODO(link): only once a run (isFirstTimeCheckDone), and then checkTheAnyNewIntent
+        checkForDeepLinkDataAfterTapOnLocalNotification();
+    }
+
+    private void checkForDeepLinkDataAfterTapOnLocalNotification()
+    {
+        if (app.Platform.Notifier.TakeTapped() is { } data && byte.TryParse(data.Split('|')[0], out var screen))
+        {
+            // TODO(link): startGameWithIntent = true; afterwards close a promotion that has shown
+            OpenerOf((DeepLinkScreen)screen)?.Invoke();
+        }
+    }
+
+    private Action? OpenerOf(DeepLinkScreen screen) => screen switch
+    {
+        DeepLinkScreen.PLAYAGAINSTAI => menu.StartGameButton,
+        DeepLinkScreen.PASSPLAY or DeepLinkScreen.PLAY_WITH_FRIENDS => menu.onClickedPlayWithFriends,
+        DeepLinkScreen.FREEREWARDS => menu.OpenFreeRewards,
+        DeepLinkScreen.SPINWHEEL => menu.OpenSpinWheel,
+        DeepLinkScreen.DAILY_CLAIM => menu.OpenDailyClaim,
+        DeepLinkScreen.WORLD_T20 => menu.OpenWorldCup,
+        DeepLinkScreen.QPL => () => EnterLeague(listOfLeague.QPL),
+        DeepLinkScreen.PAKISTAN_LEAGUE => () => EnterLeague(listOfLeague.Ppl),
+        DeepLinkScreen.AUSTRALIA_LEAGUE => () => EnterLeague(listOfLeague.Apl),
+        DeepLinkScreen.BANGLADESH_LEAGUE => () => EnterLeague(listOfLeague.Bpl),
+        DeepLinkScreen.SRILANKA_LEAGUE => () => EnterLeague(listOfLeague.Spl),
+        _ => null,
+    };
+
+    private void EnterLeague(listOfLeague league)
+    {
+        menu.Open(PanelType.QPL_LeagueSelection);
+        // TODO(link): app.SeriesEntry.OpenQPLPanelButton(league)
+    }
+}
