@@ -112,11 +112,12 @@ internal sealed class MatchSetup(BoardScene scene)
         var mine = ViewOf(scene.LocalSeat);
         mine.PlayerNameText = You;
 
-        // TODO(link): the player's avatar and flag, and a random country's flag for each bot
-        mine.playerProfPic = new Art(State.Gender == "F" ? "avatar-female" : "avatar-male");
+        mine.playerProfPic = App.Login.Picture.Current;
+        App.Flag.Fetch(scene, flag => mine.countryFlag = flag);
         foreach (var seat in Seats.Where(seat => seat != scene.LocalSeat))
         {
             Name(seat, BotNames[(int)seat.playerColor]);
+            ViewOf(seat).countryFlag = App.Stage.Cosmetic.Pick(Country.All).Flag;
         }
     }
 

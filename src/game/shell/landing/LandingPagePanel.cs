@@ -11,7 +11,7 @@ public sealed class LandingPagePanel : Panel<LandingPageView>
     {
         this.menu = menu;
         (showOnStart, allowOnBack) = (true, false);
-        Offers = new DailyOffers(menu);
+        Offers = new DailyOffers(App);
 
         View.Online.Clicked = View.Play.Clicked = menu.OpenMultiplayerPanelButton;
         View.Friends.Clicked = menu.onClickedPlayWithFriends;
@@ -110,7 +110,7 @@ public sealed class LandingPagePanel : Panel<LandingPageView>
     private void FollowState()
     {
         View.Energy = App.State.AI_EnergyRemaining;
-        View.Daily.Active = !Offers.AllClaimed;
+        View.Daily.Active = !App.DailyClaim.AllClaimed;
         View.Daily.Badge.Active = Offers.dailyClaimAvailable;
     }
 }

@@ -60,9 +60,9 @@ internal sealed class MenuArrival(MainMenuManager menu)
     {
         DeepLinkScreen.PLAYAGAINSTAI => menu.StartGameButton,
         DeepLinkScreen.PASSPLAY or DeepLinkScreen.PLAY_WITH_FRIENDS => menu.onClickedPlayWithFriends,
-        DeepLinkScreen.FREEREWARDS => menu.OpenFreeRewards,
-        DeepLinkScreen.SPINWHEEL => menu.OpenSpinWheel,
-        DeepLinkScreen.DAILY_CLAIM => menu.OpenDailyClaim,
+        DeepLinkScreen.FREEREWARDS => app.FreeRewards.onClickFreeRewards,
+        DeepLinkScreen.SPINWHEEL => app.Wheel.OnClickSpinWheel,
+        DeepLinkScreen.DAILY_CLAIM => () => app.DailyClaim.onClickDailyClaim(),
         DeepLinkScreen.WORLD_T20 => menu.OpenWorldCup,
         DeepLinkScreen.QPL => () => EnterLeague(listOfLeague.QPL),
         DeepLinkScreen.PAKISTAN_LEAGUE => () => EnterLeague(listOfLeague.Ppl),
