@@ -19,6 +19,9 @@ internal sealed class MenuStops : IStops
 
     private static Stop FromMenu(string name, params string[] taps) => Stop.Fresh(name, game =>
     {
+        game.App.Prefs.SetString(Keys.UserToken, "token");
+        game.App.Prefs.SetString(Keys.GuestUserId, "1");
+        game.App.Prefs.SetString(Keys.PlayerStats, "0|0|0|0|0|0|M|");
         game.App.LoadScene(SceneName.MainMenu);
         game.Tap(taps);
     });
