@@ -64,6 +64,18 @@ public sealed class PauseTests : IDisposable
     }
 
     [Fact]
+    public void With_no_energy_left_a_replay_is_offered_for_a_video()
+    {
+        game.StartAgainstBots();
+        game.WaitUntil(() => game.CanTap("die"));
+        game.State.AI_EnergyRemaining = 0;
+        game.Tap("pause");
+
+        Assert.Equal(Icons.Video, game.Find<SlabButton>("replay").Icon);
+        Assert.DoesNotContain(game.App.Texts[Txt.PauseTriesLeft], game.Texts);
+    }
+
+    [Fact]
     public void The_help_turns_to_its_last_page_and_leaves_the_match_paused()
     {
         game.StartPassAndPlay();
