@@ -40,7 +40,7 @@ public sealed class PausePanel : Panel<PauseView>
         App.Clock.TimeScale = 1;
         if (!IsPassAndPlay)
         {
-            // TODO(link): ads: showTheBannerAd
+            App.Ads.showTheBannerAd();
         }
     }
 
@@ -55,8 +55,7 @@ public sealed class PausePanel : Panel<PauseView>
     private void ProceedToMainMenu()
     {
         App.Loading.On();
-
-        // TODO(link): ads: destroyTheBannerAd
+        App.Ads.destroyTheBannerAd();
         App.Clock.TimeScale = 1;
         board.UIManager.ReturnToMainMenuButton();
     }
