@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Wicketfold.Desktop;
 
 /// <summary>No window can be opened. The message is one line for the player.</summary>
-public sealed class NoDisplayException() : Exception("Wicketfold needs a display with OpenGL, and none could be opened.");
+public sealed class NoDisplayException()
+    : Exception("Wicketfold needs a display with OpenGL, and none could be opened.");
 
 /// <summary>Asks whether there is a display, since Raylib crashes where there is none.</summary>
 public static partial class Display

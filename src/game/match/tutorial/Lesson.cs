@@ -88,6 +88,12 @@ internal sealed class Lesson(BoardScene scene)
         {
             AskForRoll();
         }
+        else
+        {
+            Manager.Hud.ClearTurn();
+            Manager.Hud.SetPlayerNameHolderActive(false);
+            View.HideDice();
+        }
     }
 
     /// <summary>Not a walk, for that would leave the call to chance.</summary>
