@@ -1,0 +1,67 @@
+using Wicketfold.Rooms;
+
+namespace Wicketfold.Game.Online;
+
+/// <summary>Takes a room to the board. Everyone runs it, since anyone may be the master before it is done.</summary>
+internal sealed class MatchLaunch(App app, MultiplayerManager online)
+{
+    private const float WatchdogSeconds = 10;
+    private const int BotNames = 500;
+
+    private static readonly SetTimeToLive WhileLaunching = new(Player: 0, EmptyRoom: CustomRoomProperties.EmptyRoomMs);
+
+    private Node? routines;
+
+    public bool IsRunning => routines is { IsDestroyed: false };
+
+    private RoomClient Client => online.Client;
+
+    public void Start()
+    {
+        routines = app.Root.Add(new Node());
+        routines.Start(launchTheGameScene());
+        routines.After(Wait.Realtime(WatchdogSeconds), RelieveTheMaster);
+    }
+
+    public void Stop() => routines?.Destroy();
+
+    private IEnumerator<Wait> launchTheGameScene()
+    {
+        app.PopUp.Close();
+        while (true)
+        {
+            yield return Wait.Until(() => Client.IsMasterClient);
+            Client.Send(new CloseRoom());
+            Client.Send(WhileLaunching);
+            if (app.Ads.CheckForInternet())
+            {
+                SetAIPlayerNames();
+                yield return Wait.Realtime(1);
+                app.Loading.On();
+                Client.Send(new LoadScene(nameof(SceneName.ThreeBoardGame)));
+            }
+            else
+            {
+                app.PopUp.Notice(Txt.NoConnectionTitle, Txt.CheckConnection, Txt.Yes);
+            }
+
+            yield return Wait.Until(() => !Client.IsMasterClient);
+        }
+    }
+
+    private void SetAIPlayerNames()
+    {
+        for (var seat = Client.Room!.Players.Count; seat < online.maxPlayers && online.FriendRoom is null; seat++)
+        {
+            online.cvCustomRoomProperties.SetBotName(AINameHandler.GetName(app.Chance.Next(BotNames)), seat);
+        }
+    }
+
+    private void RelieveTheMaster()
+    {
+        if (online.FriendRoom is null && Client.Room is { } room && room.Successor?.ActorNumber == room.LocalActor)
+        {
+            Client.Send(new SetMaster(room.LocalActor));
+        }
+    }
+}
