@@ -12,7 +12,7 @@ public sealed class BoardScene : GameScene
         Analytics = new MatchAnalytics(app);
         Board = online is null
             ? Seating.Offline(app.GameSettings, app.State.PlayTutorial, app.Chance)
-            : Seating.Online(app.GameSettings, online.Nicknames.Count, online.IsMasterClient);
+            : Seating.Online(app.GameSettings, online.Nicknames.Count, online.Link.IsMasterClient);
         View = Add(new BoardView(Board, passAndPlay: name == SceneName.OneVsOneMode));
         GameManager = new GameManager(app, Board, View, online);
         UIManager = new UIManager(this);

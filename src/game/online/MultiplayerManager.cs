@@ -71,7 +71,8 @@ public sealed class MultiplayerManager
     public void retryNow()
     {
         cancelNow();
-        OnClickedLobby(matchType, maxPlayers, noofovers, FriendRoom is { } own ? own with { isCreateMatch = true } : null);
+        var again = FriendRoom is null ? null : FriendRoom with { isCreateMatch = true };
+        OnClickedLobby(matchType, maxPlayers, noofovers, again);
     }
 
     public void cancelNow()
@@ -92,7 +93,7 @@ public sealed class MultiplayerManager
 
         matchmaker.Stop();
         Waiting.Close();
-        Match?.Abandon();
+        Match?.Recovery.Stop();
         if (boardIsLoading)
         {
             boardIsLoading = false;
@@ -110,7 +111,7 @@ public sealed class MultiplayerManager
         Client.Send(new CallRemote(ChatCall, Receivers.All, [emojiIndex, playerID, type]));
 
     /// <summary>Gives a board that is being built its room; null when the match is not an online one.</summary>
-    public IOnlineMatch? Join(GameScene board)
+    public IOnlineMatch? Join()
     {
         if (!boardIsLoading || Client.Room is not { } room)
         {
@@ -121,8 +122,7 @@ public sealed class MultiplayerManager
         Waiting.Stop();
         cvCustomRoomProperties.GetCustomRoomProperties();
         (app.GameSettings.isMultiplayer, app.GameSettings.playerID) = (true, room.LocalIndex);
-        board.Destroyed += () => Match = null;
-        return Match = new OnlineMatch(board, this, room);
+        return Match = new OnlineMatch(app, this, room);
     }
 
     internal void LoadBoard()
@@ -130,6 +130,8 @@ public sealed class MultiplayerManager
         (boardIsLoading, app.GameSettings.isMultiplayer) = (true, true);
         app.LoadScene(SceneName.ThreeBoardGame);
     }
+
+    internal void Forget() => Match = null;
 
     internal void OfferToCreateMatch() => CreateMatchWanted?.Invoke();
 

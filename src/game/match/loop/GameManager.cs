@@ -4,7 +4,7 @@ namespace Wicketfold.Game.Match;
 /// The turn loop. It decides, announces each decision on its link, and acts when the link hands the decision back;
 /// so one loop serves a single device and every device of a room.
 /// </summary>
-public sealed class GameManager : IMatchReceiver
+public sealed class GameManager
 {
     private const float PassSeconds = 0.1f;
     private const float GraceSeconds = 5;
@@ -22,23 +22,24 @@ public sealed class GameManager : IMatchReceiver
     private Routine? automaticPlay;
     private Routine? move;
     private Routine? pass;
-    private bool diceRollClicked;
-    private bool diceRollFinished;
+    private bool isThrowing;
+    private bool outOfTime;
 
     public GameManager(App app, Board board, BoardView view, IOnlineMatch? online)
     {
         (this.app, Board, this.online) = (app, board, online);
-        link = online ?? (IMatchLink)new LocalLink(this);
+        link = online?.Link ?? new LocalLink(this);
         routines = view.Add(new Node());
         hud = new BoardHud(app, board, view);
         presenter = new EventPresenter(app, board, view);
         timer = new TurnTimer(routines, app.Sound, OutOfTimeEvent);
-        walk = new TokenWalk(app, board, view.Tokens, presenter, link);
+        walk = new TokenWalk(app, board, view.Tokens, presenter);
 
         hud.RollPressed += Roll3DDice;
         hud.DieSettled += Resolve3DDiceRoll;
         hud.TokenPicked += MovePlayerToken;
         walk.ExtraRollEarned += hud.SetExtraRollText;
+        walk.Appealed += () => Await(Awaited.LbwCall);
         walk.Delivered += hud.ShowEventName;
         routines.OnUpdate(_ => Update());
     }
@@ -64,13 +65,11 @@ public sealed class GameManager : IMatchReceiver
     public States state { get; set; }
     public int playerDiceRoll { get; private set; }
     public bool diceRolled { get; private set; }
-    public bool outOfTime { get; private set; }
-    public bool waitForPlayerSwitchEvent { get; private set; }
-    public bool waitForSkipPlayerEvent { get; private set; }
     public bool isGameComleted { get; private set; }
-    public bool waitForLBWEvent => isMoving && walk.waitForLBWEvent;
     public bool isMoving => move is { IsRunning: true };
-    public bool IsIdle => state == States.WAITING && !isMoving && !isSwitchingPlayer && diceRolled == diceRollFinished;
+
+    /// <summary>The action without which the loop cannot go on. A room hands it that action and no other.</summary>
+    public Awaited Awaits { get; private set; }
 
     private bool isSwitchingPlayer => pass is { IsRunning: true };
     private Player Seat => Board.CurrentSeat;
@@ -78,22 +77,23 @@ public sealed class GameManager : IMatchReceiver
     /// <summary>The roll button.</summary>
     public void Roll3DDice()
     {
-        diceRollClicked = true;
         hud.Set3DDiceButtonActive(false);
         Roll();
     }
 
-    /// <summary>Throws a chosen number as the player's own roll, for a lesson.</summary>
+    /// <summary>Throws the die to show a number.</summary>
     public void RollDice(int diceResult)
     {
-        diceRollClicked = true;
-        ReceiveDiceRollEvent(diceResult);
+        Await(Awaited.Nothing);
+        (playerDiceRoll, diceRolled, isThrowing) = (diceResult, true, true);
+        hud.Set3DDiceButtonActive(false);
+        hud.Throw(diceResult);
     }
 
     /// <summary>Offers the player at this device the batsmen who can take the roll.</summary>
     public void ResolveHuman3DDiceRoll(int diceResult)
     {
-        (playerDiceRoll, diceRolled, diceRollFinished) = (diceResult, true, true);
+        (playerDiceRoll, diceRolled, isThrowing) = (diceResult, true, false);
         if (MovableTokens() is [_, ..] movable)
         {
             hud.Offer(movable, diceResult);
@@ -109,61 +109,73 @@ public sealed class GameManager : IMatchReceiver
         }
     }
 
-    public void AnnounceGameOver()
-    {
-        if (link.IsMasterClient)
-        {
-            link.SendTriggerGameOverEvent(Standings.GetPlayerPlacements(Board.playerList));
-        }
-    }
+    public void AnnounceGameOver() => Await(Awaited.End);
 
-    public void ReceiveDiceRollEvent(int numberRolled)
+    /// <summary>Does this device's part of what is awaited. Online, that changes when the master does.</summary>
+    public void TakePart()
     {
         automaticPlay?.Stop();
-        (playerDiceRoll, diceRolled, diceRollFinished) = (numberRolled, true, false);
-        waitForPlayerSwitchEvent = waitForSkipPlayerEvent = false;
-        hud.Throw(numberRolled);
-    }
-
-    public void ReceiveMoveTokenEvent(int tokenIndex, int steps, bool isfirstTurn, int playerID)
-    {
-        if (Board.FindToken(playerID, tokenIndex) is { } token && !isMoving)
+        var (master, player) = (link.IsMasterClient, outOfTime ? Player.PlayerTypes.EMPTY : Seat.playerType);
+        switch (Awaits)
         {
-            Board.SeatOf(token).firstTurn = isfirstTurn;
-            BotMove(token, steps);
+            case Awaited.Roll when player == Player.PlayerTypes.HUMAN:
+                hud.Set3DDiceButtonActive(true);
+                break;
+            case Awaited.Roll when player == Player.PlayerTypes.BOT:
+                PlayAfter(Wait.Seconds(app.Chance.Range(0.75f, online is null ? 1 : 3.5f)), Roll);
+                break;
+            case Awaited.Roll when master && outOfTime:
+                PlayAfter(Wait.Seconds(online is null ? 0 : 0.5f), Roll);
+                break;
+            case Awaited.Move when player == Player.PlayerTypes.HUMAN:
+                ResolveHuman3DDiceRoll(playerDiceRoll);
+                break;
+            case Awaited.Move when player == Player.PlayerTypes.BOT:
+                PlayAfter(Wait.Realtime(online is null ? 1 : app.Chance.Next(1, 5)), MoveToken);
+                break;
+            case Awaited.Move when master && outOfTime:
+                // Online, the player's own move may still be on its way.
+                PlayAfter(Wait.Realtime(online is null ? 0 : GraceSeconds), MoveToken);
+                break;
+            case Awaited.LbwCall when master:
+                link.SendResolveLBWCall(walk.Walker!.uniqueID, app.Chance.Next(2));
+                break;
+            case Awaited.Switch when master:
+                link.SendChangeStateToSwitchPlayer();
+                break;
+            case Awaited.Skip when master:
+                link.SendSkipPlayerEvent();
+                break;
+            case Awaited.End when master && EarlyEnd.Of(Board) is { } end:
+                var placements = Standings.GetPlayerPlacements(Board.playerList, end);
+                link.SendTriggerEarlyGameOverEvent(Seat.Index, end.Explanation, end.Bonus, placements);
+                break;
+            case Awaited.End when master:
+                link.SendTriggerGameOverEvent(Standings.GetPlayerPlacements(Board.playerList));
+                break;
         }
     }
 
-    public void ReceiveResolveLBWCall(bool isOut, bool rollAgain) => walk.HearLbwCall(isOut, rollAgain);
+    public void ReceiveMoveTokenEvent(int tokenIndex, int steps) => BotMove(Seat.playerTokens[tokenIndex], steps);
 
-    public void ReceiveChangeStateTolSwitchPlayer(int currentPlayer, int turnsRemaining)
+    public void ReceiveResolveLBWCall(bool isOut)
+    {
+        Await(Awaited.Nothing);
+        walk.HearLbwCall(isOut);
+    }
+
+    public void ReceiveChangeStateTolSwitchPlayer()
     {
         EndTimer();
-        pass?.Stop();
-        (Board.currentPlayer, Board.TurnsRemaining) = (currentPlayer, turnsRemaining);
-        waitForPlayerSwitchEvent = waitForSkipPlayerEvent = false;
         state = States.SWITCH_PLAYER;
     }
 
-    public void ReceiveSkipPlayerEvent()
-    {
-        // A device that lags behind the master has yet to make the pass that leads to the skip.
-        if (state == States.SWITCH_PLAYER || isSwitchingPlayer)
-        {
-            SwitchToNextPlayer();
-        }
+    public void ReceiveSkipPlayerEvent() => SwitchToNextPlayer();
 
-        if (waitForSkipPlayerEvent)
-        {
-            SwitchToNextPlayer();
-        }
-    }
-
-    public void ReceiveFirstTurnRollNoMoveEvent(int playerID)
+    public void ReceiveFirstTurnRollNoMoveEvent()
     {
         EndTimer();
-        Board.playerList[playerID].firstTurn = false;
-        state = States.ROLL_DICE;
+        (Seat.firstTurn, state) = (false, States.ROLL_DICE);
     }
 
     public void ReceiveTriggerGameOverEvent(int[] playerPlacements) => GameOver(playerPlacements, null);
@@ -174,57 +186,45 @@ public sealed class GameManager : IMatchReceiver
         GameOver(playerPlacements, endText);
     }
 
-    public void KillMovement()
+    /// <summary>Abandons what is under way, and goes on from another device's board: to a roll, or the end.</summary>
+    public void Resume(BoardSnapshot snapshot, bool isOver, double secondsIntoTurn)
     {
         move?.Stop();
-        automaticPlay?.Stop();
-        diceRolled = diceRollFinished = diceRollClicked = false;
-        walk.ForgetLbwCall();
+        pass?.Stop();
+        (state, isThrowing) = (States.WAITING, false);
+        EndTimer();
         hud.ClearTurn();
+        snapshot.Restore(Board);
+        RefreshTheBoard();
+        if (isOver)
+        {
+            Await(Awaited.End);
+        }
+        else
+        {
+            BeginTurn(secondsIntoTurn);
+        }
     }
 
     public void RefreshTheBoard() => hud.UpdateAllPlayersUI();
 
-    public void Set3DDiceButtonActive(bool value) => hud.Set3DDiceButtonActive(value && !isGameComleted);
-
-    public void StartTimer(bool startFromTheMiddle)
+    private void Await(Awaited action)
     {
-        outOfTime = false;
-        if (!startFromTheMiddle)
+        Awaits = action;
+        if (action == Awaited.End)
         {
-            online?.OnTimerStarted();
+            online?.OnLastMoveMade();
         }
 
-        timer.Start(hud.MarkCurrentSeat(), startFromTheMiddle ? online?.TurnTimeElapsed : null);
+        TakePart();
     }
 
-    public void OutOfTimeEvent()
+    private void OutOfTimeEvent()
     {
         outOfTime = true;
         app.Sound.PauseInGameSound();
         hud.WithdrawOffers();
-        if (!link.IsMasterClient)
-        {
-            return;
-        }
-
-        if (!diceRolled)
-        {
-            PlayAfter(Wait.Seconds(online is null ? 0 : 0.5f), Roll);
-        }
-        else if (online is not null)
-        {
-            // The player's own move may still be on its way.
-            PlayAfter(Wait.Realtime(GraceSeconds), () =>
-            {
-                online.OnGraceExpired();
-                MoveToken();
-            });
-        }
-        else if (diceRollFinished)
-        {
-            MoveToken();
-        }
+        TakePart();
     }
 
     private void Update()
@@ -237,6 +237,7 @@ public sealed class GameManager : IMatchReceiver
         (var due, state) = (state, States.WAITING);
         if (due == States.ROLL_DICE)
         {
+            online?.OnTurnBegun();
             BeginTurn();
         }
         else if (due == States.SWITCH_PLAYER && !isSwitchingPlayer)
@@ -245,58 +246,40 @@ public sealed class GameManager : IMatchReceiver
         }
     }
 
-    private void BeginTurn()
+    private void BeginTurn(double? secondsIntoTurn = null)
     {
-        diceRolled = diceRollFinished = diceRollClicked = false;
-        StartTimer(startFromTheMiddle: false);
+        (diceRolled, outOfTime) = (false, false);
         app.Sound.PauseInGameSound();
         hud.SetPlayerNameHolderActive(true);
-        hud.Set3DDiceButtonActive(Seat.playerType == Player.PlayerTypes.HUMAN);
-        if (Seat.playerType == Player.PlayerTypes.BOT)
-        {
-            PlayAfter(Wait.Seconds(app.Chance.Range(0.75f, online is null ? 1 : 3.5f)), Roll);
-        }
+        Await(Awaited.Roll);
+        timer.Start(hud.MarkCurrentSeat(), secondsIntoTurn);
     }
 
-    private void Roll()
-    {
-        diceRolled = true;
-        link.SendDiceRollResultEvent(app.Chance.Next(1, 7));
-    }
+    private void Roll() => link.SendDiceRollResultEvent(app.Chance.Next(1, 7));
 
     private void Resolve3DDiceRoll(int diceResult)
     {
-        // Online a move can overtake the die; then the throw was only for show.
-        if (!diceRolled || diceRollFinished || isGameComleted)
+        if (!isThrowing || isGameComleted)
         {
             return;
         }
 
-        diceRollFinished = true;
+        (isThrowing, Awaits) = (false, Awaited.Move);
         if (outOfTime && link.IsMasterClient)
         {
             MoveToken();
         }
-        else if (!outOfTime && Seat.playerType == Player.PlayerTypes.BOT)
+        else
         {
-            PlayAfter(Wait.Realtime(online is null ? 1 : app.Chance.Next(1, 5)), MoveToken);
-        }
-        else if (!outOfTime && Seat.playerType == Player.PlayerTypes.HUMAN && diceRollClicked)
-        {
-            ResolveHuman3DDiceRoll(diceResult);
+            TakePart();
         }
     }
 
-    private void PlayAfter(Wait wait, Action play)
-    {
-        automaticPlay?.Stop();
-        automaticPlay = routines.After(wait, play);
-    }
+    private void PlayAfter(Wait wait, Action play) => automaticPlay = routines.After(wait, play);
 
     /// <summary>The automatic move, for a bot or for a player whose time ran out.</summary>
     private void MoveToken()
     {
-        automaticPlay?.Stop();
         if (MovableTokens() is [_, ..] movable)
         {
             var token = BotChoice.CalculateTokenToMove(movable, playerDiceRoll);
@@ -318,7 +301,6 @@ public sealed class GameManager : IMatchReceiver
         }
         else if (movable is [])
         {
-            waitForPlayerSwitchEvent = true;
             link.SendChangeStateToSwitchPlayer();
         }
 
@@ -327,8 +309,7 @@ public sealed class GameManager : IMatchReceiver
 
     private IEnumerator<Wait> Move(PlayerToken token, int steps)
     {
-        diceRolled = diceRollFinished = true;
-        online?.OnWalkStarted();
+        (diceRolled, isThrowing) = (true, false);
         EndTimer();
         yield return Wait.For(walk.Move(token, steps));
 
@@ -337,22 +318,16 @@ public sealed class GameManager : IMatchReceiver
             hud.SetExtraRollText(Board.extraRollType);
             state = States.ROLL_DICE;
         }
-        else if (state == States.WAITING && !waitForSkipPlayerEvent)
+        else if (state == States.WAITING)
         {
-            waitForPlayerSwitchEvent = true;
-            if (link.IsMasterClient)
-            {
-                link.SendChangeStateToSwitchPlayer();
-            }
+            Await(Awaited.Switch);
         }
-
-        online?.OnWalkEnded();
     }
 
     private void EndTimer()
     {
         outOfTime = false;
-        automaticPlay?.Stop();
+        Await(Awaited.Nothing);
         timer.End();
         hud.WithdrawOffers();
     }
@@ -363,42 +338,29 @@ public sealed class GameManager : IMatchReceiver
         state = States.WAITING;
         Board.NextSeat();
         hud.ShowTurnCount();
-        var outcome = Board.JudgeTurn();
-        waitForSkipPlayerEvent = outcome == TurnOutcome.Skip;
-        switch (outcome)
+        switch (Board.JudgeTurn())
         {
             case TurnOutcome.Play:
                 UpdateBeforeTurnSwitch();
                 break;
-            case TurnOutcome.Skip when link.IsMasterClient:
-                link.SendSkipPlayerEvent();
+            case TurnOutcome.Skip:
+                Await(Awaited.Skip);
                 break;
-            case TurnOutcome.GameOver:
-                AnnounceGameOver();
-                break;
-            case TurnOutcome.EarlyGameOver when link.IsMasterClient:
-                EarlyGameOverEvent();
+            default:
+                Await(Awaited.End);
                 break;
         }
     }
 
     private void UpdateBeforeTurnSwitch()
     {
-        waitForPlayerSwitchEvent = diceRolled = diceRollFinished = false;
+        diceRolled = false;
         EndTimer();
         TurnSwitched?.Invoke();
-        online?.OnTurnSwitched();
         hud.ClearTurn();
         hud.UpdatePlayerTurnText();
         app.Sound.PlayPlayerTokenSounds(SoundEffectNames.SWAP_PLAYER);
         state = States.ROLL_DICE;
-    }
-
-    private void EarlyGameOverEvent()
-    {
-        var end = new EarlyEnd(Seat, Board.TurnsRemaining);
-        var placements = Standings.GetPlayerPlacements(Board.playerList, end);
-        link.SendTriggerEarlyGameOverEvent(Seat.Index, end.Explanation, end.Bonus, placements);
     }
 
     private void GameOver(int[] playerPlacements, string? earlyEndText)
@@ -409,7 +371,6 @@ public sealed class GameManager : IMatchReceiver
         }
 
         isGameComleted = true;
-        waitForPlayerSwitchEvent = waitForSkipPlayerEvent = false;
         state = States.WAITING;
         EndTimer();
         routines.Destroy();

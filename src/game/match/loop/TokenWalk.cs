@@ -1,17 +1,21 @@
 namespace Wicketfold.Game.Match;
 
 /// <summary>Carries out a move: the hops, a capture, the umpire's call and the event of the square.</summary>
-public sealed class TokenWalk(App app, Board board, TokenLayer tokens, EventPresenter presenter, IMatchLink link)
+public sealed class TokenWalk(App app, Board board, TokenLayer tokens, EventPresenter presenter)
 {
     private const float CaptureSeconds = 2;
 
-    private (bool IsOut, bool RollAgain)? mastersCall;
+    private bool? givenLbw;
 
     public event Action<ExtraRoll>? ExtraRollEarned;
 
     public event Action<Delivery>? Delivered;
 
-    public bool waitForLBWEvent { get; private set; }
+    /// <summary>The batsman stands on an LBW square, and the walk waits for the call.</summary>
+    internal event Action? Appealed;
+
+    /// <summary>The batsman of the latest walk.</summary>
+    public PlayerToken? Walker { get; private set; }
 
     /// <summary>Puts a batsman out, with all the ceremony.</summary>
     public void KickToken(PlayerToken token, Dismissal kickEvent)
@@ -20,12 +24,11 @@ public sealed class TokenWalk(App app, Board board, TokenLayer tokens, EventPres
         presenter.ShowOut(token, kickEvent);
     }
 
-    internal void HearLbwCall(bool isOut, bool rollAgain) => mastersCall = (isOut, rollAgain);
-
-    internal void ForgetLbwCall() => (mastersCall, waitForLBWEvent) = (null, false);
+    internal void HearLbwCall(bool isOut) => givenLbw = isOut;
 
     internal IEnumerator<Wait> Move(PlayerToken token, int steps)
     {
+        (Walker, givenLbw) = (token, null);
         var landing = token.LandingPosition(steps);
         yield return Wait.For(Hop(token, landing));
 
@@ -41,17 +44,15 @@ public sealed class TokenWalk(App app, Board board, TokenLayer tokens, EventPres
             yield return Wait.Seconds(CaptureSeconds);
         }
 
-        var appeal = token.currentTile?.tileEffect == Tile.TileEffect.LBW;
-        if (appeal && !link.IsMasterClient && mastersCall is null)
+        if (token.currentTile?.tileEffect == Tile.TileEffect.LBW)
         {
-            waitForLBWEvent = true;
-            yield return Wait.Until(() => mastersCall is not null || link.IsMasterClient);
+            Appealed?.Invoke();
+            yield return Wait.Until(() => givenLbw is not null);
         }
 
-        var delivery = board.ResolveTileEffect(token, appeal && CallLbw(token));
+        var delivery = board.ResolveTileEffect(token, givenLbw == true);
         presenter.Show(token, delivery);
         Delivered?.Invoke(delivery);
-        ForgetLbwCall();
     }
 
     private IEnumerator<Wait> Hop(PlayerToken token, int landing)
@@ -74,18 +75,5 @@ public sealed class TokenWalk(App app, Board board, TokenLayer tokens, EventPres
 
             yield return Wait.Seconds(figure.movementTime * 0.25f);
         }
-    }
-
-    private bool CallLbw(PlayerToken token)
-    {
-        if (mastersCall is var (isOut, rollAgain))
-        {
-            board.rollAgain = rollAgain;
-            return isOut;
-        }
-
-        var result = app.Chance.Next(2);
-        link.SendResolveLBWCall(token.uniqueID, result);
-        return result == 1;
     }
 }

@@ -44,6 +44,13 @@ public sealed record BoardSnapshot(
         && currentPlayer < Seats.Count
         && Seats.Zip(board.playerList).All(pair => Fits(pair.First, pair.Second));
 
+    /// <summary>Whether both show one position. Record equality would compare the lists by reference.</summary>
+    public bool IsSameAs(BoardSnapshot other) =>
+        (currentPlayer, TurnsRemaining) == (other.currentPlayer, other.TurnsRemaining)
+        && Squares.SequenceEqual(other.Squares)
+        && Scores().SequenceEqual(other.Scores())
+        && Places().SequenceEqual(other.Places());
+
     /// <summary>Restores the position and whose turn it is.</summary>
     public void Restore(Board board)
     {
@@ -73,6 +80,11 @@ public sealed record BoardSnapshot(
 
         PlayerToken? Find(TokenId? id) => id is var (seat, number) ? board.FindToken(seat, number) : null;
     }
+
+    private IEnumerable<Seat> Scores() => Seats.Select(seat => seat with { Tokens = Array.Empty<Token>() });
+
+    private IEnumerable<Token> Places() => Seats.SelectMany(seat => seat.Tokens)
+        .Select(token => token.inPlay ? token : token with { currentTile = -1, tilePositon = 0, stepsMoved = 0 });
 
     private static TokenId? IdOf(PlayerToken? token) => token is null ? null : new(token.tokenID, token.uniqueID);
 

@@ -15,4 +15,8 @@ public sealed record EarlyEnd(Player Seat, int TurnsRemaining)
         $"Making a total of : {Seat.RunsScored + Bonus} Runs";
 
     private int WicketsInHand => Player.Batsmen - Seat.WicketsLost;
+
+    /// <summary>Null unless the turn has reached the only seat that can still play.</summary>
+    public static EarlyEnd? Of(Board board) =>
+        board.JudgeTurn() == TurnOutcome.EarlyGameOver ? new(board.CurrentSeat, board.TurnsRemaining) : null;
 }

@@ -2,7 +2,7 @@ namespace Wicketfold.Game.Match;
 
 /// <summary>
 /// Carries each decisive action of the turn loop to everyone who holds the board. The loop acts only when an action
-/// comes back through <see cref="IMatchReceiver"/>: at once on a single device, by way of the room online.
+/// comes back to it: at once on a single device, by way of the room online.
 /// </summary>
 public interface IMatchLink
 {
@@ -16,7 +16,7 @@ public interface IMatchLink
 
     void SendMoveBotTokenEvent(int tokenIndex, int steps, bool isfirstTurn, int curPlayerID);
 
-    /// <summary>Tells the others only (1 is out); the master has applied its own call.</summary>
+    /// <summary>A result of 1 is out.</summary>
     void SendResolveLBWCall(int tokenIndex, int result);
 
     void SendChangeStateToSwitchPlayer();

@@ -1,8 +1,10 @@
 namespace Wicketfold.Game.Match;
 
 /// <summary>What a board needs of its room. One is made for each online board.</summary>
-public interface IOnlineMatch : IMatchLink
+public interface IOnlineMatch
 {
+    IMatchLink Link { get; }
+
     /// <summary>The nicknames of the room's players, in seat order. Seats beyond them are bots.</summary>
     IReadOnlyList<string> Nicknames { get; }
 
@@ -14,12 +16,6 @@ public interface IOnlineMatch : IMatchLink
     /// <summary>The opponent is still in the room and has not dropped.</summary>
     bool OpponentPresent { get; }
 
-    /// <summary>Seconds since the turn start that the master stored in the room.</summary>
-    double TurnTimeElapsed { get; }
-
-    /// <summary>The round trip to the room service, in milliseconds.</summary>
-    int Ping { get; }
-
     string GetBotName(int index);
 
     /// <summary>The seats are typed and named, the fee is paid, and the countdown is about to start.</summary>
@@ -27,19 +23,11 @@ public interface IOnlineMatch : IMatchLink
 
     void OnCountdownEnded();
 
-    /// <summary>A fresh turn clock has started.</summary>
-    void OnTimerStarted();
+    /// <summary>The board is at rest, and the current seat is about to be asked for a roll.</summary>
+    void OnTurnBegun();
 
-    void OnWalkStarted();
-
-    /// <summary>A walk has ended, and the turn's pass, if it earned no extra roll, has been sent.</summary>
-    void OnWalkEnded();
-
-    /// <summary>The turn has reached a seat that can play.</summary>
-    void OnTurnSwitched();
-
-    /// <summary>The master is about to move for a player who rolled and then ran out of time.</summary>
-    void OnGraceExpired();
+    /// <summary>The board is as it will stay, and only the master's word on the placements is to come.</summary>
+    void OnLastMoveMade();
 
     /// <summary>The match is over and counted: report it, and leave the room unless a rematch may follow.</summary>
     void OnGameOver(int pos, bool isTie, byte tieCount);

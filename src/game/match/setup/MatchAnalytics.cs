@@ -69,7 +69,7 @@ public sealed class MatchAnalytics(App app)
         }
 
         Log($"PO{Overs}overs_{(Type == GameType.MultiPlayer ? 4 : 2)}players_Start");
-        if (online.IsMasterClient)
+        if (online.Link.IsMasterClient)
         {
             MasterStarted(online.Nicknames.Count);
         }

@@ -113,8 +113,6 @@ public sealed class CustomRoomProperties(App app, RoomClient client)
     /// <summary>The counter no longer belongs to the snapshot, which is why the two keys change together.</summary>
     public void AnnounceRoll(int diceRollNumber) => Write(new() { [DiceRollNumber] = diceRollNumber, [CanSync] = 0 });
 
-    public void SetRejoinGameState(int canSyncByOpponent) => Write(new() { [CanSync] = canSyncByOpponent });
-
     public void SetTurnTimerStartTime() => Write(new() { [TurnTimerStartTime] = client.ServerTime });
 
     public double GetTurnTimerStartTime() =>

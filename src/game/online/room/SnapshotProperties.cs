@@ -11,7 +11,8 @@ internal static class SnapshotProperties
 
     public static Properties Write(BoardSnapshot board)
     {
-        var room = new Properties { ["CurrentPlayer"] = board.currentPlayer, ["TurnsRemaining"] = board.TurnsRemaining };
+        var room = new Properties { ["CurrentPlayer"] = board.currentPlayer };
+        room["TurnsRemaining"] = board.TurnsRemaining;
         foreach (var (t, square) in board.Squares.Index())
         {
             WriteSlot(room, "P1", t, square.First);

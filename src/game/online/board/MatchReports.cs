@@ -1,0 +1,143 @@
+using System.Globalization;
+using Wicketfold.Rooms;
+using static Wicketfold.Game.Online.CustomRoomProperties;
+
+namespace Wicketfold.Game.Online;
+
+/// <summary>Tells the game server of a match: its start, which takes the fees, and its end, which pays.</summary>
+internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMatch match)
+{
+    private const float RetrySeconds = 10;
+    private const float SeatingSeconds = 5;
+
+    private IReadOnlyList<RoomPlayer> Players => match.Seats.Players;
+    private Properties Room => match.Store.Room;
+
+    public void Start()
+    {
+        app.State.MatchID = NoMatchId;
+        match.Scene.Start(ReportTheStart());
+    }
+
+    public void Handle(Notice notice)
+    {
+        var news = notice switch
+        {
+            PropertiesChanged { From.IsMaster: true } update => update.Changes,
+            JoinedRoom joined => joined.Properties,
+            _ => null,
+        };
+        app.State.MatchID = news?.Value<int>(RoomProperty.MatchId) is > 0 and var id ? id : app.State.MatchID;
+    }
+
+    public string ScoreOf(int seat) => $"{Players[seat].UserId}|{match.Scene.Board.playerList[seat].RunsScored}";
+
+    public void SendMatchEndServerCall(int pos, bool isTie, byte tieCount)
+    {
+        if (!app.Ads.RequireInternet() || app.State.MatchID == NoMatchId)
+        {
+            return;
+        }
+
+        var bots = match.Scene.Board.playerList.Skip(Players.Count);
+        var form = new Dictionary<string, string>
+        {
+            ["match_id"] = Text(app.State.MatchID),
+            ["position"] = Text(isTie ? 1 : pos),
+            ["ist"] = isTie ? "1" : "0",
+            ["tc"] = Text(tieCount),
+            ["disconnectedPlayerFlag"] = match.Master.PlayerDisconnected ? "1" : "0",
+            ["playersAndScore"] = string.Join('*', Players.Select((_, seat) => ScoreOf(seat))),
+            ["botsAndScore"] = string.Join('*', bots.Select((bot, index) => $"BOT{index + 1}|{bot.RunsScored}")),
+            ["emojiPack"] = Text(app.State.currentEmojiSelectedIndex),
+            ["emojiUsed"] = Text(online.EmojiUsedCount),
+        };
+        if (match.Master.PlayerDisconnected)
+        {
+            form["disconnectedScore"] = Room.Text(RoomProperty.DisconnectedScore) ?? "";
+        }
+
+        // The answer must be heard even if the player has left the board by then.
+        int? prize = isTie ? match.winningCash / tieCount : pos == 1 ? match.winningCash : null;
+        app.Root.Start(app.Server.Post("/match/end", form, answer => OnEndAnswered(answer, prize)));
+    }
+
+    private static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Whoever is the master reports until the room has an id. The server charges a match once.</summary>
+    private IEnumerator<Wait> ReportTheStart()
+    {
+        var deadline = app.Clock.RealTime + SeatingSeconds;
+        yield return Wait.Until(() => EveryoneIsSeated() || app.Clock.RealTime > deadline);
+        while (!match.isGameOver && !Room.IsSet(RoomProperty.GameOverState) && match.Store.GetMatchID() <= 0)
+        {
+            if (!match.Master.IsInCharge)
+            {
+                yield return Wait.Realtime(0.5f);
+                continue;
+            }
+
+            if (app.Ads.RequireInternet())
+            {
+                yield return Wait.For(SendMatchStartServerCall());
+            }
+
+            yield return Wait.Realtime(RetrySeconds);
+        }
+    }
+
+    private bool EveryoneIsSeated() => Players.Index().All(seat => HolderOf(seat.Index) == seat.Item.UserId);
+
+    private string? HolderOf(int seat) => Room.Text(RoomProperty.UniqueId + seat);
+
+    /// <summary>Seats move up when someone leaves the waiting room, so the entry is looked for by user.</summary>
+    private string EntryTypeOf(RoomPlayer player) => Enumerable.Range(0, online.maxPlayers)
+        .Where(seat => HolderOf(seat) == player.UserId)
+        .Select(seat => Room.Text(RoomProperty.EntryType + seat))
+        .FirstOrDefault(entry => entry is "0" or "1" or "2") ?? "0";
+
+    private IEnumerator<Wait> SendMatchStartServerCall()
+    {
+        var form = new Dictionary<string, string>
+        {
+            ["roomid"] = match.RoomName,
+            ["players"] = string.Join('*', Players.Select(player => player.UserId)),
+            ["dt"] = string.Join('*', Players.Select(EntryTypeOf)),
+            ["mtype"] = Text((int)online.matchType),
+            ["ov"] = Text(app.GameSettings.gameOvers),
+            ["ply"] = Text(Players.Count),
+        };
+        return app.Server.Post("/match/start", form, answer =>
+        {
+            if (answer.IsOk && answer.Data["match_id"].Int is { } id)
+            {
+                match.Store.SetMatchID(app.State.MatchID = id);
+            }
+        });
+    }
+
+    private void OnEndAnswered(ResponseData answer, int? prize)
+    {
+        if (answer.jsonData == "")
+        {
+            return;
+        }
+
+        if (answer.IsOk && prize is { } cash)
+        {
+            app.Prefs.SetInt(Keys.TotalCash, app.State.TotalCash += cash);
+            app.Analytics.logEvent("Earn_CashEco", "Earn_Cash_Playonlinewon", cash);
+            app.Analytics.logEvent("Game_Economy", "Casheconomy_actions", "Earn_Cash_Playonlinewon");
+            app.Analytics.logEvent("Earn_CashEco_Overall", "Earn_Cash_Overall", cash);
+            app.Analytics.logEvent("Game_Economy", "Casheconomy_actions", "Earn_Cash_Overall");
+        }
+
+        app.Server.ApplyTotals(answer);
+        if (match.AllowsRematch && app.State.TotalCash < match.entryCash)
+        {
+            match.Scene.UIManager.DisableOnlineReplayButtons();
+        }
+
+        app.Server.User_Sync();
+    }
+}

@@ -1,0 +1,115 @@
+using Wicketfold.Rooms;
+
+namespace Wicketfold.Game.Online;
+
+/// <summary>The question and answer by which two players play again in the same room.</summary>
+internal sealed class Rematch(App app, MultiplayerManager online, OnlineMatch match)
+{
+    private bool hasAsked;
+    private bool wasAsked;
+
+    private UIManager Screens => match.Scene.UIManager;
+
+    public void SendMatchReplayRPCCall()
+    {
+        Screens.EnableWaitingForOpponentText();
+        if (wasAsked)
+        {
+            SendAccepthMatchReplayRPCCall();
+        }
+        else if (!hasAsked)
+        {
+            hasAsked = true;
+            Call(nameof(MatchReplayRPC), Receivers.Others);
+        }
+    }
+
+    public void Handle(Notice notice)
+    {
+        if (!match.AllowsRematch)
+        {
+            return;
+        }
+
+        switch (notice)
+        {
+            case RemoteCalled { Method: nameof(MatchReplayRPC) } request when !wasAsked:
+                MatchReplayRPC(request.From);
+                break;
+            case RemoteCalled { Method: nameof(AcceptMatchReplayRPC) } answer
+                when hasAsked || answer.From.Actor == match.Client.Room?.LocalActor:
+                AcceptMatchReplayRPC();
+                break;
+            case RemoteCalled { Method: nameof(RejectMatchReplayRPC) } when hasAsked:
+                RejectMatchReplayRPC();
+                break;
+            case PlayerLeft or Disconnected when match.isGameOver:
+                Screens.DisableOnlineReplayButtons();
+                break;
+        }
+    }
+
+    private static PopUpConfig Box(PopUpTypes type, Txt message) =>
+        new(type, Txt.RematchTitle, message) { mode = PopUpMode.GAME_INVITE, yesString = Txt.Ok };
+
+    private void MatchReplayRPC(Sender from)
+    {
+        if (!match.isGameOver || app.State.TotalCash < match.entryCash)
+        {
+            SendRejectMatchReplayRPCCall();
+        }
+        else if (!hasAsked)
+        {
+            wasAsked = true;
+            app.PopUp.Show(Box(PopUpTypes.YES_NO, Txt.RematchQuestion) with
+            {
+                yesString = Txt.Accept,
+                noString = Txt.Decline,
+                yesCallBack = SendAccepthMatchReplayRPCCall,
+                noCallBack = SendRejectMatchReplayRPCCall,
+            });
+        }
+        else if (match.Client.Room?.LocalActor < from.Actor)
+        {
+            // The two requests crossed. Only one side may answer, or the second answer would clear the new match.
+            SendAccepthMatchReplayRPCCall();
+        }
+    }
+
+    private void SendAccepthMatchReplayRPCCall()
+    {
+        Screens.DisableOnlineReplayButtons();
+        match.Store.ClearForRematch();
+        Call(nameof(AcceptMatchReplayRPC), Receivers.All);
+    }
+
+    private void SendRejectMatchReplayRPCCall()
+    {
+        Screens.DisableOnlineReplayButtons();
+        Call(nameof(RejectMatchReplayRPC), Receivers.Others);
+    }
+
+    private void AcceptMatchReplayRPC()
+    {
+        if (match.OpponentPresent)
+        {
+            online.LoadBoard();
+        }
+        else
+        {
+            End(Txt.OpponentLeft);
+        }
+    }
+
+    private void RejectMatchReplayRPC() => End(Txt.RematchDeclined);
+
+    private void End(Txt message)
+    {
+        Screens.DisableWaitingForOpponentText();
+        Screens.DisableOnlineReplayButtons();
+        match.disconnectFromRoomService(hidePopup: true);
+        app.PopUp.Show(Box(PopUpTypes.YES, message));
+    }
+
+    private void Call(string method, Receivers to) => match.Client.Send(new CallRemote(method, to, []));
+}

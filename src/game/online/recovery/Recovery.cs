@@ -1,0 +1,164 @@
+using Wicketfold.Rooms;
+
+namespace Wicketfold.Game.Online;
+
+/// <summary>Brings a player back into a match after a lost connection or a pause, or says why it cannot.</summary>
+public sealed class Recovery
+{
+    private const float RetrySeconds = 0.5f;
+    private const float SettleSeconds = 5;
+    private const double LongestPause = 60;
+
+    private readonly App app;
+    private readonly OnlineMatch match;
+    private Routine? reconnecting;
+    private Routine? syncing;
+    private DateTimeOffset? pausedTime;
+
+    internal Recovery(App app, OnlineMatch match)
+    {
+        (this.app, this.match) = (app, match);
+        DisconnectedPanel = new DisconnectedPanel(() => match.Scene.UIManager.ReturnToMainMenuButton());
+    }
+
+    /// <summary>While the board is covered it takes no events and decides nothing.</summary>
+    public bool IsCovered => DisconnectedPanel.Active;
+
+    /// <summary>The match has gone on without this player.</summary>
+    public bool HasGivenUp { get; private set; }
+
+    internal DisconnectedPanel DisconnectedPanel { get; }
+
+    private RoomClient Client => match.Client;
+    private bool IsAlone => Client.Room?.Players.Count == 1;
+
+    internal void Handle(Notice notice)
+    {
+        switch (notice)
+        {
+            case Disconnected when reconnecting is not { IsRunning: true }:
+                syncing?.Stop();
+                app.Sound.MuteAllSounds();
+                DisconnectedPanel.ShowWait(Txt.DisconnectedTitle, Txt.Reconnecting);
+                reconnecting = match.Scene.Start(TryingToReconnect());
+                break;
+            case JoinFailed:
+                Client.Disconnect();
+                break;
+            case JoinedRoom:
+                reconnecting?.Stop();
+                app.Analytics.logEvent("Game_Reconnected");
+                app.PopUp.Close();
+                DisconnectedPanel.ShowWait(Txt.ReconnectedTitle, Txt.CatchingUp);
+                Resynchronise();
+                break;
+        }
+    }
+
+    internal void OnPaused(bool paused)
+    {
+        if (match.isGameOver || HasGivenUp)
+        {
+            return;
+        }
+
+        var now = app.Platform.Device.Now - app.Platform.Device.ClockDrift;
+        var away = now - pausedTime;
+        pausedTime = paused ? now : null;
+        if (paused)
+        {
+            Client.HandOver();
+        }
+        else if (away?.TotalSeconds > LongestPause)
+        {
+            GiveUp(Txt.DisconnectedTitle, Txt.AwayTooLong);
+        }
+        else if (Client.Room is not null)
+        {
+            Resynchronise();
+        }
+    }
+
+    internal void Stop()
+    {
+        reconnecting?.Stop();
+        syncing?.Stop();
+    }
+
+    internal void Uncover()
+    {
+        Stop();
+        if (IsCovered)
+        {
+            app.Sound.UnMuteAllSounds();
+            DisconnectedPanel.Active = false;
+        }
+    }
+
+    private IEnumerator<Wait> TryingToReconnect()
+    {
+        var deadline = app.Clock.RealTime + CustomRoomProperties.Player_TTl_Value_In_Sec;
+        while (app.Clock.RealTime < deadline)
+        {
+            yield return Wait.Realtime(RetrySeconds);
+            if (Client.IsDisconnected && app.Ads.CheckForInternet())
+            {
+                Client.Connect(app.State.TOKEN, Matchmaker.Introduce(app.State));
+                Client.Send(new RejoinRoom(match.RoomName));
+            }
+        }
+
+        GiveUp(Txt.ReconnectFailedTitle, Txt.ReconnectFailed);
+    }
+
+    private void Resynchronise()
+    {
+        syncing?.Stop();
+        syncing = match.Scene.Start(SyncingTheGame());
+    }
+
+    private IEnumerator<Wait> SyncingTheGame()
+    {
+        app.Analytics.logEvent("Game_Disconnected");
+        if (!IsCovered && !IsAlone)
+        {
+            DisconnectedPanel.ShowWait(Txt.SyncingTitle, Txt.CatchingUp);
+        }
+
+        yield return Wait.Until(() => match.HasBegun);
+        if (match.LockStep.TakeTheEnd())
+        {
+            yield break;
+        }
+
+        if (!IsAlone)
+        {
+            yield return Wait.Realtime(RetrySeconds);
+            DisconnectedPanel.ShowWait(Txt.SyncingTitle, Txt.CatchingUp);
+            yield return Wait.Realtime(SettleSeconds - RetrySeconds);
+
+            // A master waits for nobody, since nobody else would write the snapshot.
+            yield return Wait.Until(() => match.LockStep.CanSync || Client.IsMasterClient);
+        }
+
+        if (!app.Ads.CheckForInternet())
+        {
+            app.Analytics.logEvent("Game_Interrupt", "Interrupt_actions", "game_InterruptType_1");
+            GiveUp(Txt.ReconnectFailedTitle, Txt.ReconnectFailed);
+        }
+        else if (!match.LockStep.TakeTheEnd())
+        {
+            match.LockStep.ManuallyUpdateRoomProperties(IsAlone);
+            Uncover();
+            match.Scene.GameManager.TakePart();
+        }
+    }
+
+    private void GiveUp(Txt heading, Txt reason)
+    {
+        HasGivenUp = true;
+        app.Sound.MuteAllSounds();
+        match.disconnectFromRoomService(hidePopup: true);
+        DisconnectedPanel.ShowEnd(heading, reason);
+    }
+}
