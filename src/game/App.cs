@@ -64,6 +64,7 @@ public sealed class App
         Account.Deleted += WorldCup.DeleteFilesOf;
 
         // Online play
+        Online = new MultiplayerManager(this);
     }
 
     /// <summary>Raised with true when the window is minimised, and with false when it is restored.</summary>
@@ -134,6 +135,7 @@ public sealed class App
     public SeriesEntry SeriesEntry { get; }
 
     // Online play
+    public MultiplayerManager Online { get; }
 
     /// <summary>Runs an action in the next frame. This alone may be called from another thread.</summary>
     public void Post(Action action) => posted.Enqueue(action);

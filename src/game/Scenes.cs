@@ -12,9 +12,8 @@ internal static class Scenes
 
     private static BoardScene Board(App app, SceneName name)
     {
-        // TODO(link): the room of an online match
         var series = SeriesMatch.Of(app);
-        var scene = new BoardScene(app, name, online: null, series);
+        var scene = new BoardScene(app, name, app.Online.Join(), series);
 
         // Energy
         if (app.GameSettings.gameType == GameSettings.GameType.SinglePlayer)

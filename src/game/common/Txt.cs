@@ -441,6 +441,12 @@ public enum Txt
 
     // Online, from 1050
 
+    // Rooms, from 1140
+    NoSuchRoom = 1140,
+    RoomHasStarted = 1141,
+    RoomIsFull = 1142,
+    AlreadyInRoom = 1143,
+
     // Friends and chat, from 1150
 
     // Dice, from 1250

@@ -36,6 +36,7 @@ public sealed class OnlineMatch : IOnlineMatch
     public IReadOnlyList<string> Nicknames => [.. Seats.Players.Select(player => player.NickName)];
     public int entryCash => MultiplayerManager.entryCash[(int)online.matchType];
     public int winningCash => MultiplayerManager.winningCash[(int)online.matchType];
+    public int Ping => Client.Ping;
     public bool OpponentPresent => Client.Room?.Players.Count(player => !player.IsInactive) > 1;
 
     internal RoomClient Client => online.Client;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Wicketfold.Rooms;
 
 namespace Wicketfold.Game.Platform;
 
@@ -8,6 +9,7 @@ public sealed record Facilities
     public required AppSettings Settings { get; init; }
     public required IFileStore Files { get; init; }
     public required IHttpTransport Http { get; init; }
+    public required IRoomTransport Rooms { get; init; }
     public required IDevice Device { get; init; }
     public required IPermissions Permissions { get; init; }
     public required IAccountSignIn SignIn { get; init; }

@@ -7,6 +7,7 @@ public sealed class ScriptedPlatform(TestOptions options) : IAnalyticsLog, IAdve
 {
     public MemoryFileStore Files { get; } = new();
     public ScriptedHttp Http { get; } = new(null);
+    public SimulatedLine Line { get; } = SimulatedLine.To(null, options.Seed);
     public ScriptedDevice Device { get; } = new(options.Seed, null);
     public ScriptedPermissions Permissions { get; } = new();
     public ScriptedSignIn SignIn { get; } = new();
@@ -40,6 +41,7 @@ public sealed class ScriptedPlatform(TestOptions options) : IAnalyticsLog, IAdve
         },
         Files = Files,
         Http = Http,
+        Rooms = Line,
         Device = Device,
         Permissions = Permissions,
         SignIn = SignIn,

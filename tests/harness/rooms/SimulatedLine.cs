@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Time.Testing;
 using Wicketfold.Rooms;
 using Wicketfold.Server;
 
@@ -16,6 +18,14 @@ public sealed class SimulatedLine(RoomService service, UserOfToken userOf, TimeP
     public bool IsUp { get; private set; } = true;
 
     private double Now => time.GetTimestamp() / (double)time.TimestampFrequency;
+
+    /// <summary>With no server, the line leads to rooms that know no token.</summary>
+    public static SimulatedLine To(IServiceProvider? server, int seed)
+    {
+        var time = server?.GetRequiredService<TimeProvider>() ?? new FakeTimeProvider();
+        var rooms = server?.GetRequiredService<RoomService>() ?? new RoomService(time, new Random(seed));
+        return new(rooms, server?.GetRequiredService<UserOfToken>() ?? (_ => null), time, new Random(seed));
+    }
 
     public IRoomConnection Connect(string token)
     {

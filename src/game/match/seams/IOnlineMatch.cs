@@ -16,6 +16,9 @@ public interface IOnlineMatch
     /// <summary>The opponent is still in the room and has not dropped.</summary>
     bool OpponentPresent { get; }
 
+    /// <summary>The round trip to the room service, in milliseconds.</summary>
+    int Ping { get; }
+
     string GetBotName(int index);
 
     /// <summary>The seats are typed and named, the fee is paid, and the countdown is about to start.</summary>

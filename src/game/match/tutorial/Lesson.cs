@@ -72,7 +72,7 @@ internal sealed class Lesson(BoardScene scene)
     /// <summary>Throws the die, and leaves only the batsman of the lesson's choosing lit.</summary>
     private IEnumerator<Wait> RollDice(int diceResult, PlayerToken mover)
     {
-        Manager.Set3DDiceButtonActive(false);
+        Manager.Hud.Set3DDiceButtonActive(false);
         Manager.RollDice(diceResult);
         yield return Wait.Seconds(RollSeconds);
         yield return Wait.Until(() => Die.hasLanded);
@@ -122,7 +122,7 @@ internal sealed class Lesson(BoardScene scene)
         Manager.Hud.ClearTurn();
         Manager.Hud.UpdatePlayerTurnText();
         Manager.Hud.SetPlayerNameHolderActive(true);
-        Manager.Set3DDiceButtonActive(true);
+        Manager.Hud.Set3DDiceButtonActive(true);
     }
 
     private void Place(int seat, int batsman, int position)

@@ -3,7 +3,6 @@ namespace Wicketfold.Game.Online;
 /// <summary>Shows the round trip to the room, and warns once in a match when it is too long.</summary>
 internal sealed class PingMonitor : Row
 {
-    private const string ThresholdKey = "multiplayerping";
     private const int DefaultThreshold = 300;
     private const int Bars = 3;
 
@@ -38,10 +37,10 @@ internal sealed class PingMonitor : Row
     {
         while (!match.isGameOver)
         {
-            var ping = match.Client.Ping;
+            var ping = match.Ping;
             (PingAmount.Text, PingImage.Tint) = ($"{ping}ms", ColorOf(ping));
             var matters = !hitHighPing && !match.Recovery.IsCovered && match.Client.Room?.Players.Count > 1;
-            if (matters && ping > app.Prefs.GetInt(ThresholdKey, DefaultThreshold))
+            if (matters && ping > app.Prefs.GetInt(ServerConfigHandler.PingLimitKey, DefaultThreshold))
             {
                 hitHighPing = true;
                 app.PopUp.Notice(Txt.HeadsUpTitle, Txt.UnstableInternet, Txt.Ok);

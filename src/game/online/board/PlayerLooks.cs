@@ -1,5 +1,5 @@
 using Wicketfold.Rooms;
-using static Wicketfold.Game.Online.CustomRoomProperties;
+using static Wicketfold.Game.Services.ProfilePicture;
 
 namespace Wicketfold.Game.Online;
 
@@ -39,9 +39,9 @@ internal sealed class PlayerLooks(BoardScene scene, RoomSeats seats)
 
     private void LoadProfilePicture(SeatView seat, string URL)
     {
-        var isFemale = URL == DefaultImageF || (URL != DefaultImageM && App.State.Gender != "M");
+        var isFemale = URL == DefaultFemale || (URL != DefaultMale && App.State.Gender != "M");
         seat.playerProfPic = isFemale ? Avatar.Female : Avatar.Male;
-        if (URL is not (DefaultImageM or DefaultImageF))
+        if (URL is not (DefaultMale or DefaultFemale))
         {
             Download(URL, picture => seat.playerProfPic = picture);
         }

@@ -85,7 +85,7 @@ public sealed class LockStep
         var room = newest ?? Stored;
 
         // With nobody else to agree with, a board that has not fallen behind simply plays on.
-        if (room is null || (isAlone && room.ShowsSameBoardAs(Latest)))
+        if (room is null || (isAlone && passed.Values.Any(room.ShowsSameBoardAs)))
         {
             return;
         }

@@ -12,7 +12,7 @@ internal sealed class DisconnectedPanel : Node
     public DisconnectedPanel(Action leave)
     {
         (Name, Active) = ("disconnected", false);
-        MainMenuForTimeoutButton = new SlabButton("main menu", Txt.BackToMenu, leave) { Width = 560 };
+        MainMenuForTimeoutButton = new SlabButton("main menu", Txt.PauseMainMenu, leave) { Width = 560 };
         var picture = new Image(Slab.Card(Palette.Indigo) with { Shadow = false })
         {
             Size = new(Fill, 420),

@@ -120,8 +120,13 @@ public sealed class Recovery
     private IEnumerator<Wait> SyncingTheGame()
     {
         app.Analytics.logEvent("Game_Disconnected");
-        if (!IsCovered && !IsAlone)
+        if (!IsCovered)
         {
+            if (IsAlone)
+            {
+                yield break;
+            }
+
             DisconnectedPanel.ShowWait(Txt.SyncingTitle, Txt.CatchingUp);
         }
 

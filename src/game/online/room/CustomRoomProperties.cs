@@ -10,8 +10,6 @@ public sealed class CustomRoomProperties(App app, RoomClient client)
     public const int Player_TTl_Value_In_Sec = 20;
     public const int EmptyRoomMs = 10_000;
     public const int NoMatchId = -1;
-    public const string DefaultImageM = "DefaultImageM";
-    public const string DefaultImageF = "DefaultImageF";
 
     private const int MostOvers = 20;
     private const int Seats = 4;
@@ -139,25 +137,11 @@ public sealed class CustomRoomProperties(App app, RoomClient client)
         [EntryType + playerID] = ((int)Settings.isEntryFeeBy).ToString(CultureInfo.InvariantCulture),
     });
 
-    private void SetPlayerProfileImage(int aNo)
+    private void SetPlayerProfileImage(int aNo) => Write(new()
     {
-        var changes = new Properties
-        {
-            [Umpire + aNo] = app.State.UmpireSelected,
-            [RoomProperty.Dice + aNo] = app.State.DiceSelected,
-            [Flag + aNo] = app.Prefs.GetString("myCountryFlagURL"),
-        };
-        var picture = app.Login.logintype switch
-        {
-            Logintype.gp or Logintype.fbi => app.Prefs.GetString("profURL", DefaultImageM),
-            Logintype.gu or Logintype.al => app.State.Gender == "F" ? DefaultImageF : DefaultImageM,
-            _ => null,
-        };
-        if (picture is not null)
-        {
-            changes[PlayerImage + aNo] = picture;
-        }
-
-        Write(changes);
-    }
+        [PlayerImage + aNo] = app.Login.Picture.Link,
+        [Umpire + aNo] = app.State.UmpireSelected,
+        [RoomProperty.Dice + aNo] = app.State.DiceSelected,
+        [Flag + aNo] = app.Prefs.GetString("myCountryFlagURL"),
+    });
 }

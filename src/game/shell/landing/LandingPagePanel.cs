@@ -102,7 +102,7 @@ public sealed class LandingPagePanel : Panel<LandingPageView>
         (settings.isMultiplayer, settings.gameStarted, settings.playerID) = (false, false, 0);
         settings.SetOvers(2);
         App.Loading.Off();
-        // TODO(link): MultiplayerManager: isMatchMakingDone, disconnectFromRoomService, isGameOver, paused...
+        App.Online.disconnectFromRoomService(false);
         App.State.UmpireSelected = App.Prefs.GetInt(Keys.UmpireSelected);
         App.State.DiceSelected = App.Prefs.GetInt(Keys.DiceSelected);
     }
