@@ -140,7 +140,7 @@ public sealed class CustomRoomProperties(App app, RoomClient client)
     private void SetPlayerProfileImage(int aNo) => Write(new()
     {
         [PlayerImage + aNo] = app.Login.Picture.Link,
-        [Umpire + aNo] = app.State.UmpireSelected,
+        [RoomProperty.Umpire + aNo] = app.State.UmpireSelected,
         [RoomProperty.Dice + aNo] = app.State.DiceSelected,
         [Flag + aNo] = app.Prefs.GetString("myCountryFlagURL"),
     });
