@@ -142,6 +142,6 @@ public sealed class CustomRoomProperties(App app, RoomClient client)
         [PlayerImage + aNo] = app.Login.Picture.Link,
         [RoomProperty.Umpire + aNo] = app.State.UmpireSelected,
         [RoomProperty.Dice + aNo] = app.State.DiceSelected,
-        [Flag + aNo] = app.Prefs.GetString("myCountryFlagURL"),
+        [Flag + aNo] = app.Prefs.GetString(CountryFlag.FlagUrlKey),
     });
 }
