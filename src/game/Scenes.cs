@@ -44,6 +44,7 @@ internal static class Scenes
         var menu = new MainMenuManager(app);
 
         // Match
+        menu.Add(new PassAndPlayPanel(menu));
 
         // Series
         menu.AddRange([new QPLLeagueSelection(menu), new QPLTeamSelectionScreen(menu)]);
@@ -51,6 +52,7 @@ internal static class Scenes
         menu.AddRange([new WorldCupLadderProgressionScreen(menu), new QPLSeriesInProgress(menu)]);
 
         // Online play
+        menu.AddRange([new PlayOnlinePanel(menu), new PlayWithFriendsPanel(menu), new MatchMakingPanel(menu)]);
 
         // Friends and promotion
 

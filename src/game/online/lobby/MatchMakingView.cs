@@ -32,7 +32,7 @@ public sealed class MatchMakingView : Node
         {
             Width = 920,
             Spacing = 22,
-            Children = [heading, title, CodeBox, .. Seats, clock, Starting, StartButton],
+            Children = [heading, title, CodeBox, .. Seats, clock, StartButton],
         };
         AddRange([Scenery.Backdrop(), content, Close]);
     }
@@ -44,7 +44,6 @@ public sealed class MatchMakingView : Node
     public Label Code { get; } = new(Fonts.Golden(68)) { Width = Fill };
     public SlabButton Share { get; } = SlabButton.Square("share", Icons.Glyph("share-network"));
     public Label Timer { get; } = new(Fonts.Light(48));
-    public Label Starting { get; } = new(Fonts.Golden(52)) { Height = 70 };
     public SlabButton StartButton { get; } = ModeDialog.MainAction("start", Txt.StartMatch);
     public SlabButton Close { get; } = SlabButton.Back(null);
 

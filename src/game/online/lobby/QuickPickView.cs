@@ -29,7 +29,7 @@ public sealed class QuickPickView : Node
         (nobody.Active, StartButton.Active) = (true, false);
     }
 
-    public void AddPlayer(string name, Node avatar, Action<bool> ticked)
+    public void AddPlayer(string name, Action<bool> ticked)
     {
         nobody.Active = false;
         rows.Add(new Row
@@ -40,7 +40,7 @@ public sealed class QuickPickView : Node
             Children =
             [
                 new Image(new Plate(Palette.Sand, 34)) { Floats = true },
-                avatar,
+                new Image(Icons.Batsman(Palette.Blue)) { Size = new(96, 116) },
                 new Label(name, Fonts.Dark(44) with { Align = Align.Left }) { Width = Fill },
                 new CheckBox($"pick {rows.Children.Count}") { Changed = ticked },
             ],

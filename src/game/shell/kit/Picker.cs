@@ -35,6 +35,9 @@ public sealed class Picker : Column
 /// <summary>Chooses the length of the next match.</summary>
 public sealed class OversPicker
 {
+    /// <summary>The place of five overs among the usual choices.</summary>
+    public const int FiveOvers = 2;
+
     private readonly GameSettings settings;
     private readonly IReadOnlyList<int> overs;
 

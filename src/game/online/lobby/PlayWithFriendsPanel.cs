@@ -1,0 +1,196 @@
+using static Wicketfold.Game.Common.GameSettings;
+
+namespace Wicketfold.Game.Online;
+
+/// <summary>The roads into a friends' room: open one, join by its code, or pick a group met before.</summary>
+public sealed class PlayWithFriendsPanel : Panel<PlayWithFriendsView>
+{
+    private const byte Seats = 4;
+
+    private readonly MainMenuManager menu;
+    private readonly OnlineEntry entry;
+    private readonly SortedSet<string> expectedFriendsUserIds = new(StringComparer.Ordinal);
+
+    public PlayWithFriendsPanel(MainMenuManager menu) : base(
+        menu, PanelType.PLAY_WITH_FRIENDS, new PlayWithFriendsView(new OversPicker(menu.App.GameSettings), EntryCash))
+    {
+        (this.menu, entry) = (menu, new OnlineEntry(menu));
+        View.Create.Clicked = onClickedCreateMatchButton;
+        View.Join.Clicked = () => onClickedJoinMatchButton();
+        View.Friends.Clicked = ShowFriendsPanel;
+        View.QuickPick.Clicked = onClickedFriendsListButton;
+        View.PassAndPlay.Clicked = () => App.Panels.GetPanel<PassAndPlayPanel>()?.PassAndPlayButton();
+        View.Dialog.CloseButton.Clicked = onClickedCloseButton;
+        View.CodeEntry.Join.Clicked = joinNow;
+        View.CodeEntry.Code.Submitted = _ => joinNow();
+        View.CodeEntry.Dialog.CloseButton.Clicked = View.Recents.Dialog.CloseButton.Clicked = CloseSheets;
+        View.Recents.StartButton.Clicked = onClickedStartButtonInFriendsList;
+    }
+
+    /// <summary>Whether the player is being asked for a room's code.</summary>
+    public bool IsAskingForCode => View.CodeEntry.IsVisible;
+
+    private static int EntryCash => MultiplayerManager.entryCash[(int)GameType.PlayWithFriend];
+
+    public override void Show()
+    {
+        base.Show();
+        View.Overs.Choose(OversPicker.FiveOvers);
+        CloseSheets();
+    }
+
+    public override void OnBack() => CloseSheets();
+
+    public void onClickedCreateMatchButton()
+    {
+        if (entry.CheckConnection())
+        {
+            // TODO(link): FriendsListPanel.oversSelected = true
+            App.GameSettings.isEntryFeeBy = EntryFee.Cash;
+            entry.CheckForUmpireOffer(CreateMatch);
+        }
+    }
+
+    /// <param name="sharedCode">The code of a shared link; with none, the player is asked for one.</param>
+    public void onClickedJoinMatchButton(string? sharedCode = null)
+    {
+        if (entry.CheckConnection())
+        {
+            entry.ChoosePayment(EntryCash, gold: 0, "RV_PWF", OnPaid, openTheStorePage);
+        }
+
+        void OnPaid(EntryFee fee)
+        {
+            if (fee == EntryFee.Cash)
+            {
+                entry.CheckForUmpireOffer(() => JoinMatch(sharedCode), keepsUntilAnswered: true);
+            }
+            else
+            {
+                JoinMatch(sharedCode);
+            }
+        }
+    }
+
+    /// <summary>Joins at once, with no payment and no offer.</summary>
+    public void JoinMatchUsingFriendInvite(string roomID) => JoinMatch(roomID);
+
+    private void CreateMatch()
+    {
+        App.Analytics.logEvent($"PWF{App.GameSettings.gameOvers}overs_Create");
+        App.Analytics.logEvent("PWF_Create");
+        if (App.Ads.RequireInternet())
+        {
+            App.Loading.ShowGenericLoading(true, Txt.CreatingRoom, isCenterText: true);
+            this.Start(App.Server.Get("/multi/lobby", OnRoomCode));
+        }
+    }
+
+    private void OnRoomCode(ResponseData answer)
+    {
+        App.Loading.Off();
+        if (answer.IsOk && answer.Data["id"].Text is { Length: > 0 } code)
+        {
+            EnterRoom(new FriendRoom(code.ToUpperInvariant()) { isCreateMatch = true });
+            // TODO(link): empty FriendsListPanel.invitedFriendsUID, then SendFriendInvites(the code, gameOvers)
+        }
+        else
+        {
+            App.PopUp.Notice(Txt.RoomCodeFailedTitle, Txt.RoomCodeFailed, Txt.Yes);
+        }
+    }
+
+    private void JoinMatch(string? code)
+    {
+        App.Analytics.logEvent("PWF_Join");
+        View.CodeEntry.Code.Text = code ?? "";
+        if (code is null)
+        {
+            View.CodeEntry.Active = true;
+        }
+        else
+        {
+            JoinTypedCode(isJoinByInvite: true);
+        }
+    }
+
+    private void joinNow() => JoinTypedCode(isJoinByInvite: false);
+
+    private void JoinTypedCode(bool isJoinByInvite)
+    {
+        var code = View.CodeEntry.Code.Text.Trim().ToUpperInvariant();
+        if (!App.Ads.CheckForInternet())
+        {
+            App.PopUp.Notice(Txt.NoConnectionTitle, Txt.CheckConnection, Txt.Yes);
+        }
+        else if (code == "")
+        {
+            App.PopUp.Notice("", Txt.EnterRoomCodeFirst, Txt.Yes);
+        }
+        else
+        {
+            View.CodeEntry.Code.Text = "";
+            CloseSheets();
+            EnterRoom(new FriendRoom(code) { isJoinByInvite = isJoinByInvite });
+        }
+    }
+
+    private void onClickedFriendsListButton()
+    {
+        expectedFriendsUserIds.Clear();
+        View.Recents.Reset();
+        foreach (var friend in App.Online.Friends.myRoomFriendList.Where(friend => friend.UserId != App.State.UserID))
+        {
+            View.Recents.AddPlayer(friend.UserName, ticked =>
+            {
+                _ = ticked ? expectedFriendsUserIds.Add(friend.UserId) : expectedFriendsUserIds.Remove(friend.UserId);
+                View.Recents.StartButton.Active = expectedFriendsUserIds.Count > 0;
+            });
+        }
+
+        View.Recents.Active = true;
+    }
+
+    private void onClickedStartButtonInFriendsList()
+    {
+        if (expectedFriendsUserIds.Count >= Seats)
+        {
+            App.PopUp.Notice("", Txt.TooManyFriends, Txt.Ok);
+            return;
+        }
+
+        // Every member of the group builds the same name, so whoever starts first opens the room.
+        string[] group = [.. expectedFriendsUserIds.Append(App.State.UserID).Order(StringComparer.Ordinal)];
+        var name = string.Join('|', group).ToUpperInvariant();
+        EnterRoom(new FriendRoom(name) { isFromFriendsList = true, expectedFriendsUserIds = group });
+    }
+
+    private void EnterRoom(FriendRoom room)
+    {
+        App.GameSettings.gameMode = GameMode.VS_AI;
+        App.Online.OnClickedLobby(GameType.PlayWithFriend, Seats, (byte)App.GameSettings.gameOvers, room);
+    }
+
+    private void ShowFriendsPanel()
+    {
+        if (App.Ads.RequireInternet())
+        {
+            // TODO(link): FriendsListPanel.oversSelected = true
+            App.Panels.ShowPanel(PanelType.FRIENDS_LIST_PANEL);
+        }
+    }
+
+    private void openTheStorePage()
+    {
+        App.Panels.PrevPanel();
+        menu.openStoreCurrencyPage();
+    }
+
+    private void onClickedCloseButton()
+    {
+        // TODO(link): FriendsListPanel.oversSelected = false
+        App.Panels.HidePanel(type, popIfTop: true);
+    }
+
+    private void CloseSheets() => View.CodeEntry.Active = View.Recents.Active = false;
+}
