@@ -34,7 +34,11 @@ internal static class Scenes
 
         // Online play
 
-        // TODO(link): add new DeveloperControls(scene) when app.Settings.IsDeveloper
+        if (app.Settings.IsDeveloper)
+        {
+            scene.View.Add(new DeveloperControls(scene));
+        }
+
         return scene;
     }
 

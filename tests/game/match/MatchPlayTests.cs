@@ -157,6 +157,24 @@ public sealed class MatchPlayTests
     }
 
     [Fact]
+    public void The_developer_controls_act_on_the_match_and_exist_for_developers_only()
+    {
+        using var player = new TestGame();
+        player.StartAgainstBots();
+        Assert.False(player.Shows("Dev"));
+
+        using var game = new TestGame(new TestOptions { IsDeveloper = true });
+        var match = game.StartAgainstBots();
+        game.Tap("Dev", "+20 runs", "Wicket", "Roll 5", "YELLOW batsman 1");
+        game.WaitUntil(() => match.LocalSeat.sixesScored == 1);
+        match.Board.AssertInvariants();
+        game.Tap("Game over", "Dev");
+        game.WaitFor(PanelType.GAME_END_PANEL);
+
+        Assert.Equal("26/1", game.Find<Label>("score").Shown);
+    }
+
+    [Fact]
     public void The_simulation_is_replayed_by_its_seed_and_its_record_by_the_rules()
     {
         var (record, again, other) = (Simulate(seed: 5), Simulate(seed: 5), Simulate(seed: 6));

@@ -25,10 +25,12 @@ internal sealed class MatchStops : IStops
         Event("BOARD_HOME", TileEffect.HOME_TRIANGLE),
         AgainstBots("BOARD_FINAL_TURN", (game, match) => game.PlayUntil(() => match.Board.TurnsRemaining == 1)),
         AgainstBots("BOARD_GAME_OVER", (game, match) => game.PlayUntil(() => match.GameManager.isGameComleted)),
-        AgainstBots("BOARD_DEVELOPER", (game, match) =>
+        new("BOARD_DEVELOPER", options =>
         {
-            match.Add(new DeveloperControls(match));
+            var game = new TestGame(options with { IsDeveloper = true });
+            game.StartAgainstBots();
             game.Tap("Dev");
+            return game;
         }),
         PassAndPlay("BOARD_PASS_AND_PLAY_TOP", SeatColor.GREEN),
         PassAndPlay("BOARD_PASS_AND_PLAY_BOTTOM", SeatColor.YELLOW),

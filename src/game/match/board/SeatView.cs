@@ -64,8 +64,6 @@ public sealed class SeatView : Node
     /// <summary>The umpire's window. The board lays it over the batsmen.</summary>
     public SeatEventView Event { get; }
 
-    /// <summary>Where on the stage the seat's chat shows.</summary>
-    public Vector2 emojiPos => StageBounds.Center + PitchPlace;
     public int DiceSelected { get; set; }
     public Words PlayerNameText { get => name.Text; set => name.Text = value; }
 
@@ -82,7 +80,11 @@ public sealed class SeatView : Node
     public Picture? countryFlag
     {
         get => flag.Picture;
-        set => (flag.Picture, flagHolder.Active) = (value, value is not null);
+        set
+        {
+            flagHolder.Active = value is not null;
+            flag.Picture = value is Bitmap photo ? photo with { Corner = 6 } : value;
+        }
     }
 
     public bool HasTurn
