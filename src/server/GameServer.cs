@@ -1,0 +1,81 @@
+using System.Globalization;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using Wicketfold.Rooms;
+
+namespace Wicketfold.Server;
+
+/// <summary>Puts the server together: one process and one port for everything that the game asks of it.</summary>
+public static class GameServer
+{
+    /// <summary>The file with the default of every setting, the game's too.</summary>
+    public static string SettingsFile => Path.Combine(AppContext.BaseDirectory, "assets", "settings", "settings.json");
+
+    public static WebApplication Build(ServerOptions options)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrel(kestrel => kestrel.AddServerHeader = false).UseUrls(options.Urls);
+        if (options.OwnsProcess)
+        {
+            builder.Logging.AddSimpleConsole(console => console.SingleLine = true)
+                .AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        }
+        else
+        {
+            builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+        }
+
+        AddServices(builder.Services, options);
+        options.ReplaceServices?.Invoke(builder.Services);
+
+        var app = builder.Build();
+        app.Use((http, next) =>
+        {
+            var seconds = options.Time.GetUtcNow().ToUnixTimeMilliseconds() / 1000m;
+            http.Response.Headers["Time"] = seconds.ToString(CultureInfo.InvariantCulture);
+            return next(http);
+        });
+        MapEndpoints(app);
+        return app;
+    }
+
+    private static void AddServices(IServiceCollection services, ServerOptions options)
+    {
+        services.AddRouting();
+        services.AddSignalR();
+        services.AddSingleton(options)
+            .AddSingleton(options.Time)
+            .AddSingleton(ServerSettings.From(options.Configuration))
+            .AddSingleton(_ => Database.In(options.DataFolder))
+            .AddHostedService<DatabaseOpener>()
+            .AddSingleton<Logins>()
+            .AddSingleton<IdTokenVerifier>()
+            .AddSingleton<PushService>()
+            .AddSingleton<RoomRoster>(from => from.GetRequiredService<RoomService>().MembersOf)
+            .AddSingleton<UserOfToken>(from => from.GetRequiredService<Logins>().UserOf)
+            .AddRooms();
+    }
+
+    private static void MapEndpoints(WebApplication app)
+    {
+        var api = new Api(app);
+        api.Add<AccountEndpoints>();
+        api.Add<FeedbackEndpoints>();
+        api.Add<SyncEndpoints>();
+        api.Add<EnergyEndpoints>();
+        api.Add<PurchaseEndpoints>();
+        api.Add<DailyBonusEndpoints>();
+        api.Add<WheelEndpoints>();
+        api.Add<FreeRewardEndpoints>();
+        api.Add<MatchEndpoints>();
+        api.Add<FriendEndpoints>();
+        api.Add<InviteEndpoints>();
+        api.Add<ConfigurationEndpoints>();
+        api.Add<PictureEndpoints>();
+        api.Add<PageEndpoints>();
+        app.MapHub<PushHub>("/push");
+        app.MapRooms();
+        app.MapFallback("{**path}", http => Answer.Refusal(404, "There is nothing at this address.").WriteAsync(http));
+    }
+}

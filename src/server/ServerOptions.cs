@@ -1,0 +1,26 @@
+using Microsoft.Extensions.Configuration;
+
+namespace Wicketfold.Server;
+
+/// <summary>What a server is built from.</summary>
+public sealed record ServerOptions(IConfiguration Configuration)
+{
+    /// <summary>The addresses to listen on, joined by ";".</summary>
+    public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    /// <summary>Where the database lies. With none it lives in memory.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>A server that runs alone logs to the console and stops on Ctrl+C; one inside a game does not.</summary>
+    public bool OwnsProcess { get; init; }
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Draws user ids, guest names and room codes, but never a token.</summary>
+    public Random Chance { get; init; } = Random.Shared;
+
+    /// <summary>Carries the calls to the OpenID issuer, in place of the network.</summary>
+    public HttpMessageHandler? IssuerHandler { get; init; }
+
+    public Action<IServiceCollection>? ReplaceServices { get; init; }
+}

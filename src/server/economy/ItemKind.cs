@@ -1,0 +1,20 @@
+namespace Wicketfold.Server;
+
+/// <summary>What the store sells.</summary>
+public enum ItemKind
+{
+    Umpire,
+    EmojiPack,
+    Dice,
+}
+
+/// <summary>How many there are of each kind.</summary>
+internal static class Items
+{
+    public static int Count(this ItemKind kind) => kind switch
+    {
+        ItemKind.Umpire => 18,
+        ItemKind.EmojiPack => 11,
+        _ => 37,
+    };
+}

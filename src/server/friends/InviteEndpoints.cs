@@ -1,0 +1,74 @@
+using System.Globalization;
+
+namespace Wicketfold.Server;
+
+/// <summary>Invitations, which only their guest can read or reject and only their host can withdraw.</summary>
+internal sealed class InviteEndpoints(PushService push) : IEndpoints
+{
+    private const int LongestCode = 64;
+    private const int MostOvers = 20;
+    private const int MostListed = 50;
+
+    private static readonly TimeSpan Life = TimeSpan.FromMinutes(15);
+
+    public void Map(Api api)
+    {
+        api.Get("/friends/invite-list", List);
+        api.Post("/friends/send-invite", Send);
+        api.Post("/friends/reject-invite", Reject);
+        api.Post("/friends/close-invite", Close);
+    }
+
+    private static Answer List(Call call)
+    {
+        var (me, earliest) = (call.Player.Id, call.Now - Life);
+        var invites = from invite in call.Tables.Invites
+                      join host in call.Tables.Players on invite.HostId equals host.Id
+                      where invite.GuestId == me && invite.SentAt > earliest
+                      orderby invite.SentAt descending
+                      select new
+                      {
+                          name = host.Name,
+                          rid = invite.Room,
+                          ov = invite.Overs.ToString(CultureInfo.InvariantCulture),
+                      };
+        return Answer.Ok(new { list = invites.Take(MostListed).ToList() });
+    }
+
+    private Answer Send(Call call)
+    {
+        var (host, guest) = (call.Player, call.OtherPlayer("fid"));
+        var room = call.Input.Text("rid", LongestCode);
+        if (!room.All(char.IsAsciiLetterOrDigit))
+        {
+            throw Refused.Malformed("rid");
+        }
+
+        // A host is in one room at a time, so a new invitation replaces the last.
+        var invite = call.Tables.Invites.Find(host.Id, guest.Id)
+            ?? call.Tables.Add(new Invite { HostId = host.Id, GuestId = guest.Id }).Entity;
+        (invite.Room, invite.Overs, invite.SentAt) = (room, call.Input.Int("ov", 1, MostOvers), call.Now);
+        push.Send(guest.Id, new() { ["challengedata"] = $"challengedata|1|{host.Name}|{room}" });
+        return Answer.Done;
+    }
+
+    private static Answer Reject(Call call)
+    {
+        var (me, room) = (call.Player.Id, call.Input.Text("rid"));
+        if (call.Input.Text("fid") != me)
+        {
+            throw Refused.Forbidden("These are not your invites.");
+        }
+
+        call.Tables.Invites.Where(invite => invite.GuestId == me && invite.Room == room).ExecuteDelete();
+        return Answer.Done;
+    }
+
+    /// <summary>Ignores "fids": the game does not list the invites that it sent from inside the room.</summary>
+    private static Answer Close(Call call)
+    {
+        var (me, room) = (call.Player.Id, call.Input.Optional("rid"));
+        call.Tables.Invites.Where(invite => invite.HostId == me && invite.Room == room).ExecuteDelete();
+        return Answer.Done;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Globalization;
+
+namespace Wicketfold.Server;
+
+/// <summary>A feature's addresses.</summary>
+internal interface IEndpoints
+{
+    void Map(Api api);
+}
+
+/// <summary>Maps the game's calls. Each is one transaction, committed before its answer leaves.</summary>
+internal sealed class Api(IEndpointRouteBuilder routes)
+{
+    private readonly Database database = routes.ServiceProvider.GetRequiredService<Database>();
+    private readonly TimeProvider time = routes.ServiceProvider.GetRequiredService<TimeProvider>();
+
+    public void Add<T>() where T : IEndpoints => ActivatorUtilities.CreateInstance<T>(routes.ServiceProvider).Map(this);
+
+    /// <summary>A file or a page, which anybody may fetch.</summary>
+    public void Serve(string path, Func<HttpRequest, IResult> serve) =>
+        routes.MapGet(path, http => serve(http.Request).ExecuteAsync(http));
+
+    public void Get(string path, Func<Call, Answer> handle) => Map(HttpMethods.Get, path, ForPlayers(handle));
+
+    public void Post(string path, Func<Call, Answer> handle) => Map(HttpMethods.Post, path, ForPlayers(handle));
+
+    /// <summary>A step of the login, whose caller need not be a player yet.</summary>
+    public void PostForAnybody(string path, Func<Call, Answer> handle) => Map(HttpMethods.Post, path, handle);
+
+    /// <summary>The same, with slow work that is done before the transaction opens.</summary>
+    public void PostForAnybody<T>(string path, Func<Input, Task<T>> prepare, Func<Call, T, Answer> handle) =>
+        Map(HttpMethods.Post, path, async (input, response) =>
+        {
+            var prepared = await prepare(input);
+            return await TransactAsync(input, response, call => handle(call, prepared));
+        });
+
+    private static Func<Call, Answer> ForPlayers(Func<Call, Answer> handle) =>
+        call => call.IsRegistered ? handle(call) : throw Refused.LoginExpired();
+
+    private static void WriteTotals(HttpResponse response, Player? player)
+    {
+        if (player is not null)
+        {
+            response.Headers["cash"] = player.Cash.ToString(CultureInfo.InvariantCulture);
+            response.Headers["coins"] = player.Gold.ToString(CultureInfo.InvariantCulture);
+            response.Headers["profile_details"] = $"{player.Career.Record}|{player.Gender}|{player.Flag}";
+        }
+    }
+
+    private void Map(string method, string path, Func<Call, Answer> handle) =>
+        Map(method, path, (input, response) => TransactAsync(input, response, handle));
+
+    private void Map(string method, string path, Func<Input, HttpResponse, Task<Answer>> handle) =>
+        routes.MapMethods(path, [method], async http =>
+        {
+            Answer answer;
+            try
+            {
+                answer = await handle(await Input.ReadAsync(http.Request), http.Response);
+            }
+            catch (Refused refused)
+            {
+                answer = refused.Answer;
+            }
+            catch (BadHttpRequestException bad)
+            {
+                answer = Answer.Refusal(bad.StatusCode, "The request could not be read.");
+            }
+
+            await answer.WriteAsync(http);
+        });
+
+    private Task<Answer> TransactAsync(Input input, HttpResponse response, Func<Call, Answer> handle) =>
+        database.TransactAsync(tables =>
+        {
+            var session = tables.SessionOf(input.Header("token"));
+            var player = tables.PlayerOf(session);
+
+            // A refusal changes nothing, so it carries the totals as they stand now.
+            WriteTotals(response, player);
+            var answer = handle(new Call(input, tables, time.GetUtcNow().UtcDateTime, session, player));
+            WriteTotals(response, tables.Players.Local.FirstOrDefault(known => known.Identity == session?.Identity));
+            return answer;
+        });
+}

@@ -1,0 +1,20 @@
+using System.Text.Json;
+
+namespace Wicketfold.Server;
+
+/// <summary>The health check, and the settings that are passed on to the games.</summary>
+internal sealed class ConfigurationEndpoints(ServerSettings settings) : IEndpoints
+{
+    public void Map(Api api)
+    {
+        api.Serve("/health", _ => Json(Answer.Done));
+        api.Serve("/android/configv5.json", _ => Json(settings.Configuration.AsFile()));
+        api.Serve("/flags", _ => Json(settings.Flags));
+        api.Get("/deeplink/popup", call => settings.Promotion.Id == ""
+            ? Answer.Refusal(404, "There is no promotion.")
+            : Answer.Ok(settings.Promotion.Describe(call.Input.Origin)));
+    }
+
+    // The shared options keep what they have learnt about a type from one server to the next.
+    private static IResult Json(object value) => Results.Json(value, JsonSerializerOptions.Web);
+}

@@ -1,0 +1,53 @@
+using Microsoft.Data.Sqlite;
+using Microsoft.EntityFrameworkCore.Design;
+
+namespace Wicketfold.Server;
+
+/// <summary>The server's tables. Every row that names a player is deleted with the player.</summary>
+public sealed class Tables(SqliteConnection connection) : DbContext
+{
+    public DbSet<Player> Players => Set<Player>();
+    public DbSet<Session> Sessions => Set<Session>();
+    public DbSet<SyncPeriod> SyncPeriods => Set<SyncPeriod>();
+    public DbSet<Feedback> Feedback => Set<Feedback>();
+    public DbSet<Match> Matches => Set<Match>();
+    public DbSet<Seat> Seats => Set<Seat>();
+    public DbSet<Friendship> Friendships => Set<Friendship>();
+    public DbSet<Invite> Invites => Set<Invite>();
+
+    public Session? SessionOf(string token)
+    {
+        var hash = Secrets.Hash(token);
+        return token == "" ? null : Sessions.SingleOrDefault(session => session.TokenHash == hash);
+    }
+
+    public Player? PlayerOf(Session? session) =>
+        session is null ? null : Players.SingleOrDefault(player => player.Identity == session.Identity);
+
+    protected override void OnConfiguring(DbContextOptionsBuilder options) => options.UseSqlite(connection);
+
+    protected override void OnModelCreating(ModelBuilder model)
+    {
+        model.Entity<Player>().ComplexProperty(player => player.Career);
+        model.Entity<Player>().ComplexProperty(player => player.Allowance);
+        model.Entity<SyncPeriod>().ComplexProperty(period => period.Career);
+        model.Entity<Match>().HasMany(match => match.Seats).WithOne().HasForeignKey(seat => seat.MatchId);
+
+        NamesPlayer<SyncPeriod>(nameof(SyncPeriod.PlayerId));
+        NamesPlayer<Feedback>(nameof(Server.Feedback.PlayerId));
+        NamesPlayer<Seat>(nameof(Seat.PlayerId));
+        NamesPlayer<Friendship>(nameof(Friendship.PlayerId));
+        NamesPlayer<Friendship>(nameof(Friendship.FriendId));
+        NamesPlayer<Invite>(nameof(Invite.HostId));
+        NamesPlayer<Invite>(nameof(Invite.GuestId));
+
+        void NamesPlayer<T>(string column) where T : class =>
+            model.Entity<T>().HasOne<Player>().WithMany().HasForeignKey(column).OnDelete(DeleteBehavior.Cascade);
+    }
+
+    /// <summary>Lets the migration tool make the tables.</summary>
+    internal sealed class Factory : IDesignTimeDbContextFactory<Tables>
+    {
+        public Tables CreateDbContext(string[] args) => new(new SqliteConnection());
+    }
+}

@@ -1,0 +1,122 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Time.Testing;
+using Wicketfold.Server;
+using Account = Wicketfold.Server.Player;
+
+namespace Wicketfold.Harness;
+
+/// <summary>The real server with no socket, on a clock that the test moves and a database of its own.</summary>
+public sealed class TestServer : IDisposable
+{
+    private static readonly Lazy<SqliteConnection> EmptyDatabase = new(Migrate);
+
+    private readonly WebApplication app;
+    private readonly InlineTransport transport = new();
+    private int playersMade;
+
+    /// <param name="settings">Overrides of the settings file, as in "Server:Prices:Dice".</param>
+    public TestServer(
+        DateTimeOffset? start = null,
+        IEnumerable<KeyValuePair<string, string?>>? settings = null,
+        HttpMessageHandler? issuer = null,
+        Action<IServiceCollection>? replace = null)
+    {
+        Time = new FakeTimeProvider(start ?? new DateTimeOffset(2030, 3, 4, 9, 0, 0, TimeSpan.Zero));
+        Configuration = new ConfigurationBuilder()
+            .AddJsonFile(GameServer.SettingsFile)
+            .AddInMemoryCollection(settings)
+            .Build();
+        app = GameServer.Build(new ServerOptions(Configuration)
+        {
+            Time = Time,
+            Chance = new Random(1),
+            IssuerHandler = issuer,
+            ReplaceServices = services =>
+            {
+                services.AddSingleton<IServer>(transport).AddSingleton(_ => NewDatabase());
+                replace?.Invoke(services);
+            },
+        });
+        app.StartAsync().GetAwaiter().GetResult();
+    }
+
+    public static Uri Address { get; } = new("http://127.0.0.1:7400/");
+
+    /// <summary>Answers on the caller's thread, before it returns, unless another thread is being served.</summary>
+    public HttpMessageHandler Handler => transport;
+
+    public FakeTimeProvider Time { get; }
+    public IConfiguration Configuration { get; }
+    public IServiceProvider Services => app.Services;
+
+    /// <summary>Somebody who has not logged in.</summary>
+    public TestClient NewClient() =>
+        new(new HttpClient(Handler, disposeHandler: false) { BaseAddress = Address }, Configuration);
+
+    /// <summary>Logs a guest in, registering them the first time.</summary>
+    public TestClient NewPlayer(string? deviceId = null) => NewClient().LogIn(deviceId ?? $"device {++playersMade}");
+
+    /// <summary>The push connection, without its socket. Null for a bad token.</summary>
+    public IDisposable? Listen(string token, Action<Dictionary<string, string>> deliver) =>
+        Services.GetRequiredService<PushService>().ListenAsync(token, deliver).GetAwaiter().GetResult();
+
+    public T Query<T>(Func<Tables, T> work) =>
+        Services.GetRequiredService<Database>().TransactAsync(work).GetAwaiter().GetResult();
+
+    public Account Read(string userId) => Query(tables => tables.Players.Single(player => player.Id == userId));
+
+    public void Change(string userId, Action<Account> change) => Query(tables =>
+    {
+        change(tables.Players.Single(player => player.Id == userId));
+        return true;
+    });
+
+    public int CashOf(string userId) => Read(userId).Cash;
+
+    public int GoldOf(string userId) => Read(userId).Gold;
+
+    public void Grant(string userId, int cash = 0, int gold = 0) => Change(userId, player =>
+    {
+        player.AddCash(cash);
+        player.AddGold(gold);
+    });
+
+    public void SetBalance(string userId, int? cash = null, int? gold = null) =>
+        Grant(userId, cash - CashOf(userId) ?? 0, gold - GoldOf(userId) ?? 0);
+
+    public void Dispose()
+    {
+        app.StopAsync().GetAwaiter().GetResult();
+        ((IDisposable)app).Dispose();
+    }
+
+    // Copying an empty database is far quicker than migrating a new one.
+    private static Database NewDatabase()
+    {
+        var connection = InMemory();
+        lock (EmptyDatabase)
+        {
+            EmptyDatabase.Value.BackupDatabase(connection);
+        }
+
+        return new Database(connection);
+    }
+
+    private static SqliteConnection Migrate()
+    {
+        var connection = InMemory();
+        new Database(connection).TransactAsync(_ => true).GetAwaiter().GetResult();
+        return connection;
+    }
+
+    private static SqliteConnection InMemory()
+    {
+        var connection = new SqliteConnection("Data Source=:memory:");
+        connection.Open();
+        return connection;
+    }
+}
