@@ -1,1 +1,3 @@
-return 0;
+using Wicketfold.Desktop;
+
+return CommandLine.Run(args, Console.Error, GameProcess.Run, ServerProcess.Run);

@@ -1,0 +1,90 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Text.RegularExpressions;
+
+namespace Wicketfold.Desktop;
+
+/// <summary>What the player asked for.</summary>
+/// <param name="Server">With none, the game hosts its own.</param>
+public sealed record PlayRequest(Setup Setup, string Profile, Uri? Server, string? Open, bool IsDeveloper);
+
+/// <summary>Reads the command line, and starts the game or the server.</summary>
+public static partial class CommandLine
+{
+    public const int UsageError = 2;
+
+    public static int Run(string[] args, TextWriter errors, Func<PlayRequest, int> play, Func<Setup, string?, int> serve)
+    {
+        var data = Text("--data", "DIR", "Keep profiles and the server's database here.");
+        var profile = Text("--profile", "NAME", "Play as another player of this computer.");
+        var server = Text("--server", "URL", "Play on this server instead of hosting one.");
+        var open = Text("--open", "TEXT", "Open a share link, a room query or an intent record.");
+        var dev = new Option<bool>("--dev") { Description = "Offer the developer's buttons and login." };
+        var urls = Text("--urls", "URL", "Listen on these addresses, joined by \";\".");
+        data.Recursive = true;
+        Require(data, folder => folder != "", "a folder");
+        Require(profile, ProfileName().IsMatch, "up to 40 letters, digits, \"-\" and \"_\"");
+        Require(server, IsSafeServer, "an https address, or an http one on this computer or a private network");
+        Require(urls, text => text.Split(';').All(ListenAddress().IsMatch), "addresses such as http://0.0.0.0:7400");
+
+        var alone = new Command("server", "Run the server alone.") { urls };
+        var root = new RootCommand("Wicketfold, the cricket dice game. Change any setting with --Section:Key=VALUE.")
+        {
+            profile, data, server, open, dev, alone,
+        };
+        root.SetAction(given => play(new PlayRequest(
+            LoadSetup(given),
+            given.GetValue(profile) ?? "default",
+            given.GetValue(server) is { } address ? new Uri(address.TrimEnd('/') + "/") : null,
+            given.GetValue(open),
+            given.GetValue(dev))));
+        alone.SetAction(given => serve(LoadSetup(given), given.GetValue(urls)));
+
+        // With response files, a link that begins with "@" would name a file to read.
+        var parsed = root.Parse([.. args.Where(arg => !IsSetting(arg))], new() { ResponseFileTokenReplacer = null });
+        try
+        {
+            return parsed.Errors is [var first, ..]
+                ? throw new UsageException(first.Message)
+                : parsed.Invoke(new() { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+        }
+        catch (UsageException wrong)
+        {
+            errors.WriteLine($"{wrong.Message} See --help.");
+            return UsageError;
+        }
+
+        Setup LoadSetup(ParseResult given) => Setup.Load(given.GetValue(data), [.. args.Where(IsSetting)]);
+    }
+
+    private static Option<string> Text(string name, string value, string description) =>
+        new(name) { HelpName = value, Description = description };
+
+    private static void Require(Option<string> option, Func<string, bool> isValid, string what) =>
+        option.Validators.Add(result =>
+        {
+            if (result.Tokens is [Token given] && !isValid(given.Value))
+            {
+                result.AddError($"Option '{option.Name}' takes {what}.");
+            }
+        });
+
+    private static bool IsSetting(string arg) => Setting().IsMatch(arg);
+
+    /// <summary>Login tokens travel to it, so in the clear only where the way is short.</summary>
+    private static bool IsSafeServer(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var url) && url is { Query: "", Fragment: "" }
+        && (url.Scheme == "https" || (url.Scheme == "http" && LocalNetwork.Contains(url)));
+
+    [GeneratedRegex(@"^[\w-]{1,40}\z")]
+    private static partial Regex ProfileName();
+
+    [GeneratedRegex(@"^https?://[^/\s]+/?\z")]
+    private static partial Regex ListenAddress();
+
+    [GeneratedRegex(@"^--\w+(:\w+)+=")]
+    private static partial Regex Setting();
+}
+
+/// <summary>The command line or a setting is wrong. The message is one line for the player.</summary>
+public sealed class UsageException(string message) : Exception(message);
