@@ -6,10 +6,16 @@ namespace Wicketfold.Harness;
 /// <summary>A whole game with no window, played as a player would play it, on a clock that the test steps.</summary>
 public sealed class TestGame : IDisposable
 {
-    public TestGame(TestOptions? options = null)
+    private readonly bool ownsServer;
+
+    /// <summary>A game that reaches the server of its options, or else none.</summary>
+    public TestGame(TestOptions? options = null) : this(options ?? new TestOptions(), ownsServer: false)
     {
-        Options = options ??= new TestOptions();
-        Platform = new ScriptedPlatform(options);
+    }
+
+    private TestGame(TestOptions options, bool ownsServer)
+    {
+        (Options, Platform, this.ownsServer) = (options, new ScriptedPlatform(options), ownsServer);
         Platform.Store(prefs => prefs.SetInt(LocalizationData.LastUsedLanguageKey, (int)options.Language));
         App = Launch();
     }
@@ -17,6 +23,7 @@ public sealed class TestGame : IDisposable
     public TestOptions Options { get; }
     public App App { get; private set; }
     public ScriptedPlatform Platform { get; }
+    public TestServer Server => Options.Server ?? throw new InvalidOperationException("This game has no server.");
     public string UserId => State.UserID;
     public RecordingAudio Audio { get; } = new();
     public CONTROLLER State => App.State;
@@ -25,6 +32,19 @@ public sealed class TestGame : IDisposable
     public IEnumerable<string> Texts =>
         App.Root.Descendants().OfType<Label>().Where(label => label.IsVisible).Select(label => label.Shown);
 
+    /// <summary>A new installation. Given no server it has one of its own, whose clock runs with the game's.</summary>
+    public static TestGame WithServer(TestOptions? options = null) =>
+        new((options ?? new()) with { Server = options?.Server ?? new TestServer() }, options?.Server is null);
+
+    /// <summary>A returning guest on the landing page, with the welcome bonus unless told otherwise.</summary>
+    public static TestGame LoggedIn(int? cash = null, int? gold = null, TestOptions? options = null)
+    {
+        var game = WithServer(options);
+        game.InstallGuest(cash, gold);
+        game.OpenMenu();
+        return game;
+    }
+
     /// <summary>Ends the game as if it were killed, and starts it again with what it had stored.</summary>
     public void Restart() => App = Launch();
 
@@ -32,6 +52,11 @@ public sealed class TestGame : IDisposable
     public void Step()
     {
         var frame = TimeSpan.FromSeconds(Options.FrameSeconds);
+        if (ownsServer)
+        {
+            Server.Time.Advance(frame);
+        }
+
         Platform.Advance(frame);
         App.Tick(Options.FrameSeconds);
     }
@@ -119,6 +144,10 @@ public sealed class TestGame : IDisposable
     {
         App.Quit();
         Platform.Push.Listen("");
+        if (ownsServer)
+        {
+            Server.Dispose();
+        }
     }
 
     public override string ToString() =>

@@ -8,4 +8,7 @@ public sealed record TestOptions
     public float FrameSeconds { get; init; } = 1 / 30f;
     public ITextMetrics TextMetrics { get; init; } = new EstimatedTextMetrics();
     public bool IsDeveloper { get; init; }
+
+    /// <summary>A server that the test owns, and whose clock it moves. Games that share one need other seeds.</summary>
+    public TestServer? Server { get; init; }
 }

@@ -22,6 +22,7 @@ public sealed class DesktopPlatform : IDisposable
             Permissions = new DesktopPermissions(),
             SignIn = new BrowserSignIn(setup.Configuration, SystemPrograms.Open),
             Push = push = new PushClient(server),
+            Rooms = new SocketRoomTransport(server),
             Notifier = Notifier,
             Analytics = analytics = new AnalyticsFile(Path.Combine(folder, "analytics.jsonl")),
             Adverts = new OwnAdverts(),

@@ -78,7 +78,7 @@ public sealed class ScriptedHttp(HttpMessageHandler? server) : IHttpTransport
 
     private HttpAnswer? Serve(HttpCall call)
     {
-        if (server is null || IsServerDown)
+        if (server is null || IsServerDown || AddressOf(call)?.Authority != TestServer.Address.Authority)
         {
             return null;
         }

@@ -1,17 +1,22 @@
 using System.Collections.Concurrent;
+using Microsoft.Extensions.Configuration;
+using Wicketfold.Server;
 
 namespace Wicketfold.Harness;
 
 /// <summary>A device that does what a test tells it, and notes what the game asks. It outlives a restart.</summary>
 public sealed class ScriptedPlatform(TestOptions options) : IAnalyticsLog, IAdvertSupply, INotifier
 {
+    private static readonly IConfiguration Defaults =
+        new ConfigurationBuilder().AddJsonFile(GameServer.SettingsFile).Build();
+
     public MemoryFileStore Files { get; } = new();
-    public ScriptedHttp Http { get; } = new(null);
-    public SimulatedLine Line { get; } = SimulatedLine.To(null, options.Seed);
-    public ScriptedDevice Device { get; } = new(options.Seed, null);
+    public ScriptedHttp Http { get; } = new(options.Server?.Handler);
+    public ScriptedDevice Device { get; } = new(options.Seed, options.Server?.Time.GetUtcNow());
     public ScriptedPermissions Permissions { get; } = new();
     public ScriptedSignIn SignIn { get; } = new();
-    public ScriptedPush Push { get; } = new();
+    public ScriptedPush Push { get; } = new(options.Server);
+    public SimulatedLine Line { get; } = SimulatedLine.To(options.Server?.Services, options.Seed);
     public ConcurrentQueue<string> Intents { get; } = [];
 
     public List<AnalyticsEvent> Events { get; } = [];
@@ -33,19 +38,19 @@ public sealed class ScriptedPlatform(TestOptions options) : IAnalyticsLog, IAdve
 
     internal Facilities Launch() => new()
     {
-        Settings = new()
+        Settings = Defaults.GetSection("Game").Get<AppSettings>()! with
         {
-            BASE_URL = "http://127.0.0.1:7400/",
-            SigningKey = new string('k', 44),
+            BASE_URL = TestServer.Address.AbsoluteUri,
+            SigningKey = Defaults["Sync:SigningKey"]!,
             IsDeveloper = options.IsDeveloper,
         },
         Files = Files,
         Http = Http,
-        Rooms = Line,
         Device = Device,
         Permissions = Permissions,
         SignIn = SignIn,
         Push = Push,
+        Rooms = Line,
         Notifier = this,
         Analytics = this,
         Adverts = this,
