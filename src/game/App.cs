@@ -41,6 +41,7 @@ public sealed class App
         Account = new AccountActions(this);
         Push = new PushNotification(this);
         Flag = new CountryFlag(this);
+        Reminders = new LocalNotificationManager(this);
         Root.AddRange([Ads.View, Native.Toast]);
         new RemoteFlags(this).Fetch();
 
@@ -53,6 +54,7 @@ public sealed class App
         Login.Authenticated += Energy.GetRemainingAITries;
         Login.Authenticated += Items.CheckAdPurchase;
         Login.SignedOut += Items.Forget;
+        Reminders.AddSource(new DailyClaimReminders(DailyClaim).Read);
 
         // Match and series
         Leagues = new QPlDataManager(Files, Prefs, () => State.UserID, Chance);
@@ -62,6 +64,7 @@ public sealed class App
         Login.UserLoaded += WorldCup.InitQPLData;
         Account.Deleted += Leagues.DeleteFilesOf;
         Account.Deleted += WorldCup.DeleteFilesOf;
+        Reminders.AddSource(new SeriesReminders(Leagues, WorldCup).Read);
 
         // Online play
         Online = new MultiplayerManager(this);
@@ -117,6 +120,7 @@ public sealed class App
     public GooglePlayLogin Login { get; }
     public AccountActions Account { get; }
     public PushNotification Push { get; }
+    public LocalNotificationManager Reminders { get; }
     public CountryFlag Flag { get; }
 
     // Economy

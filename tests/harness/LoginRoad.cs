@@ -35,6 +35,19 @@ public static class LoginRoad
             game.WaitForQuiet();
         }
 
+        /// <summary>Backs out of what opens by itself after a login.</summary>
+        public void CloseOffers()
+        {
+            foreach (var offer in (PanelType[])[PanelType.DAILYCLAIM, PanelType.DEPPLINKPOPUP])
+            {
+                if (game.App.Panels.currentPanel == offer)
+                {
+                    game.App.Back.HandleBack();
+                    game.WaitForQuiet();
+                }
+            }
+        }
+
         /// <summary>Steps until the game has made no request for a few frames.</summary>
         public void WaitForQuiet()
         {

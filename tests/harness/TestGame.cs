@@ -42,6 +42,7 @@ public sealed class TestGame : IDisposable
         var game = WithServer(options);
         game.InstallGuest(cash, gold);
         game.OpenMenu();
+        game.CloseOffers();
         return game;
     }
 

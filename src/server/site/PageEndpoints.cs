@@ -14,8 +14,8 @@ internal sealed class PageEndpoints : IEndpoints
         api.Serve("/", _ => Page("home"));
         api.Serve("/share/home", _ => Page("home"));
         api.Serve("/share/rmr/{**query}", RoomPage);
-        api.Serve("/privacy", _ => Page("privacy"));
-        api.Serve("/terms", _ => Page("terms"));
+        api.Serve("/privacy-policy", _ => Page("privacy"));
+        api.Serve("/terms-of-use", _ => Page("terms"));
     }
 
     private static IResult RoomPage(HttpRequest request)

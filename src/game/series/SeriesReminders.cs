@@ -1,0 +1,32 @@
+namespace Wicketfold.Game.Series;
+
+/// <summary>What the reminders can say of the saved series.</summary>
+internal sealed class SeriesReminders(QPlDataManager leagues, WorldCupT20DataManager cup)
+{
+    private LadderProgressionDetails? QualifierUnderWay =>
+        !cup.IsQualifierOver && cup.SavedLadder is { MatchesLeft: > 0 } ladder ? ladder : null;
+
+    private int? KnockoutWinsLeft =>
+        (cup.IsQualifierOver ? cup.SavedBracket?.NextMatch(cup.SavedLadder!.myTeamIndex)?.Round : null) switch
+        {
+            null => null,
+            Round.Final => 1,
+            Round.SemiFinal => 2,
+            _ => 3,
+        };
+
+    public int? Read(ProgressFact fact) => fact switch
+    {
+        ProgressFact.PakistanMatchesLeft => MatchesLeft(listOfLeague.Ppl),
+        ProgressFact.SriLankaMatchesLeft => MatchesLeft(listOfLeague.Spl),
+        ProgressFact.AustraliaMatchesLeft => MatchesLeft(listOfLeague.Apl),
+        ProgressFact.BangladeshMatchesLeft => MatchesLeft(listOfLeague.Bpl),
+        ProgressFact.QualifierMatchesLeft => QualifierUnderWay?.MatchesLeft,
+        ProgressFact.KnockoutWinsLeft => KnockoutWinsLeft,
+        ProgressFact.FinalIsNext when KnockoutWinsLeft == 1 => 1,
+        _ => null,
+    };
+
+    private int? MatchesLeft(listOfLeague league) =>
+        leagues[league].SavedLadder is { Played: > 0, MatchesLeft: > 0 } ladder ? ladder.MatchesLeft : null;
+}
