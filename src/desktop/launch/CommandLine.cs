@@ -13,7 +13,8 @@ public static partial class CommandLine
 {
     public const int UsageError = 2;
 
-    public static int Run(string[] args, TextWriter errors, Func<PlayRequest, int> play, Func<Setup, string?, int> serve)
+    public static int Run(
+        string[] args, TextWriter errors, Func<PlayRequest, int> play, Func<Setup, string?, int> serve)
     {
         var data = Text("--data", "DIR", "Keep profiles and the server's database here.");
         var profile = Text("--profile", "NAME", "Play as another player of this computer.");

@@ -39,10 +39,9 @@ public sealed record Setup(IConfiguration Configuration, string DataFolder)
 
     public string ProfileFolder(string profile) => Path.Combine(DataFolder, "profiles", profile);
 
-    public AppSettings ForGame(Uri server, bool isDeveloper) => Configuration.GetSection("Game").Get<AppSettings>()! with
+    public AppSettings ForGame(Uri server, bool isDeveloper)
     {
-        BASE_URL = server.AbsoluteUri,
-        SigningKey = SigningKey,
-        IsDeveloper = isDeveloper,
-    };
+        var settings = Configuration.GetSection("Game").Get<AppSettings>()!;
+        return settings with { BASE_URL = server.AbsoluteUri, SigningKey = SigningKey, IsDeveloper = isDeveloper };
+    }
 }
