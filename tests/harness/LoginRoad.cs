@@ -42,7 +42,8 @@ public static class LoginRoad
             {
                 if (game.App.Panels.currentPanel == offer)
                 {
-                    game.App.Back.HandleBack();
+                    // The calendar refuses the back key for its first second.
+                    game.App.Panels.PrevPanel(forceBack: true);
                     game.WaitForQuiet();
                 }
             }

@@ -29,8 +29,7 @@ public sealed class TestGame : IDisposable
     public CONTROLLER State => App.State;
 
     /// <summary>Every text on screen.</summary>
-    public IEnumerable<string> Texts =>
-        App.Root.Descendants().OfType<Label>().Where(label => label.IsVisible).Select(label => label.Shown);
+    public IEnumerable<string> Texts => OnScreen().OfType<Label>().Select(label => label.Shown);
 
     /// <summary>A new installation. Given no server it has one of its own, whose clock runs with the game's.</summary>
     public static TestGame WithServer(TestOptions? options = null) =>
@@ -162,8 +161,27 @@ public sealed class TestGame : IDisposable
         return app;
     }
 
-    private IEnumerable<Node> Named(string name) =>
-        App.Root.Descendants().Where(node => node.IsVisible && node.Name == name).Reverse();
+    private IEnumerable<Node> Named(string name) => OnScreen().Where(node => node.Name == name).Reverse();
+
+    /// <summary>The visible nodes, back to front. Most of a scene is hidden, and is not walked.</summary>
+    private List<Node> OnScreen()
+    {
+        List<Node> found = [];
+        Walk(App.Root);
+        return found;
+
+        void Walk(Node node)
+        {
+            found.Add(node);
+            for (var i = 0; i < node.Children.Count; i++)
+            {
+                if (node.Children[i].IsVisible)
+                {
+                    Walk(node.Children[i]);
+                }
+            }
+        }
+    }
 
     private Vector2? Reach(string name)
     {
