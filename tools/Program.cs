@@ -4,6 +4,7 @@ using Wicketfold.Tools;
 var tools = new RootCommand("Developer tools for Wicketfold.")
 {
     SimulateCommand.Create(),
+    MonkeyCommand.Create(),
     PackageCommand.Create(),
     SoundsCommand.Create(),
     TourCommand.Create(),

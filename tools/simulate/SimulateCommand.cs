@@ -8,10 +8,10 @@ internal static class SimulateCommand
 {
     public static Command Create()
     {
-        var seats = Number("--seats", "Seats at the board: 2 or 4.", 4, value => value is 2 or 4);
-        var overs = Number("--overs", "Overs in a match: 1 to 1000.", 2, value => value is >= 1 and <= 1000);
-        var matches = Number("--matches", "Matches to play: 0 or more.", 1, value => value >= 0);
-        var seed = Number("--seed", "The same seed plays the same matches.", 1, _ => true);
+        var seats = Options.Number("--seats", "Seats at the board: 2 or 4.", 4, value => value is 2 or 4);
+        var overs = Options.Number("--overs", "Overs in a match: 1 to 1000.", 2, n => n is >= 1 and <= 1000);
+        var matches = Options.Number("--matches", "Matches to play: 0 or more.", 1, value => value >= 0);
+        var seed = Options.Number("--seed", "The same seed plays the same matches.", 1, _ => true);
         Command command = new("simulate", "Play matches between bots with no window, and print a JSON line for each.")
         {
             seats, overs, matches, seed,
@@ -27,20 +27,4 @@ internal static class SimulateCommand
         });
         return command;
     }
-
-    private static Option<int> Number(string name, string description, int fallback, Func<int, bool> isValid) =>
-        new(name)
-        {
-            Description = description,
-            DefaultValueFactory = _ => fallback,
-            CustomParser = argument =>
-            {
-                if (!int.TryParse(argument.Tokens[0].Value, out var value) || !isValid(value))
-                {
-                    argument.AddError($"{name} does not take \"{argument.Tokens[0].Value}\". {description}");
-                }
-
-                return value;
-            },
-        };
 }
