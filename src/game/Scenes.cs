@@ -33,6 +33,11 @@ internal static class Scenes
         }
 
         // Online play
+        if (scene.Online is not null)
+        {
+            var chat = scene.View.Add(new ChatPanelManager(scene));
+            scene.View.Add(new ChatPanel(scene, chat));
+        }
 
         if (app.Settings.IsDeveloper)
         {

@@ -36,8 +36,7 @@ public sealed class UIManager
         if (Settings.gameType != GameType.PassAndPlay && !App.State.PlayTutorial)
         {
             App.State.isUserInBoardPlay = true;
-
-            // TODO(link): ads: showTheBannerAd
+            App.Ads.showTheBannerAd();
         }
 
         scene.Online?.OnCountdownEnded();
@@ -63,18 +62,15 @@ public sealed class UIManager
 
     public void ReplayAiModeButton()
     {
-        // TODO(link): without internet, only the no-internet pop-up
-        Settings.playersType = [PlayerType.BOT, PlayerType.BOT, PlayerType.BOT, PlayerType.HUMAN];
-        Settings.playerID = 3;
-        Replay1v1GameButton();
+        if (App.Ads.RequireInternet())
+        {
+            Settings.playersType = [PlayerType.BOT, PlayerType.BOT, PlayerType.BOT, PlayerType.HUMAN];
+            Settings.playerID = 3;
+            Restart();
+        }
     }
 
-    public void Replay1v1GameButton()
-    {
-        StopPlay();
-        scene.Analytics.Restarted();
-        Load(scene.SceneName);
-    }
+    public void Replay1v1GameButton() => Restart();
 
     /// <summary>Asks a lone opponent for a rematch, or goes back to the lobby for another match.</summary>
     public void ReplayOnlineGameButton(bool skipReplayRPCCall)
@@ -87,7 +83,7 @@ public sealed class UIManager
             return;
         }
 
-        // TODO(link): ads: showTheInterstitialAd
+        App.Ads.showTheInterstitialAd();
         var withFriends = Settings.gameType == GameType.PlayWithFriend;
         App.State.deepLinkPanel = withFriends ? PanelType.PLAY_WITH_FRIENDS : PanelType.PLAY_ONLINE;
         ReturnToMainMenuButton();
@@ -126,8 +122,7 @@ public sealed class UIManager
     internal void LeaveBoardPlay()
     {
         App.State.isUserInBoardPlay = false;
-
-        // TODO(link): ads: hideTheBannerAd
+        App.Ads.hideTheBannerAd();
     }
 
     internal void GameOverScreen(Standings standings)
@@ -197,6 +192,13 @@ public sealed class UIManager
         }
 
         Settings.isMultiplayer = Settings.gameStarted = false;
+    }
+
+    private void Restart()
+    {
+        StopPlay();
+        scene.Analytics.Restarted();
+        Load(scene.SceneName);
     }
 
     private void StopPlay()

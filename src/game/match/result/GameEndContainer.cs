@@ -29,11 +29,7 @@ public sealed class GameEndContainer : Panel<GameEndView>
 
     private GameType Type => App.GameSettings.gameType;
 
-    public override void OnBack()
-    {
-        // TODO(link): ads: showTheInterstitialAd
-        screens.ReturnToMainMenuButton();
-    }
+    public override void OnBack() => App.Ads.showTheInterstitialAd(screens.ReturnToMainMenuButton);
 
     public void SetEarlyGameEndText(string Text) => View.EarlyGameEndText = Text;
 
@@ -90,14 +86,8 @@ public sealed class GameEndContainer : Panel<GameEndView>
             return;
         }
 
-        // TODO(link): ads: showTheInterstitialAd
-        if (Type == GameType.SinglePlayer)
-        {
-            screens.ReplayAiModeButton();
-        }
-        else
-        {
-            screens.Replay1v1GameButton();
-        }
+        // The next match waits for the advert to close, so that no turn runs out behind it.
+        App.Ads.showTheInterstitialAd(
+            Type == GameType.SinglePlayer ? screens.ReplayAiModeButton : screens.Replay1v1GameButton);
     }
 }

@@ -11,9 +11,7 @@ public sealed class MatchAnalytics(App app)
 
     private GameType Type => app.GameSettings.gameType;
     private int Overs => app.GameSettings.gameOvers;
-
-    // TODO(link): the stored "FreshUserDate" equals today's date
-    private bool IsFirstDay => false;
+    private bool IsFirstDay => app.Prefs.GetString(Keys.FreshUserDate) == app.Timer.Today;
 
     /// <summary>What the master logs of a random match's start, or whoever completes the start in its place.</summary>
     public void MasterStarted(int players)
@@ -149,8 +147,9 @@ public sealed class MatchAnalytics(App app)
         }
     }
 
-    // TODO(link): app.Analytics.logEvent
-    private void Log(string name, string? parameter = null, object? value = null)
-    {
-    }
+    private void Log(string name) => app.Analytics.logEvent(name);
+
+    private void Log(string name, string parameter, string value) => app.Analytics.logEvent(name, parameter, value);
+
+    private void Log(string name, string parameter, int value) => app.Analytics.logEvent(name, parameter, value);
 }

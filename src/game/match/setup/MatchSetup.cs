@@ -42,7 +42,7 @@ internal sealed class MatchSetup(BoardScene scene)
         }
         else if (!State.PlayTutorial)
         {
-            // TODO(link): ads: destroyTheBannerAd, then request the adaptive banner at the top (type 2)
+            App.Ads.RequestBannerAd(BannerType.Strip);
         }
         else if (!App.Prefs.HasKey(Keys.PlayedTutorial))
         {
