@@ -1,0 +1,77 @@
+using System.CommandLine;
+using System.Text.Json;
+using Wicketfold.Desktop;
+
+namespace Wicketfold.Tools;
+
+/// <summary>Fills a server with rooms over real sockets, and measures how it relays.</summary>
+internal static class LoadCommand
+{
+    private const int RoomsAtOnce = 25;
+    private const double JoinSeconds = 20;
+    private const double DrainSeconds = 2;
+
+    public static Command Create()
+    {
+        var rooms = Options.Number("--rooms", "Rooms of four: 1 to 5000.", 100, value => value is >= 1 and <= 5000);
+        var seconds = Options.Number("--seconds", "How long they play: 1 or more.", 30, value => value >= 1);
+        Command command = new("load", "Relay many matches through a server on loopback, and time every delivery.")
+        {
+            rooms, seconds,
+        };
+        command.SetAction(given => Run(given.GetValue(rooms), given.GetValue(seconds)));
+        return command;
+    }
+
+    private static int Run(int count, int seconds)
+    {
+        using var server = new ServerUnderLoad();
+        var transport = new SocketRoomTransport(server.Address);
+        string[] tokens = [.. Enumerable.Range(0, LoadRoom.Seats).Select(seat => server.LogIn($"load seat {seat}"))];
+        List<LoadRoom> rooms = [];
+        foreach (var batch in Enumerable.Range(0, count).Chunk(RoomsAtOnce))
+        {
+            // Spread over a whole turn, since real rooms do not move in step.
+            var added = batch.Select(i => new LoadRoom(transport, $"{i}", 4 * LoadRoom.BeatSeconds * i / count)).ToList();
+            added.ForEach(room => room.Connect(tokens));
+            rooms.AddRange(added);
+            Pump(rooms, JoinSeconds, isPlaying: false, until: () => added.TrueForAll(room => room.IsFull));
+        }
+
+        Pump(rooms, DrainSeconds, isPlaying: false);
+        rooms.ForEach(room => room.BeginPlay(LoadRoom.Now()));
+        Pump(rooms, seconds, isPlaying: true);
+        Pump(rooms, DrainSeconds, isPlaying: false);
+
+        double[] times = [.. rooms.SelectMany(room => room.Milliseconds).Order()];
+        var lost = rooms.Sum(room => room.Due) - times.Length;
+        Console.WriteLine($"{times.Length} deliveries, the slowest in {Percentile(1)} ms");
+        Console.WriteLine(JsonSerializer.Serialize(new
+        {
+            rooms = rooms.Count(room => room.IsFull),
+            p50_ms = Percentile(0.5),
+            p99_ms = Percentile(0.99),
+            lost,
+            server_mb = server.PeakMegabytes,
+        }));
+        rooms.ForEach(room => room.Dispose());
+        return lost == 0 ? 0 : 1;
+
+        double Percentile(double share) => Math.Round(times.ElementAtOrDefault((int)(share * (times.Length - 1))), 2);
+    }
+
+    private static void Pump(List<LoadRoom> rooms, double seconds, bool isPlaying, Func<bool>? until = null)
+    {
+        for (var end = LoadRoom.Now() + seconds; LoadRoom.Now() < end && until?.Invoke() != true; Thread.Sleep(1))
+        {
+            foreach (var room in rooms)
+            {
+                room.Listen();
+                if (isPlaying)
+                {
+                    room.Play(LoadRoom.Now());
+                }
+            }
+        }
+    }
+}

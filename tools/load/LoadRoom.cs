@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using Wicketfold.Rooms;
+using static Wicketfold.Game.Online.MatchEvent;
+
+namespace Wicketfold.Tools;
+
+/// <summary>Four connections that send what a match sends, at its pace, and time everything they hear.</summary>
+internal sealed class LoadRoom(IRoomTransport transport, string name, double firstBeat) : IDisposable
+{
+    public const int Seats = 4;
+
+    /// <summary>A brisk turn has four beats: the snapshot, the roll, the move and the pass.</summary>
+    public const double BeatSeconds = 1.5;
+
+    private const string SentAt = RoomProperty.TurnTimerStartTime;
+
+    private static readonly Checkpoint Snapshot =
+        new(1, BoardSnapshot.Capture(new Board(Enum.GetValues<SeatColor>(), turns: 12)));
+
+    private readonly RoomClient[] clients = [.. Enumerable.Range(0, Seats).Select(_ => new RoomClient(transport, Now))];
+    private double nextBeat;
+    private int beat;
+
+    public List<double> Milliseconds { get; } = [];
+
+    /// <summary>How many deliveries the messages sent so far should make.</summary>
+    public int Due { get; private set; }
+
+    public bool IsFull => Array.TrueForAll(clients, client => client.Room?.Players.Count == Seats);
+
+    public static double Now() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+
+    public void Connect(IReadOnlyList<string> tokens)
+    {
+        foreach (var (client, token) in clients.Zip(tokens))
+        {
+            client.Connect(token, new Hello("Load", []));
+            client.Send(new CreateRoom(name, new RoomOptions(Seats), JoinIfExists: true));
+        }
+    }
+
+    public void BeginPlay(double now) => nextBeat = now + firstBeat;
+
+    public void Play(double now)
+    {
+        if (now < nextBeat)
+        {
+            return;
+        }
+
+        nextBeat += BeatSeconds;
+        var (roll, seat) = (beat / 4, beat / 4 % Seats);
+        switch (beat++ % 4)
+        {
+            case 0:
+                Write(0, []);
+                Write(0, Snapshot.ToProperties());
+                break;
+            case 1:
+                Write(seat, new() { [RoomProperty.DiceRollNumber] = roll, [RoomProperty.CanSync] = 0 });
+                Raise(seat, SendDiceRollResultEventCode, roll, 4, seat);
+                break;
+            case 2:
+                Raise(seat, MoveSpecificTokenEventCode, roll, 0, 4, false, seat, seat);
+                break;
+            default:
+                Raise(0, ChangeStateToSwitchPlayerEventCode, roll, 0, seat, 12);
+                break;
+        }
+    }
+
+    public void Listen()
+    {
+        foreach (var client in clients)
+        {
+            while (client.Pump() is { } notice)
+            {
+                var sentAt = notice switch
+                {
+                    EventRaised raised => (double)raised.Payload[^1],
+                    PropertiesChanged update => update.Changes.Value<double>(SentAt),
+                    _ => null,
+                };
+                if (sentAt is { } then)
+                {
+                    Milliseconds.Add((Now() - then) * 1000);
+                }
+            }
+        }
+    }
+
+    public void Dispose() => Array.ForEach(clients, client => client.Dispose());
+
+    private void Write(int seat, Properties changes)
+    {
+        changes[SentAt] = Now();
+        Send(seat, new SetProperties(changes));
+    }
+
+    private void Raise(int seat, byte code, params object[] payload) =>
+        Send(seat, new RaiseEvent(code, Receivers.All, [.. payload, Now()]));
+
+    private void Send(int seat, Request request)
+    {
+        Due += Seats;
+        clients[seat].Send(request);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.Extensions.Configuration;
+
+namespace Wicketfold.Tools;
+
+/// <summary>The shipped server in a process of its own, so that its memory can be read.</summary>
+internal sealed class ServerUnderLoad : IDisposable
+{
+    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("wicketfold-load");
+    private readonly Process process;
+    private readonly HttpClient http;
+
+    public ServerUnderLoad()
+    {
+        http = new HttpClient { BaseAddress = Address };
+        var program = Path.Combine(AppContext.BaseDirectory, "wicketfold.dll");
+        string[] arguments = [program, "server", "--urls", $"http://{Address.Authority}", "--data", data.FullName];
+        process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        process.BeginOutputReadLine();
+        while (!Answers())
+        {
+            if (process.WaitForExit(100))
+            {
+                throw new InvalidOperationException("The server did not start.");
+            }
+        }
+    }
+
+    public Uri Address { get; } = new($"http://127.0.0.1:{FreePort()}/");
+
+    public long PeakMegabytes
+    {
+        get
+        {
+            process.Refresh();
+            return process.PeakWorkingSet64 >> 20;
+        }
+    }
+
+    public string LogIn(string deviceId) => new TestClient(http, new ConfigurationManager()).LogIn(deviceId).Token;
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        http.Dispose();
+        data.Delete(recursive: true);
+    }
+
+    private static int FreePort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+
+    private bool Answers()
+    {
+        try
+        {
+            return http.Send(new HttpRequestMessage(HttpMethod.Get, "/health")).IsSuccessStatusCode;
+        }
+        catch (HttpRequestException)
+        {
+            return false;
+        }
+    }
+}
