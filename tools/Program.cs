@@ -4,6 +4,8 @@ using Wicketfold.Tools;
 var tools = new RootCommand("Developer tools for Wicketfold.")
 {
     SimulateCommand.Create(),
+    SoakCommand.Create(),
+    LoadCommand.Create(),
     MonkeyCommand.Create(),
     PackageCommand.Create(),
     SoundsCommand.Create(),

@@ -53,7 +53,7 @@ public static class GameServer
             .AddSingleton<IdTokenVerifier>()
             .AddSingleton<PushService>()
             .AddSingleton<RoomRoster>(from => from.GetRequiredService<RoomService>().MembersOf)
-            .AddSingleton<UserOfToken>(from => from.GetRequiredService<Logins>().UserOf)
+            .AddSingleton<UserOfToken>(from => from.GetRequiredService<Logins>().UserOfAsync)
             .AddRooms();
     }
 

@@ -34,20 +34,25 @@ public static class MatchPlay
         public BoardScene StartBotsOnly(int seats, int overs) => game.StartMatch(
             GameType.None, seats == 2 ? TwoSeats(PlayerType.BOT) : [.. Enumerable.Repeat(PlayerType.BOT, 4)], overs);
 
-        /// <summary>Taps the die or a batsman if the board asks for it; otherwise lets a frame pass.</summary>
+        /// <summary>Taps the die or a batsman if the board asks for it, and lets a frame pass.</summary>
         public void PlayOnce()
         {
-            var match = game.Match;
-            var seat = match.Board.CurrentSeat;
-            Control[] controls =
-                [match.View.StationOf(seat).RollButton, .. seat.playerTokens.Select(token => match.View.Tokens[token])];
+            game.TapWhatIsOffered();
+            game.Step();
+        }
+
+        public void TapWhatIsOffered()
+        {
+            if (game.App.Scene is not BoardScene { Board.CurrentSeat: var seat, View: var view })
+            {
+                return;
+            }
+
+            var die = view.StationOf(seat).RollButton;
+            Control[] controls = [die, .. seat.playerTokens.Select(man => view.Tokens[man])];
             if (controls.FirstOrDefault(control => control is { IsVisible: true, Interactable: true }) is { } asked)
             {
-                game.TapAt(asked.StageBounds.Center);
-            }
-            else
-            {
-                game.Step();
+                game.Click(asked.StageBounds.Center);
             }
         }
 

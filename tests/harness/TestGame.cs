@@ -121,10 +121,16 @@ public sealed class TestGame : IDisposable
 
     public void TapAt(Vector2 point)
     {
+        Click(point);
+        Step();
+    }
+
+    /// <summary>A tap that takes no frame, for a game that something else steps.</summary>
+    public void Click(Vector2 point)
+    {
         App.Stage.Input.PointerDown(point);
         App.Stage.Input.PointerUp(point);
         App.Stage.Input.PointerMove(new(-1));
-        Step();
     }
 
     public void Type(string field, string text)

@@ -1,3 +1,5 @@
+using Wicketfold.Rooms;
+
 namespace Wicketfold.Harness;
 
 /// <summary>How a <see cref="TestGame"/> is set up.</summary>
@@ -11,4 +13,7 @@ public sealed record TestOptions
 
     /// <summary>A server that the test owns, and whose clock it moves. Games that share one need other seeds.</summary>
     public TestServer? Server { get; init; }
+
+    /// <summary>A way to the rooms in place of the simulated line.</summary>
+    public IRoomTransport? Rooms { get; init; }
 }

@@ -6,7 +6,4 @@ public sealed class Logins(Database database)
     /// <summary>The user id, or null when the token is missing, unknown or revoked.</summary>
     public Task<string?> UserOfAsync(string? token) =>
         database.TransactAsync(tables => tables.PlayerOf(tables.SessionOf(token ?? ""))?.Id);
-
-    /// <inheritdoc cref="UserOfAsync"/>
-    public string? UserOf(string token) => UserOfAsync(token).GetAwaiter().GetResult();
 }

@@ -6,7 +6,7 @@ using Wicketfold.Rooms;
 namespace Wicketfold.Server;
 
 /// <summary>Whose login token this is; null for one that is unknown or revoked.</summary>
-public delegate string? UserOfToken(string token);
+public delegate Task<string?> UserOfToken(string token);
 
 /// <summary>Puts the room service into a web server, which provides the clock and <see cref="UserOfToken"/>.</summary>
 public static class RoomHosting

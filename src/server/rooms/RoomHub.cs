@@ -11,7 +11,7 @@ internal sealed class RoomHub(RoomService rooms, UserOfToken userOf) : Hub
     private static readonly TimeSpan Farewell = TimeSpan.FromSeconds(2);
 
     [HubMethodName(Wire.Method)]
-    public ChannelReader<byte[]> Relay(ChannelReader<byte[]> requests)
+    public async Task<ChannelReader<byte[]>> Relay(ChannelReader<byte[]> requests)
     {
         var peer = new Peer(Context);
         if (!Context.Items.TryAdd(typeof(Peer), peer))
@@ -20,7 +20,7 @@ internal sealed class RoomHub(RoomService rooms, UserOfToken userOf) : Hub
         }
 
         var token = Context.GetHttpContext()?.Request.Headers["token"].ToString() ?? "";
-        _ = Listen(rooms, rooms.Connect(userOf(token), peer), requests);
+        _ = Listen(rooms, rooms.Connect(await userOf(token), peer), requests);
         return peer.Notices.Reader;
     }
 

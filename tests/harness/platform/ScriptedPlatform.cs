@@ -50,7 +50,7 @@ public sealed class ScriptedPlatform(TestOptions options) : IAnalyticsLog, IAdve
         Permissions = Permissions,
         SignIn = SignIn,
         Push = Push,
-        Rooms = Line,
+        Rooms = options.Rooms ?? Line,
         Notifier = this,
         Analytics = this,
         Adverts = this,

@@ -24,7 +24,8 @@ public sealed class SimulatedLine(RoomService service, UserOfToken userOf, TimeP
     {
         var time = server?.GetRequiredService<TimeProvider>() ?? new FakeTimeProvider();
         var rooms = server?.GetRequiredService<RoomService>() ?? new RoomService(time, new Random(seed));
-        return new(rooms, server?.GetRequiredService<UserOfToken>() ?? (_ => null), time, new Random(seed));
+        var userOf = server?.GetRequiredService<UserOfToken>() ?? (_ => Task.FromResult<string?>(null));
+        return new(rooms, userOf, time, new Random(seed));
     }
 
     public IRoomConnection Connect(string token)
@@ -32,7 +33,7 @@ public sealed class SimulatedLine(RoomService service, UserOfToken userOf, TimeP
         var connection = new Connection(this);
         if (IsUp)
         {
-            connection.Guest = service.Connect(userOf(token), connection);
+            connection.Guest = service.Connect(userOf(token).GetAwaiter().GetResult(), connection);
             connections.Add(connection);
         }
         else

@@ -1,9 +1,11 @@
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Time.Testing;
+using Wicketfold.Rooms;
 using Wicketfold.Server;
 using Account = Wicketfold.Server.Player;
 
@@ -23,7 +25,8 @@ public sealed class TestServer : IDisposable
         DateTimeOffset? start = null,
         IEnumerable<KeyValuePair<string, string?>>? settings = null,
         HttpMessageHandler? issuer = null,
-        Action<IServiceCollection>? replace = null)
+        Action<IServiceCollection>? replace = null,
+        bool overSockets = false)
     {
         Time = new FakeTimeProvider(start ?? new DateTimeOffset(2030, 3, 4, 9, 0, 0, TimeSpan.Zero));
         Configuration = new ConfigurationBuilder()
@@ -37,17 +40,26 @@ public sealed class TestServer : IDisposable
             IssuerHandler = issuer,
             ReplaceServices = services =>
             {
-                services.AddSingleton<IServer>(transport).AddSingleton(_ => NewDatabase());
+                services.AddSingleton(_ => NewDatabase()).AddSingleton(new RoomService(Time, new Random(1)));
+                if (!overSockets)
+                {
+                    services.AddSingleton<IServer>(transport);
+                }
+
                 replace?.Invoke(services);
             },
         });
         app.StartAsync().GetAwaiter().GetResult();
+        Handler = overSockets ? new SocketsHttpHandler { UseProxy = false, ConnectCallback = Dial } : transport;
     }
 
     public static Uri Address { get; } = new("http://127.0.0.1:7400/");
 
     /// <summary>Answers on the caller's thread, before it returns, unless another thread is being served.</summary>
-    public HttpMessageHandler Handler => transport;
+    public HttpMessageHandler Handler { get; }
+
+    /// <summary>Where a server over sockets really listens; its handler takes <see cref="Address"/> there.</summary>
+    public Uri Socket => new(app.Urls.Single());
 
     public FakeTimeProvider Time { get; }
     public IConfiguration Configuration { get; }
@@ -92,6 +104,13 @@ public sealed class TestServer : IDisposable
     {
         app.StopAsync().GetAwaiter().GetResult();
         ((IDisposable)app).Dispose();
+    }
+
+    private async ValueTask<Stream> Dial(SocketsHttpConnectionContext context, CancellationToken cancellation)
+    {
+        var client = new TcpClient();
+        await client.ConnectAsync(Socket.Host, Socket.Port, cancellation).ConfigureAwait(false);
+        return client.GetStream();
     }
 
     // Copying an empty database is far quicker than migrating a new one.

@@ -165,7 +165,8 @@ public sealed class RoomServiceTests
 
     private Device Ask(string user, Request request, double delay = 0)
     {
-        var line = new SimulatedLine(service, token => token is "" ? null : token, time, new(2)) { Delay = delay };
+        UserOfToken userOf = token => Task.FromResult(token is "" ? null : token);
+        var line = new SimulatedLine(service, userOf, time, new(2)) { Delay = delay };
         var device = new Device(line, new RoomClient(line, () => time.GetElapsedTime(0).TotalSeconds));
         devices.Add(device);
         device.Client.Connect(user, new Hello(user, []));

@@ -8,7 +8,7 @@ internal sealed class MatchLaunch(App app, MultiplayerManager online)
     private const float WatchdogSeconds = 10;
     private const int BotNames = 500;
 
-    private static readonly SetTimeToLive WhileLaunching = new(Player: 0, EmptyRoom: CustomRoomProperties.EmptyRoomMs);
+    private static readonly SetTimeToLive WhileLaunching = CustomRoomProperties.WhilePlaying with { Player = 0 };
 
     private Node? routines;
 
@@ -38,6 +38,9 @@ internal sealed class MatchLaunch(App app, MultiplayerManager online)
                 SetAIPlayerNames();
                 yield return Wait.Realtime(1);
                 app.Loading.On();
+
+                // From the board on, a player who drops has paid, and must be waited for.
+                Client.Send(CustomRoomProperties.WhilePlaying);
                 Client.Send(new LoadScene(nameof(SceneName.ThreeBoardGame)));
             }
             else

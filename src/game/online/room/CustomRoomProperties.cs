@@ -8,8 +8,9 @@ namespace Wicketfold.Game.Online;
 public sealed class CustomRoomProperties(App app, RoomClient client)
 {
     public const int Player_TTl_Value_In_Sec = 20;
-    public const int EmptyRoomMs = 10_000;
     public const int NoMatchId = -1;
+
+    internal static readonly SetTimeToLive WhilePlaying = new(Player_TTl_Value_In_Sec * 1000, EmptyRoom: 10_000);
 
     private const int MostOvers = 20;
     private const int Seats = 4;
@@ -90,7 +91,6 @@ public sealed class CustomRoomProperties(App app, RoomClient client)
             changes[PlayerSeat + player.ActorNumber] = seat;
         }
 
-        client.Send(new SetTimeToLive(Player_TTl_Value_In_Sec * 1000, EmptyRoomMs));
         Write(changes);
     }
 

@@ -1,0 +1,110 @@
+using System.Diagnostics.CodeAnalysis;
+using Wicketfold.Desktop;
+using Wicketfold.Rooms;
+
+namespace Wicketfold.Game.Tests.Online;
+
+public sealed class SocketTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    [Fact]
+    public void Two_games_find_each_other_and_play_to_the_end_over_real_sockets()
+    {
+        var server = new TestServer(overSockets: true);
+        var options = new TestOptions { Server = server, Rooms = new Paced(server.Socket), FrameSeconds = 0.1f };
+        using var party = new Party(2, options);
+        foreach (var game in party.Games)
+        {
+            game.App.Panels.PopPanelsTill(PanelType.LANDING_PAGE);
+            game.Tap("play online", "play");
+            party.WaitUntil(() => game.App.Panels.IsOnScreen(PanelType.MATCH_MAKING_PANEL));
+
+            // A fast clock makes every round trip look slow.
+            game.App.Prefs.SetInt(ServerConfigHandler.PingLimitKey, int.MaxValue);
+        }
+
+        party.PlayToTheEnd(party.Games);
+        Assert.Equal(2, party[0].App.Online.Match!.Seats.Players.Count);
+        Assert.True(BoardSnapshot.Capture(party[0].Match.Board).IsSameAs(BoardSnapshot.Capture(party[1].Match.Board)));
+        Assert.Equal(20_000, party.Games.Sum(game => server.CashOf(game.UserId)));
+        Assert.All(party.Games, game => Assert.Contains("/match/end", game.Platform.Http.Paths));
+    }
+
+    [Theory]
+    [InlineData(1, 100_000)]
+    [InlineData(1000, 0)]
+    public void A_flood_or_an_oversized_message_drops_its_sender_alone(int messages, int padding)
+    {
+        using var server = new TestServer(overSockets: true);
+        using var calm = Enter(server);
+        using var rude = Enter(server);
+        for (var i = 0; i < messages; i++)
+        {
+            rude.Send(new SetProperties(Padding(padding)));
+        }
+
+        Await<Disconnected>(rude);
+        Await<PlayerLeft>(calm);
+        calm.Send(new RaiseEvent(1, Receivers.All, []));
+        Await<EventRaised>(calm);
+    }
+
+    private static Properties Padding(int bytes)
+    {
+        var padding = new Properties();
+        for (var key = 0; key < bytes / 1000; key++)
+        {
+            padding[$"{key}"] = new string('x', 1000);
+        }
+
+        return padding;
+    }
+
+    private static RoomClient Enter(TestServer server)
+    {
+        var client = new RoomClient(new SocketRoomTransport(server.Socket), () => 0);
+        client.Connect(server.NewPlayer().Token, new Hello("", []));
+        client.Send(new CreateRoom("R", new RoomOptions(2), JoinIfExists: true));
+        Await<JoinedRoom>(client);
+        return client;
+    }
+
+    private static void Await<T>(RoomClient client) where T : Notice =>
+        Assert.True(SpinWait.SpinUntil(() => client.Pump() is T, Patience), $"No {typeof(T).Name} came.");
+
+    /// <summary>Holds the frame at every ping until it is answered, so that the clock cannot outrun the wire.</summary>
+    private sealed class Paced(Uri server) : IRoomTransport
+    {
+        public IRoomConnection Connect(string token) => new Connection(new SocketRoomTransport(server).Connect(token));
+
+        private sealed class Connection(IRoomConnection socket) : IRoomConnection
+        {
+            private readonly Queue<byte[]> arrived = [];
+
+            public void Send(byte[] frame)
+            {
+                socket.Send(frame);
+                Assert.True(Wire.DecodeRequest(frame) is not Ping || SpinWait.SpinUntil(HasAnswered, Patience));
+            }
+
+            public bool TryReceive([NotNullWhen(true)] out byte[]? frame) => arrived.TryDequeue(out frame);
+
+            public void Dispose() => socket.Dispose();
+
+            private bool HasAnswered()
+            {
+                while (socket.TryReceive(out var frame))
+                {
+                    arrived.Enqueue(frame);
+                    if (Wire.DecodeNotice(frame) is Pong or Disconnected)
+                    {
+                        return true;
+                    }
+                }
+
+                return false;
+            }
+        }
+    }
+}

@@ -1,0 +1,74 @@
+namespace Wicketfold.Game.Tests.Online;
+
+public sealed class StakesTests
+{
+    [Fact]
+    public void A_rematch_is_a_new_match_with_its_own_fee_and_prize()
+    {
+        using var party = new Party(2).Meet();
+        party.PlayToTheEnd(party.Games);
+        var first = party[0].State.MatchID;
+        Assert.Equal([9000, 11_000], party.Games.Select(game => game.State.TotalCash).Order());
+
+        AskForRematch(party, party[1]);
+        party[0].Tap("yes");
+        party.WaitUntil(() => party.Games.All(game => game.Match.GameManager.Awaits == Awaited.Roll));
+        Assert.All(party.Games, game => Assert.Equal(first + 1, game.State.MatchID));
+        Assert.Equal(18_000, party.Games.Sum(game => party.Server.CashOf(game.UserId)));
+
+        party.PlayToTheEnd(party.Games);
+        Assert.Equal(20_000, party.Games.Sum(game => party.Server.CashOf(game.UserId)));
+        Assert.All(party.Games, game => Assert.Equal(party.Server.CashOf(game.UserId), game.State.TotalCash));
+    }
+
+    [Theory]
+    [InlineData(1000, true)]
+    [InlineData(999, false)]
+    public void A_rematch_is_declined_by_the_player_or_by_an_empty_purse(int cash, bool isAsked)
+    {
+        using var party = new Party(2).Meet();
+        party.PlayToTheEnd(party.Games);
+        party[0].State.TotalCash = cash;
+        AskForRematch(party, party[1]);
+        Assert.Equal(isAsked, party[0].App.PopUp.IsPopUpShowing);
+        if (isAsked)
+        {
+            party[0].Tap("no");
+        }
+
+        party.WaitUntil(() => party[1].App.PopUp.Current?.message == Txt.RematchDeclined, seconds: 1);
+        Assert.Equal([true, false], party.Games.Select(game => game.App.Online.isRoomServiceActive()));
+        Assert.False(party[0].CanTap("replay"));
+    }
+
+    [Fact]
+    public void A_refused_end_report_pays_nothing()
+    {
+        using var party = new Party(2).Meet();
+        foreach (var game in party.Games)
+        {
+            game.Platform.Http.Answer("/match/end", """{"status":500}""", status: 500);
+            game.Platform.Http.DropRequest("/users/sync", times: 99);
+        }
+
+        party.PlayToTheEnd(party.Games);
+        Assert.All(party.Games, game => Assert.Equal(9000, game.State.TotalCash));
+    }
+
+    [Fact]
+    public void A_match_whose_start_never_reached_the_server_reports_under_no_earlier_id()
+    {
+        using var party = new Party(1);
+        party[0].State.MatchID = 41;
+        party[0].Platform.Http.DropRequest("/match/start", times: 999);
+        party.Meet().PlayToTheEnd(party[0]);
+        Assert.DoesNotContain("/match/end", party[0].Platform.Http.Paths);
+    }
+
+    private static void AskForRematch(Party party, TestGame asker)
+    {
+        party.Wait(3);
+        asker.Tap("replay");
+        party.Wait(1);
+    }
+}

@@ -1,0 +1,86 @@
+using static Wicketfold.Game.Common.GameSettings;
+
+namespace Wicketfold.Tools;
+
+/// <summary>Compares what the players saw with each other, and with the server's books.</summary>
+internal sealed class Audit(TestServer server, List<SoakPlayer> players, GameType type)
+{
+    private readonly ILookup<(string, int), Sitting> matches =
+        players.SelectMany(player => player.Sittings).ToLookup(sitting => sitting.Key);
+
+    public int Finishers => matches.Sum(match => match.Count(sitting => sitting.Result is not null));
+
+    public int Corrections => matches.Sum(match => match.Sum(sitting => sitting.Match.LockStep.Corrections));
+
+    private int Fee => type == GameType.PlayWithFriend ? 0 : 1000;
+
+    private int Prize => type == GameType.PlayWithFriend ? 0 : 2000;
+
+    public string? Divergence(bool wasInterrupted)
+    {
+        // A snapshot would hide a split, so it may put a board right only after somebody has been away.
+        if (Corrections > 0 && !wasInterrupted)
+        {
+            return "a board was corrected though every player heard every event";
+        }
+
+        foreach (var ends in matches.Select(match => match.Where(sitting => sitting.Result is not null).ToList()))
+        {
+            if (ends.Exists(end => !BoardOf(end).IsSameAs(BoardOf(ends[0]))))
+            {
+                return "the final boards differ";
+            }
+
+            if (ends.Exists(end => !end.Result!.Placements.SequenceEqual(
+                Standings.GetPlayerPlacements(end.Match.Scene.Board.playerList))))
+            {
+                return "the placements do not follow from the final board";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A player whom nothing kept away for long must have seen every match of theirs end.</summary>
+    public string? Desertion() =>
+        players.FindIndex(player => !player.IsExcused && player.Sittings.Exists(s => s.Result is null)) is >= 0 and var i
+            ? $"player {i} was thrown out: {players[i].Game}"
+            : null;
+
+    public string? MoneyError()
+    {
+        foreach (var (index, player) in players.Index())
+        {
+            var id = player.Game.UserId;
+            var books = (Cash: server.CashOf(id), Gold: server.GoldOf(id));
+            var seated = matches.Where(match => match.First().Match.Seats.Players.Any(p => p.UserId == id)).ToList();
+
+            // A match that everybody left may have ended before its start was reported.
+            var mustPay = seated.Count(match => match.Any(sitting => sitting.Result is not null));
+            var won = player.Sittings.Sum(Winnings);
+            var expected = Enumerable.Range(mustPay, seated.Count - mustPay + 1).Select(entries => (
+                player.Purse.Cash + won - (player.Entry == EntryFee.Cash ? entries * Fee : 0),
+                player.Purse.Gold - (player.Entry == EntryFee.Gold ? entries : 0))).ToList();
+            if (!expected.Contains(books))
+            {
+                return $"player {index} ({player.Entry}) has {books} in the books, not {string.Join(" or ", expected)}";
+            }
+
+            var shown = (player.Game.State.TotalCash, player.Game.State.TotalCoins);
+            if (player.Sittings is [.., { Result: not null }] && shown != books)
+            {
+                return $"player {index} is shown {shown} but has {books}";
+            }
+        }
+
+        return null;
+    }
+
+    private static BoardSnapshot BoardOf(Sitting sitting) => BoardSnapshot.Capture(sitting.Match.Scene.Board);
+
+    private int Winnings(Sitting sitting)
+    {
+        var me = sitting.Match.Scene.Board.playerList[sitting.Match.Seats.Local];
+        return sitting.Result is { } result && (result.Winner == me || result.isTie(me)) ? Prize / result.tieCount : 0;
+    }
+}

@@ -1,0 +1,83 @@
+namespace Wicketfold.Tools;
+
+/// <summary>What can befall a player.</summary>
+internal enum Mishap
+{
+    Drop,
+    SilentDrop,
+    Pause,
+    Sleep,
+    Quit,
+    Crash,
+    Idle,
+    Lag,
+    LostReport,
+}
+
+/// <summary>What the victim's board is doing when a fault strikes.</summary>
+internal enum Moment
+{
+    Any,
+    Launch,
+    Start,
+    MidRoll,
+    MidWalk,
+    LbwCall,
+    Switch,
+    Skip,
+    Syncing,
+    End,
+}
+
+/// <summary>A mishap that strikes at the first such moment after some time: the master, or a given player.</summary>
+internal sealed record Fault(Mishap Mishap, Moment Moment, double NotBefore, double Seconds, int? Player)
+{
+    public static Fault Draw(Random chance, int players, double matchSeconds)
+    {
+        var mishap = chance.GetItems<Mishap>([.. Enum.GetValues<Mishap>(), Mishap.Drop, Mishap.SilentDrop], 1)[0];
+        var moment = chance.GetItems(Enum.GetValues<Moment>(), 1)[0];
+        var isLong = chance.Next(4) == 0;
+        var (least, most) = (mishap, isLong) switch
+        {
+            (Mishap.Pause or Mishap.Idle or Mishap.Lag, _) => isLong ? (61, 120) : (0, 59),
+            (Mishap.Sleep, _) => isLong ? (12, 90) : (0, 12),
+            _ => isLong ? (12, 45) : (0, 12),
+        };
+        var isRare = moment is Moment.Launch or Moment.Start or Moment.Syncing or Moment.Skip or Moment.End;
+        return new(
+            mishap,
+            moment,
+            isRare ? 0 : chance.NextDouble() * matchSeconds,
+            least + chance.NextDouble() * (most - least),
+            chance.Next(2) == 0 ? null : chance.Next(players));
+    }
+
+    /// <summary>The player is gone for so long that the rules may take their seat.</summary>
+    public bool MayCostTheSeat => Mishap switch
+    {
+        Mishap.Drop or Mishap.SilentDrop or Mishap.Sleep => Seconds > 12,
+        Mishap.Pause => Seconds > 60,
+        _ => Mishap is Mishap.Quit or Mishap.Crash,
+    };
+
+    /// <summary>The player will have to take the board from the room.</summary>
+    public bool Interrupts => Mishap is Mishap.Drop or Mishap.SilentDrop or Mishap.Sleep or Mishap.Pause;
+
+    public bool IsDue(App app) => (Moment, app.Scene) switch
+    {
+        (Moment.Any, _) => true,
+        (Moment.Launch, _) => app.Online.Waiting.isGameStarted,
+        (Moment.Start, BoardScene) => true,
+        (Moment.Syncing, BoardScene) => app.Online.Match!.Recovery.IsCovered,
+        (_, BoardScene { GameManager: var game }) => Moment switch
+        {
+            Moment.MidRoll => game is { diceRolled: true, isMoving: false, Awaits: Awaited.Nothing },
+            Moment.MidWalk => game.isMoving,
+            Moment.LbwCall => game.Awaits == Awaited.LbwCall,
+            Moment.Switch => game.Awaits == Awaited.Switch,
+            Moment.Skip => game.Awaits == Awaited.Skip,
+            _ => game.Awaits == Awaited.End,
+        },
+        _ => false,
+    };
+}

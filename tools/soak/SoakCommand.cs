@@ -1,0 +1,45 @@
+using System.CommandLine;
+using System.Text.Json;
+
+namespace Wicketfold.Tools;
+
+/// <summary>The command line of the soak.</summary>
+internal static class SoakCommand
+{
+    public static Command Create()
+    {
+        var matches = Options.Number("--matches", "Matches to play: 0 or more.", 100, value => value >= 0);
+        var seed = Options.Number("--seed", "The first match's seed; the next has the next.", 1, _ => true);
+        Command command = new("soak", "Play online matches under seeded faults, and check boards and money.")
+        {
+            matches, seed,
+        };
+        command.SetAction(given => Run(given.GetValue(matches), given.GetValue(seed)));
+        return command;
+    }
+
+    private static int Run(int matches, int firstSeed)
+    {
+        var results = new SoakResult[matches];
+        var workers = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
+        Parallel.For(0, matches, workers, index =>
+        {
+            var result = results[index] = SoakMatch.Play(unchecked(firstSeed + index));
+            if (result.Failure is not null || matches == 1)
+            {
+                Console.WriteLine($"seed {result.Seed}: {result.Failure ?? "sound"}\n{string.Join('\n', result.Log)}");
+            }
+        });
+
+        Console.WriteLine($"{results.Sum(r => r.Faults)} faults struck, {results.Sum(r => r.Finishers)} players saw "
+            + $"the end, {results.Sum(r => r.Corrections)} boards were corrected by a snapshot");
+        Console.WriteLine(JsonSerializer.Serialize(new
+        {
+            matches,
+            diverged = results.Count(result => result.Diverged is not null),
+            stuck = results.Count(result => result.Stuck is not null),
+            money_errors = results.Count(result => result.MoneyError is not null),
+        }));
+        return results.Any(result => result.Failure is not null) ? 1 : 0;
+    }
+}

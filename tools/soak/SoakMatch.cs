@@ -1,0 +1,146 @@
+using static Wicketfold.Game.Common.GameSettings;
+
+namespace Wicketfold.Tools;
+
+/// <summary>What went wrong in a match, if anything, and how much there was to go wrong.</summary>
+public sealed record SoakResult(int Seed, string? Diverged, string? Stuck, string? MoneyError)
+{
+    public int Faults { get; init; }
+    public int Finishers { get; init; }
+    public int Corrections { get; init; }
+    public IReadOnlyList<string> Log { get; init; } = [];
+
+    public string? Failure => Diverged ?? Stuck ?? MoneyError;
+}
+
+/// <summary>Whole games and the real server playing one match under faults, all of it drawn from one seed.</summary>
+public sealed class SoakMatch
+{
+    private const string RoomCode = "SOAK";
+
+    private readonly Random chance;
+    private readonly Party party;
+    private readonly GameType type;
+    private readonly byte overs;
+    private readonly List<SoakPlayer> players;
+    private readonly List<Fault> due;
+    private readonly List<Fault> struck = [];
+    private readonly List<string> log = [];
+
+    private SoakMatch(int seed)
+    {
+        chance = new Random(seed);
+        type = (GameType)chance.Next(3);
+
+        // Only a long match runs a seat out of batsmen, and so reaches the skips and the early end.
+        overs = chance.GetItems<byte>(type == GameType.PlayWithFriend ? [2, 2, 2, 3, 3, 5, 20] : [2, 2, 3], 1)[0];
+        var count = type == GameType.TwoPlayer ? 2 : chance.Next(2, 5);
+        party = new Party(count, new TestOptions { Seed = seed, FrameSeconds = 0.1f });
+        var rematch = type == GameType.TwoPlayer && chance.Next(4) == 0;
+        players = [.. party.Games.Select(game => new SoakPlayer(party, game, chance)
+        {
+            Entry = type == GameType.PlayWithFriend ? EntryFee.Cash : (EntryFee)Math.Max(0, chance.Next(-2, 3)),
+            WantsRematch = rematch,
+        })];
+        due = [.. Enumerable.Range(0, chance.Next(10)).Select(_ => Fault.Draw(chance, count, overs * count * 50))];
+        Note($"{type}, {count} players, {overs} overs{(rematch ? ", rematch" : "")}");
+    }
+
+    public static SoakResult Play(int seed)
+    {
+        var match = new SoakMatch(seed);
+        using (match.party)
+        {
+            var stuck = match.Run();
+            var audit = new Audit(match.party.Server, match.players, match.type);
+            var wasInterrupted = match.struck.Exists(fault => fault.Interrupts);
+            return new(seed, audit.Divergence(wasInterrupted), stuck ?? audit.Desertion(), audit.MoneyError())
+            {
+                Faults = match.struck.Count,
+                Finishers = audit.Finishers,
+                Corrections = audit.Corrections,
+                Log = match.log,
+            };
+        }
+    }
+
+    /// <summary>Says what is stuck, if the match does not end.</summary>
+    private string? Run()
+    {
+        try
+        {
+            Gather();
+            while (!players.TrueForAll(player => player.IsDone))
+            {
+                Step();
+                if (players.Find(player => player.IsStuck) is { } stuck)
+                {
+                    return $"player {players.IndexOf(stuck)} is stuck: {Describe(stuck)}; {stuck.Game}";
+                }
+            }
+
+            party.Wait(1);
+            return null;
+        }
+        catch (Exception error)
+        {
+            return error.ToString();
+        }
+    }
+
+    private void Gather()
+    {
+        foreach (var player in players)
+        {
+            var room = new FriendRoom(RoomCode) { isCreateMatch = player == players[0] };
+            player.Game.Platform.Line.Delay = chance.GetItems([0, 0.05, 0.2, 0.6, 2], 1)[0];
+            player.App.GameSettings.isEntryFeeBy = player.Entry;
+            player.App.Online.OnClickedLobby(
+                type, (byte)(type == GameType.TwoPlayer ? 2 : 4), overs, type == GameType.PlayWithFriend ? room : null);
+
+            // Now and then the others come late, and find the room about to close, or closed.
+            var gap = party.Seconds + chance.NextDouble() * (chance.Next(8) == 0 ? 18 : 1);
+            while (party.Seconds < gap || (player == players[0] && player.App.Loading.IsShowing))
+            {
+                Step();
+            }
+        }
+
+        var host = players[0].App.Online;
+        for (var end = party.Seconds + 10; type == GameType.PlayWithFriend && party.Seconds < end;)
+        {
+            Step();
+        }
+
+        if (type == GameType.PlayWithFriend && host.Match is null)
+        {
+            host.Waiting.StartPlayWithFriendsRPC();
+        }
+    }
+
+    private void Step()
+    {
+        party.Step();
+        players.ForEach(player => player.Step());
+        for (var i = due.Count - 1; i >= 0; i--)
+        {
+            var fault = due[i];
+            var victim = fault.Player is { } index ? players[index] : players.Find(p => p.App.Online.Client.IsMasterClient);
+            if (party.Seconds >= fault.NotBefore && victim is { CanSuffer: true } && fault.IsDue(victim.App))
+            {
+                Note($"player {players.IndexOf(victim)} ({Describe(victim)}): {fault}");
+                victim.Suffer(fault);
+                struck.Add(fault);
+                due.RemoveAt(i);
+            }
+        }
+    }
+
+    private static string Describe(SoakPlayer player) =>
+        (player.App.Online.Client.IsMasterClient ? "master, " : "") + (player.App.Online.Match is { } match
+            ? $"roll {match.LockStep.diceRollNumber}, seat {match.Scene.Board.currentPlayer}, "
+                + $"awaits {match.Scene.GameManager.Awaits}"
+            : "in the menu");
+
+    private void Note(string line) => log.Add($"{party.Seconds,7:0.0} s  {line}");
+}

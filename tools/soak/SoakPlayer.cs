@@ -1,0 +1,150 @@
+using static Wicketfold.Game.Common.GameSettings;
+
+namespace Wicketfold.Tools;
+
+/// <summary>One board as one player saw it.</summary>
+internal sealed class Sitting(OnlineMatch match, int round)
+{
+    public OnlineMatch Match => match;
+
+    /// <summary>What the boards of one match have in common; a rematch is the next round.</summary>
+    public (string Room, int Round) Key => (match.RoomName, round);
+
+    public Standings? Result { get; set; }
+}
+
+/// <summary>Somebody at one of the games: thinks, taps, suffers what befalls them, and notes how it went.</summary>
+internal sealed class SoakPlayer(Party party, TestGame game, Random chance)
+{
+    private const double Patience = 150;
+
+    private Action? recover;
+    private double recoverAt;
+    private double busyUntil;
+    private (int Roll, double At) progress;
+    private bool hasLeft;
+
+    public TestGame Game => game;
+    public App App => game.App;
+    public EntryFee Entry { get; init; }
+    public (int Cash, int Gold) Purse { get; } = (party.Server.CashOf(game.UserId), party.Server.GoldOf(game.UserId));
+    public List<Sitting> Sittings { get; } = [];
+    public bool WantsRematch { get; set; }
+
+    /// <summary>Something has happened after which the player need not see the end.</summary>
+    public bool IsExcused { get; private set; }
+
+    public bool CanSuffer => recover is null && App.Online.isRoomServiceActive() && App.Online.Match?.isGameOver != true;
+
+    public bool IsDone => hasLeft || (recover is null && App.Online.Match switch
+    {
+        null => App.Online.Client.IsDisconnected && !App.Loading.IsShowing && !App.Stage.IsLoadingScene,
+        var match => match.Recovery.HasGivenUp || (App.Panels.IsOnScreen(PanelType.GAME_END_PANEL) && !WantsRematch),
+    });
+
+    public bool IsStuck => !IsDone && party.Seconds - progress.At > Patience && recover is null;
+
+    public void Step()
+    {
+        if (recover is not null && party.Seconds >= recoverAt)
+        {
+            recover();
+            (recover, progress.At) = (null, party.Seconds);
+        }
+
+        if (hasLeft || App.Online.Match is not { } match)
+        {
+            return;
+        }
+
+        Follow(match);
+        if (party.Seconds >= busyUntil && !App.IsPaused)
+        {
+            busyUntil = party.Seconds + (chance.Next(60) == 0 ? 18 : 0) + chance.NextDouble() * 2.5;
+            Act();
+        }
+    }
+
+    public void Suffer(Fault fault)
+    {
+        var (line, delay) = (game.Platform.Line, game.Platform.Line.Delay);
+        IsExcused |= fault.MayCostTheSeat || (fault.Interrupts && App.Online.Match is null);
+        recoverAt = party.Seconds + fault.Seconds;
+        switch (fault.Mishap)
+        {
+            case Mishap.Drop or Mishap.SilentDrop:
+                line.Cut(silently: fault.Mishap == Mishap.SilentDrop);
+                (game.Platform.Http.IsServerDown, game.Platform.Device.IsOnline) = (true, chance.Next(2) == 0);
+                recover = () =>
+                {
+                    line.Mend();
+                    (game.Platform.Http.IsServerDown, game.Platform.Device.IsOnline) = (false, true);
+                };
+                break;
+            case Mishap.Pause or Mishap.Sleep:
+                App.Pause();
+                party.Frozen.UnionWith(fault.Mishap == Mishap.Sleep ? [game] : []);
+                recover = () =>
+                {
+                    party.Frozen.Remove(game);
+                    App.Resume();
+                };
+                break;
+            case Mishap.Quit:
+                hasLeft = true;
+                App.Quit();
+                break;
+            case Mishap.Crash:
+                hasLeft = true;
+                line.Cut(silently: true);
+                App.Quit();
+                break;
+            case Mishap.Idle:
+                busyUntil = recoverAt;
+                break;
+            case Mishap.Lag:
+                (line.Delay, recover) = (2, () => line.Delay = delay);
+                break;
+            case Mishap.LostReport:
+                game.Platform.Http.DropAnswer("/match/start");
+                break;
+        }
+    }
+
+    private void Follow(OnlineMatch match)
+    {
+        if (Sittings.LastOrDefault()?.Match != match)
+        {
+            var sitting = new Sitting(match, Sittings.Count);
+            match.Scene.GameManager.Ended += (standings, _) => sitting.Result = standings;
+            WantsRematch &= Sittings.Count == 0;
+            Sittings.Add(sitting);
+        }
+
+        if (progress.Roll != match.LockStep.diceRollNumber)
+        {
+            progress = (match.LockStep.diceRollNumber, party.Seconds);
+        }
+    }
+
+    private void Act()
+    {
+        if (App.PopUp.Current is { } box)
+        {
+            App.PopUp.Close();
+            box.yesCallBack?.Invoke();
+        }
+        else if (!App.Panels.IsOnScreen(PanelType.GAME_END_PANEL))
+        {
+            game.TapWhatIsOffered();
+        }
+        else if (WantsRematch)
+        {
+            WantsRematch = App.Online.Match!.OpponentPresent;
+            if (game.CanTap("replay"))
+            {
+                game.Click(game.Find<Control>("replay").StageBounds.Center);
+            }
+        }
+    }
+}
