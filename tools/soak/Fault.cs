@@ -63,6 +63,8 @@ internal sealed record Fault(Mishap Mishap, Moment Moment, double NotBefore, dou
     /// <summary>The player will have to take the board from the room.</summary>
     public bool Interrupts => Mishap is Mishap.Drop or Mishap.SilentDrop or Mishap.Sleep or Mishap.Pause;
 
+    public override string ToString() => $"{Mishap} for {Seconds:0.0} s at {Moment}";
+
     public bool IsDue(App app) => (Moment, app.Scene) switch
     {
         (Moment.Any, _) => true,

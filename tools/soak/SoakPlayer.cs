@@ -75,6 +75,9 @@ internal sealed class SoakPlayer(Party party, TestGame game, Random chance)
             case Mishap.Drop or Mishap.SilentDrop:
                 line.Cut(silently: fault.Mishap == Mishap.SilentDrop);
                 (game.Platform.Http.IsServerDown, game.Platform.Device.IsOnline) = (true, chance.Next(2) == 0);
+
+                // A device that finds itself offline at the end of a resynchronisation gives up, by the rules.
+                IsExcused |= !game.Platform.Device.IsOnline && App.Online.Match?.Recovery.IsCovered == true;
                 recover = () =>
                 {
                     line.Mend();
