@@ -32,7 +32,7 @@ internal static class LoadCommand
         foreach (var batch in Enumerable.Range(0, count).Chunk(RoomsAtOnce))
         {
             // Spread over a whole turn, since real rooms do not move in step.
-            var added = batch.Select(i => new LoadRoom(transport, $"{i}", 4 * LoadRoom.BeatSeconds * i / count)).ToList();
+            var added = batch.Select(i => new LoadRoom(transport, $"{i}", LoadRoom.TurnSeconds * i / count)).ToList();
             added.ForEach(room => room.Connect(tokens));
             rooms.AddRange(added);
             Pump(rooms, JoinSeconds, isPlaying: false, until: () => added.TrueForAll(room => room.IsFull));

@@ -10,7 +10,7 @@ internal sealed class LoadRoom(IRoomTransport transport, string name, double fir
     public const int Seats = 4;
 
     /// <summary>A brisk turn has four beats: the snapshot, the roll, the move and the pass.</summary>
-    public const double BeatSeconds = 1.5;
+    public const double TurnSeconds = 6;
 
     private const string SentAt = RoomProperty.TurnTimerStartTime;
 
@@ -48,7 +48,7 @@ internal sealed class LoadRoom(IRoomTransport transport, string name, double fir
             return;
         }
 
-        nextBeat += BeatSeconds;
+        nextBeat += TurnSeconds / 4;
         var (roll, seat) = (beat / 4, beat / 4 % Seats);
         switch (beat++ % 4)
         {

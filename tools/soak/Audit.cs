@@ -42,10 +42,10 @@ internal sealed class Audit(TestServer server, List<SoakPlayer> players, GameTyp
     }
 
     /// <summary>A player whom nothing kept away for long must have seen every match of theirs end.</summary>
-    public string? Desertion() =>
-        players.FindIndex(player => !player.IsExcused && player.Sittings.Exists(s => s.Result is null)) is >= 0 and var i
-            ? $"player {i} was thrown out: {players[i].Game}"
-            : null;
+    public string? Desertion() => players.Index()
+        .Where(player => !player.Item.IsExcused && player.Item.Sittings.Exists(sitting => sitting.Result is null))
+        .Select(player => $"player {player.Index} was thrown out: {player.Item.Game}")
+        .FirstOrDefault();
 
     public string? MoneyError()
     {

@@ -31,8 +31,10 @@ internal static class SoakCommand
             }
         });
 
-        Console.WriteLine($"{results.Sum(r => r.Faults)} faults struck, {results.Sum(r => r.Finishers)} players saw "
-            + $"the end, {results.Sum(r => r.Corrections)} boards were corrected by a snapshot");
+        var faults = results.SelectMany(result => result.Moments).CountBy(moment => moment).OrderBy(count => count.Key);
+        Console.WriteLine($"Faults struck at: {string.Join(", ", faults.Select(at => $"{at.Key} {at.Value}"))}");
+        Console.WriteLine($"{results.Sum(result => result.Finishers)} players saw the end, and "
+            + $"{results.Sum(result => result.Corrections)} boards were corrected by a snapshot on the way");
         Console.WriteLine(JsonSerializer.Serialize(new
         {
             matches,

@@ -5,7 +5,8 @@ namespace Wicketfold.Tools;
 /// <summary>What went wrong in a match, if anything, and how much there was to go wrong.</summary>
 public sealed record SoakResult(int Seed, string? Diverged, string? Stuck, string? MoneyError)
 {
-    public int Faults { get; init; }
+    /// <summary>When each fault struck.</summary>
+    public IReadOnlyList<string> Moments { get; init; } = [];
     public int Finishers { get; init; }
     public int Corrections { get; init; }
     public IReadOnlyList<string> Log { get; init; } = [];
@@ -56,7 +57,7 @@ public sealed class SoakMatch
             var wasInterrupted = match.struck.Exists(fault => fault.Interrupts);
             return new(seed, audit.Divergence(wasInterrupted), stuck ?? audit.Desertion(), audit.MoneyError())
             {
-                Faults = match.struck.Count,
+                Moments = [.. match.struck.Select(fault => $"{fault.Moment}")],
                 Finishers = audit.Finishers,
                 Corrections = audit.Corrections,
                 Log = match.log,
@@ -80,6 +81,11 @@ public sealed class SoakMatch
             }
 
             party.Wait(1);
+            foreach (var (index, player) in players.Index())
+            {
+                Note($"player {index} ({Describe(player)}) ends with {player.Game.State.TotalCash} cash");
+            }
+
             return null;
         }
         catch (Exception error)
@@ -125,7 +131,9 @@ public sealed class SoakMatch
         for (var i = due.Count - 1; i >= 0; i--)
         {
             var fault = due[i];
-            var victim = fault.Player is { } index ? players[index] : players.Find(p => p.App.Online.Client.IsMasterClient);
+            var victim = fault.Player is { } index
+                ? players[index]
+                : players.Find(player => player.App.Online.Client.IsMasterClient);
             if (party.Seconds >= fault.NotBefore && victim is { CanSuffer: true } && fault.IsDue(victim.App))
             {
                 Note($"player {players.IndexOf(victim)} ({Describe(victim)}): {fault}");

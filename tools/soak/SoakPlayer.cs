@@ -34,7 +34,8 @@ internal sealed class SoakPlayer(Party party, TestGame game, Random chance)
     /// <summary>Something has happened after which the player need not see the end.</summary>
     public bool IsExcused { get; private set; }
 
-    public bool CanSuffer => recover is null && App.Online.isRoomServiceActive() && App.Online.Match?.isGameOver != true;
+    public bool CanSuffer =>
+        recover is null && App.Online.isRoomServiceActive() && App.Online.Match?.isGameOver != true;
 
     public bool IsDone => hasLeft || (recover is null && App.Online.Match switch
     {

@@ -28,6 +28,9 @@ internal sealed class Room(string name, RoomOptions options, double createdAt)
     public bool Matches(string column, int value) =>
         options.ListedInLobby.Contains(column) && properties.Value<int>(column) == value;
 
+    /// <summary>Nobody is here, and nobody but this user is waited for.</summary>
+    public bool IsLeftTo(string userId) => members.TrueForAll(m => m.Guest is null && m.Player.UserId == userId);
+
     public Guest? GuestOf(string userId) => MemberOf(userId)?.Guest;
 
     /// <summary>Why the user may not join, if there is a reason.</summary>

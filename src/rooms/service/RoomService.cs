@@ -120,8 +120,8 @@ public sealed class RoomService(TimeProvider time, Random chance)
             JoinRandomRoom any => lobby.Find(any, guest.UserId) is { } room ? Join(room) : JoinFailure.NoMatchFound,
             JoinRoom named => lobby[named.Name] is { } room ? Join(room) : JoinFailure.NoSuchRoom,
             RejoinRoom named => lobby[named.Name] is { } room ? Rejoin(guest, room) : JoinFailure.NoSuchRoom,
-            CreateRoom { JoinIfExists: true } again when lobby[again.Name] is { } room => Join(room),
-            CreateRoom again when lobby[again.Name] is not null => JoinFailure.NameTaken,
+            CreateRoom again when lobby[again.Name] is { } room && !room.IsLeftTo(guest.UserId) =>
+                again.JoinIfExists ? Join(room) : JoinFailure.NameTaken,
             CreateRoom fresh => Join(lobby.Open(fresh.Name is "" ? FreshName() : fresh.Name, fresh.Options, Now)),
             _ => null,
         };

@@ -19,8 +19,8 @@ public sealed class LockStepTests
     [Fact]
     public void A_seed_replays_its_match()
     {
-        var (first, second) = (SoakMatch.Play(7), SoakMatch.Play(7));
-        Assert.NotEqual(0, first.Faults);
+        var (first, second) = (SoakMatch.Play(6), SoakMatch.Play(6));
+        Assert.NotEmpty(first.Moments);
         Assert.Equal(first.Log, second.Log);
     }
 

@@ -108,7 +108,9 @@ public sealed class MatchmakingTests
         friends.addInToRoomFriendList("1234", "Asha", "");
         friends.addInToRoomFriendList("123", "B,o|b", "http://pictures/a,b");
         friends.addInToRoomFriendList("1234", "Asha again", "");
-        Assert.Equal([new("1234", "Asha", ""), new RoomFriend("123", "Bob", "http://pictures/a,b")], friends.myRoomFriendList);
+        Assert.Equal(
+            [new("1234", "Asha", ""), new RoomFriend("123", "Bob", "http://pictures/a,b")],
+            friends.myRoomFriendList);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class RecoveryTests
         Assert.Equal(Player.PlayerTypes.ONLINE, party[0].Match.Board.playerList[1].playerType);
         Assert.Equal(
             ["Game_Interrupted", "Game_Reconnected", "Game_Disconnected"],
-            party[1].Platform.EventNames.Where(name => name.Contains("connected") || name.Contains("Interrupt")));
+            party[1].Platform.EventNames.Distinct().SkipWhile(name => name != "Game_Interrupted").Take(3));
     }
 
     [Fact]

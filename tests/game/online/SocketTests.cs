@@ -17,7 +17,7 @@ public sealed class SocketTests
         foreach (var game in party.Games)
         {
             game.App.Panels.PopPanelsTill(PanelType.LANDING_PAGE);
-            game.Tap("play online", "play");
+            game.Tap("play online", "join");
             party.WaitUntil(() => game.App.Panels.IsOnScreen(PanelType.MATCH_MAKING_PANEL));
 
             // A fast clock makes every round trip look slow.
