@@ -68,6 +68,8 @@ public sealed class App
 
         // Online play
         Online = new MultiplayerManager(this);
+        Friends = new FriendsClient(this);
+        Login.Authenticated += Friends.GetInvitesList;
     }
 
     /// <summary>Raised with true when the window is minimised, and with false when it is restored.</summary>
@@ -140,6 +142,7 @@ public sealed class App
 
     // Online play
     public MultiplayerManager Online { get; }
+    public FriendsClient Friends { get; }
 
     /// <summary>Runs an action in the next frame. This alone may be called from another thread.</summary>
     public void Post(Action action) => posted.Enqueue(action);

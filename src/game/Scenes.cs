@@ -64,6 +64,7 @@ internal static class Scenes
         menu.AddRange([new PlayOnlinePanel(menu), new PlayWithFriendsPanel(menu), new MatchMakingPanel(menu)]);
 
         // Friends and promotion
+        menu.Add(new FriendsListPanel(menu));
 
         // Economy
         menu.AddRange([new DailyClaimPanel(menu), new SpinWheel(menu), new FreeRewardsPanel(menu)]);

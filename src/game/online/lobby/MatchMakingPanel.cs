@@ -49,13 +49,13 @@ public sealed class MatchMakingPanel : Panel<MatchMakingView>
 
         App.GameSettings.isMultiplayer = false;
         Online.disconnectFromRoomService(false);
-        // TODO(link): FriendsListPanel.ResetFriendsList
+        if (App.Panels.currentPanel == PanelType.FRIENDS_LIST_PANEL && App.Panels.IsOnScreen(App.Panels.currentPanel))
+        {
+            App.Panels.HidePanel(PanelType.FRIENDS_LIST_PANEL, popIfTop: true);
+        }
     }
 
-    public override void OnBack()
-    {
-        // TODO(link): FriendsListPanel.oversSelected = false, ClearInvitesList, and the close-invite request
-    }
+    public override void OnBack() => App.Panels.GetPanel<FriendsListPanel>()?.WithdrawInvites();
 
     private void refreshTheMatchMakingUI()
     {
@@ -82,7 +82,7 @@ public sealed class MatchMakingPanel : Panel<MatchMakingView>
             }
             else
             {
-                seat.ShowEmpty(canInvite: friendRoom is not null);
+                seat.ShowEmpty(canInvite: View.CodeBox.Active);
             }
         }
     }
@@ -103,7 +103,7 @@ public sealed class MatchMakingPanel : Panel<MatchMakingView>
             App.Analytics.logEvent("PWF_Share");
             App.Analytics.logEvent("Frnd_Inv_Sent", "Invite_Screen", "WAITING_FOR_PLAYERS_Share");
             var link = $"{App.Settings.shareUrlToIntentData}RoomId@PWF@{Online.FriendRoom?.roomIdFromCvServer}";
-            App.Native.Share($"Hey! It's {App.State.UserName}.Play against me in Wicketfold now! {link}");
+            App.Native.Share(ShareText.Of(App.State.UserName, link));
         }
     }
 
@@ -120,7 +120,6 @@ public sealed class MatchMakingPanel : Panel<MatchMakingView>
     {
         if (App.Ads.RequireInternet())
         {
-            // TODO(link): App.Loading.On(), and FriendsListPanel.oversSelected = true
             App.Panels.ShowPanel(PanelType.FRIENDS_LIST_PANEL, hidePreviousPanel: false);
         }
     }

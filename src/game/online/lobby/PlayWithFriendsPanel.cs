@@ -45,7 +45,6 @@ public sealed class PlayWithFriendsPanel : Panel<PlayWithFriendsView>
     {
         if (entry.CheckConnection())
         {
-            // TODO(link): FriendsListPanel.oversSelected = true
             App.GameSettings.isEntryFeeBy = EntryFee.Cash;
             entry.CheckForUmpireOffer(CreateMatch);
         }
@@ -91,8 +90,9 @@ public sealed class PlayWithFriendsPanel : Panel<PlayWithFriendsView>
         App.Loading.Off();
         if (answer.IsOk && answer.Data["id"].Text is { Length: > 0 } code)
         {
-            EnterRoom(new FriendRoom(code.ToUpperInvariant()) { isCreateMatch = true });
-            // TODO(link): empty FriendsListPanel.invitedFriendsUID, then SendFriendInvites(the code, gameOvers)
+            code = code.ToUpperInvariant();
+            EnterRoom(new FriendRoom(code) { isCreateMatch = true });
+            App.Panels.GetPanel<FriendsListPanel>()?.SendFriendInvites(code, App.GameSettings.gameOvers);
         }
         else
         {
@@ -175,7 +175,6 @@ public sealed class PlayWithFriendsPanel : Panel<PlayWithFriendsView>
     {
         if (App.Ads.RequireInternet())
         {
-            // TODO(link): FriendsListPanel.oversSelected = true
             App.Panels.ShowPanel(PanelType.FRIENDS_LIST_PANEL);
         }
     }
@@ -188,7 +187,6 @@ public sealed class PlayWithFriendsPanel : Panel<PlayWithFriendsView>
 
     private void onClickedCloseButton()
     {
-        // TODO(link): FriendsListPanel.oversSelected = false
         App.Panels.HidePanel(type, popIfTop: true);
     }
 

@@ -139,6 +139,7 @@ public sealed class WaitingRoom
 
         screen.OnBack();
         app.Panels.HidePanel(screen.type, popIfTop: true);
+        app.Panels.PopPanelsTill(PanelType.LANDING_PAGE);
         foreach (var home in new[] { PanelType.LANDING_PAGE, PanelType.PROFILE_HEADER })
         {
             if (!app.Panels.IsOnScreen(home))

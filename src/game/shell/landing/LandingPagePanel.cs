@@ -43,7 +43,7 @@ public sealed class LandingPagePanel : Panel<LandingPageView>
         }
 
         App.Sound.PlayMainMenuTrack();
-        // TODO(link): GetInvitesList
+        App.Friends.GetInvitesList();
         FollowState();
         base.Show();
         menu.Open(PanelType.PROFILE_HEADER);
@@ -76,7 +76,6 @@ public sealed class LandingPagePanel : Panel<LandingPageView>
         App.Analytics.logEvent("Frnd_Click");
         if (App.Ads.RequireInternet())
         {
-            // TODO(link): FriendsListPanel.oversSelected = false
             menu.Open(PanelType.FRIENDS_LIST_PANEL);
         }
     }

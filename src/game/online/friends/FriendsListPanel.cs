@@ -1,0 +1,236 @@
+namespace Wicketfold.Game.Online;
+
+/// <summary>
+/// Friends, recent opponents, the search and the invites received. Over a waiting room an invite goes out at once;
+/// anywhere else it is queued until the player has created a room.
+/// </summary>
+public sealed class FriendsListPanel : Panel<FriendsListView>
+{
+    private readonly List<Acquaintance> SendInvitesList = [];
+    private readonly List<Acquaintance> invitedFromRoom = [];
+    private readonly List<string> invitedFriendsUID = [];
+    private string LastFriendNameSearched = "";
+    private FriendsTab tab;
+
+    public FriendsListPanel(MainMenuManager menu) : base(
+        menu, PanelType.FRIENDS_LIST_PANEL, new FriendsListView(new OversPicker(menu.App.GameSettings)))
+    {
+        allowOnBack = false;
+        Add(new InvitesInbox(menu, View));
+        View.TabChosen = ChooseTab;
+        View.FindPlayers.Clicked = () => ChooseTab(FriendsTab.Search);
+        View.Back.Clicked = OnBack;
+        View.Share.Clicked = shareGameToExternal;
+        View.StartMatch.Clicked = AskForOvers;
+        View.SearchButton.Clicked = SearchFriendButton;
+        View.SearchField.Submitted = _ => SearchFriendButton();
+        View.ClearSearch.Clicked = () => View.SearchField.Text = "";
+
+        View.OversSheet.Create.Clicked = CreateMatchButton;
+        View.OversSheet.Dialog.CloseButton.Clicked = View.Actions.Dialog.CloseButton.Clicked = OnBack;
+        View.UnsentSheet.Dialog.CloseButton.Clicked = OnBack;
+        View.UnsentSheet.Create.Clicked = AskForOvers;
+        View.UnsentSheet.Leave.Clicked = ClosePanel;
+        View.Actions.FriendToggled = ToggleFriend;
+        View.Actions.InviteToggled = ToggleInvite;
+
+        App.Online.CreateMatchWanted += CreateMatchButton;
+        App.Online.JoinedAsGuest += invitedFriendsUID.Clear;
+        Destroyed += () =>
+        {
+            App.Online.CreateMatchWanted -= CreateMatchButton;
+            App.Online.JoinedAsGuest -= invitedFriendsUID.Clear;
+        };
+    }
+
+    /// <summary>Whether a room is waiting beneath this panel.</summary>
+    private bool oversSelected => App.Panels.IsOnScreen(PanelType.MATCH_MAKING_PANEL);
+
+    private string RoomCode => App.Online.FriendRoom?.roomIdFromCvServer ?? "";
+
+    public override void Show()
+    {
+        base.Show();
+        View.Reset(isBrowsing: !oversSelected);
+        View.OpenTab(tab = FriendsTab.Friends);
+        ShowInvited();
+        ResetFriendsList();
+    }
+
+    public override void OnReturn(PanelType previous) => Show();
+
+    public override void Hide()
+    {
+        SendInvitesList.Clear();
+        View.SearchField.Text = "";
+        base.Hide();
+    }
+
+    public override void OnBack()
+    {
+        if (View.CloseSheet())
+        {
+            return;
+        }
+
+        if (SendInvitesList.Count > 0)
+        {
+            View.UnsentSheet.Active = true;
+        }
+        else
+        {
+            ClosePanel();
+        }
+    }
+
+    public void ClosePanel()
+    {
+        var wasOnTop = App.Panels.currentPanel == type;
+        App.Panels.HidePanel(type, popIfTop: true);
+        if (wasOnTop)
+        {
+            App.Panels.ShowTopPanel(isBack: true, type);
+        }
+    }
+
+    /// <summary>Sends the queued invites into a room that has just been given its code.</summary>
+    public void SendFriendInvites(string roomID, int overs)
+    {
+        invitedFriendsUID.Clear();
+        invitedFromRoom.Clear();
+        foreach (var friend in SendInvitesList)
+        {
+            App.Friends.SendInvite(friend.uniqueID, roomID, overs);
+            invitedFriendsUID.Add(friend.uniqueID);
+            invitedFromRoom.Add(friend);
+        }
+    }
+
+    /// <summary>Takes back the invites into the room that the player is leaving.</summary>
+    public void WithdrawInvites()
+    {
+        App.Friends.RemoveInvitesOnCloseRoom(string.Join('|', invitedFriendsUID), RoomCode, App.GameSettings.gameOvers);
+        invitedFromRoom.Clear();
+    }
+
+    private void ResetFriendsList()
+    {
+        App.Friends.GetFriendsList((friends, recents) =>
+        {
+            View.Friends.Show(RowsOf(friends), CountOnline(friends));
+            View.Recents.Show(RowsOf(recents), CountOnline(recents));
+            ShowInvited();
+        });
+        SearchFriend(LastFriendNameSearched);
+
+        static Words CountOnline(List<Acquaintance> players) =>
+            Words.Rich("{0} {1}", players.Count(player => player.IsOnline), Txt.FriendsOnline);
+    }
+
+    private void SearchFriendButton()
+    {
+        View.Found.Show([], "");
+        View.Found.EmptyText = Txt.SearchPrompt;
+        SearchFriend(View.SearchField.Text.Trim());
+    }
+
+    private void SearchFriend(string name)
+    {
+        if (name == "")
+        {
+            return;
+        }
+
+        LastFriendNameSearched = name;
+        App.Friends.SearchFriendsList(name, found =>
+        {
+            if (name == LastFriendNameSearched)
+            {
+                View.Found.Show(RowsOf(found), found is [] ? "" : Words.With(Txt.SearchResults, found.Count));
+                View.Found.EmptyText = Txt.NoPlayerFound;
+                ShowInvited();
+            }
+        });
+    }
+
+    private List<Node> RowsOf(List<Acquaintance> players) => players.ConvertAll<Node>(player =>
+    {
+        var row = new FriendListInfo(player);
+        row.Clicked = () => View.Actions.Show(row, IsInvited(player), canWithdraw: !oversSelected);
+        row.Friendship.Clicked = () => ToggleFriend(player);
+        row.Invite.Clicked = () => ToggleInvite(player);
+        row.SetProfilePicture(App);
+        return row;
+    });
+
+    private void ChooseTab(FriendsTab chosen) => View.OpenTab(tab = App.Ads.RequireInternet() ? chosen : tab);
+
+    private void ToggleFriend(Acquaintance player)
+    {
+        if (player.IsFriend)
+        {
+            App.Friends.RemoveFriend(player.uniqueID, ResetFriendsList);
+        }
+        else
+        {
+            App.Friends.AddFriend(player.uniqueID, ResetFriendsList);
+        }
+    }
+
+    private bool IsInvited(Acquaintance player) =>
+        (oversSelected ? invitedFromRoom : SendInvitesList).Exists(player.IsSameAs);
+
+    private void ToggleInvite(Acquaintance player)
+    {
+        if (oversSelected)
+        {
+            LogInvite(player, "WAITING_FOR_PLAYERS_Share");
+            App.Friends.SendInvite(player.uniqueID, RoomCode, App.GameSettings.gameOvers);
+            invitedFromRoom.Add(player);
+        }
+        else if (SendInvitesList.RemoveAll(player.IsSameAs) == 0)
+        {
+            LogInvite(player, tab switch
+            {
+                FriendsTab.Friends => "FRIENDS_Screen",
+                FriendsTab.Recent => "RECENTLY_PLAYED_Screen",
+                _ => "SEARCH_Screen",
+            });
+            SendInvitesList.Add(player);
+        }
+
+        ShowInvited();
+    }
+
+    private void LogInvite(Acquaintance player, string screen)
+    {
+        App.Analytics.logEvent("Frnd_Inv_Sent", "Invite_Screen", screen);
+        App.Analytics.logEvent("Frnd_Inv_Type", "Inv_Type", player.IsOnline ? "Ingame_Inv" : "Outgame_Inv");
+    }
+
+    private void ShowInvited() => View.ShowInvited(oversSelected ? invitedFromRoom : SendInvitesList);
+
+    private void AskForOvers()
+    {
+        if (App.Ads.RequireInternet())
+        {
+            View.CloseSheet();
+            View.OversSheet.Open();
+        }
+    }
+
+    private void CreateMatchButton()
+    {
+        View.CloseSheet();
+        App.Panels.GetPanel<PlayWithFriendsPanel>()?.onClickedCreateMatchButton();
+    }
+
+    private void shareGameToExternal()
+    {
+        if (App.Ads.RequireInternet())
+        {
+            App.Analytics.logEvent("PWF_Share");
+            App.Native.Share(ShareText.Of(App.State.UserName, App.Settings.shareUrlToForGame));
+        }
+    }
+}

@@ -1,0 +1,68 @@
+namespace Wicketfold.Tools;
+
+/// <summary>The friends panel: each tab, full and empty, and the dialogs over it.</summary>
+internal sealed class FriendStops : IStops
+{
+    private const string Open = "friends";
+
+    public IEnumerable<Stop> Stops =>
+    [
+        Popular("FRIENDS_LIST_PANEL", "invite Meera", "invite राहुल"),
+        Popular("friends-recent", "recent tab"),
+        Popular("friends-invites", "invites tab"),
+        Popular("friends-card", "player Meera"),
+        Popular("friends-overs", "start match"),
+        Popular("friends-unsent", "invite Meera", "back"),
+        new("friends-found", options => Search(AmongFriends(options), "a")),
+        new("friends-not-found", options => Search(AmongFriends(options), "Zed")),
+        Lonely("friends-none"),
+        Lonely("friends-no-recent", "recent tab"),
+        Lonely("friends-no-invites", "invites tab"),
+    ];
+
+    private static Stop Popular(string name, params string[] taps) =>
+        new(name, options => Tapping(AmongFriends(options), taps));
+
+    private static Stop Lonely(string name, params string[] taps) =>
+        new(name, options => Tapping(TestGame.LoggedIn(options: options), [Open, .. taps]));
+
+    private static TestGame Search(TestGame game, string name)
+    {
+        game.Tap("search tab");
+        game.Type("search name", name);
+        return Tapping(game, ["search"]);
+    }
+
+    private static TestGame AmongFriends(TestOptions options)
+    {
+        var game = TestGame.LoggedIn(options: options);
+        var me = game.Server.NewClient();
+        (me.Token, game.State.OfflineRecents) = (game.State.TOKEN, "Kabir|Tara|Imran");
+        string[] names = ["Meera", "राहुल", "Asha", "Venkatanarasimha Raju", "Sam", "Zoya", "Dev", "Farah"];
+        foreach (var (index, name) in names.Index())
+        {
+            var other = game.Server.NewClient().LogIn(name, name);
+            other.Sync("tour:1", details: $"0|0|0|0|0|0|{(name.EndsWith('a') ? 'F' : 'M')}|");
+            if (index < 3)
+            {
+                game.Server.Listen(other.Token, _ => { });
+                other.Post("/friends/send-invite", $"fid={game.UserId}&rid=K7M2Q{index + 2}&ov=5");
+            }
+
+            if (name != names[^1])
+            {
+                me.Get($"/friends/addrequest/{other.UserId}");
+            }
+        }
+
+        game.Wait(0.5f);
+        game.App.PopUp.Close();
+        return Tapping(game, [Open]);
+    }
+
+    private static TestGame Tapping(TestGame game, string[] names)
+    {
+        game.Tap(names);
+        return game;
+    }
+}
