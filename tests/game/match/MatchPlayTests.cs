@@ -157,6 +157,27 @@ public sealed class MatchPlayTests
     }
 
     [Fact]
+    public void A_win_against_bots_is_paid_once_and_a_replay_needs_the_internet()
+    {
+        using var game = TestGame.LoggedIn(cash: 1000);
+        var match = game.StartAgainstBots();
+        game.WaitUntil(() => game.CanTap("die"));
+        match.LocalSeat.RunsScored = 1;
+
+        match.GameManager.AnnounceGameOver();
+        game.WaitUntil(() => game.Shows("prize"));
+        game.Platform.Device.IsOnline = false;
+        game.Tap("replay");
+        game.WaitFor(Txt.NoInternet);
+
+        Assert.Same(match, game.Match);
+        Assert.Equal((1500, 1500), (game.State.TotalCash, game.Server.CashOf(game.UserId)));
+        Assert.Equal(
+            ["AI2overs_Start", "AI2overs_Comp", "AI2overs_Win"],
+            game.Platform.EventNames.Where(name => name.StartsWith("AI2")));
+    }
+
+    [Fact]
     public void The_developer_controls_act_on_the_match_and_exist_for_developers_only()
     {
         using var player = new TestGame();

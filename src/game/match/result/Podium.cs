@@ -19,11 +19,11 @@ internal sealed class Podium : Node
         var centrepiece = new Image(prize) { Size = new(size), Anchor = Engine.Anchor.Bottom, Y = -30 };
         var figure = new UmpireFigure(umpire, 470) { Anchor = Engine.Anchor.Bottom, Position = new(-350, 90) };
         var mood = result.Kind == Finish.Defeat ? "board/batsman-out" : "batsman";
-        var batsman = new Image(result.Seat.playerColor.Paint(mood))
+        var batsman = new Image(result.Seat.playerColor.Paint(mood) with { Without = "stand" })
         {
             Size = new(370, 444),
             Anchor = Engine.Anchor.Bottom,
-            Position = new(345, 62),
+            Position = new(345, 84),
         };
         var rays = Scenery.Rays(1700);
         (rays.Alpha, rays.Unclipped) = (result.Won ? 1 : 0.4f, true);

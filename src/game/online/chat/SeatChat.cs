@@ -4,8 +4,8 @@ namespace Wicketfold.Game.Online;
 internal sealed class SeatChat : Node
 {
     private readonly Label phrase = new(Fonts.Dark(40)) { Size = new(Fill), Margin = Edges.Of(16, 0) };
-    private readonly Bubble phraseBubble = new(size: new(232, 92), place: new(72, -132), tail: new(-0.14f, 0.75f));
-    private readonly Bubble emojiBubble = new(size: new(216, 196), place: new(50, 44), tail: new(-0.26f, -0.2f));
+    private readonly Bubble phraseBubble = new(size: new(232, 88), place: new(66, -166), tail: new(-0.08f, 1.05f));
+    private readonly Bubble emojiBubble = new(size: new(204, 172), place: new(30, 44), tail: new(-0.1f, -0.12f));
 
     public SeatChat(SeatColor color)
     {
@@ -23,7 +23,7 @@ internal sealed class SeatChat : Node
     public void ShowEmoji(int number)
     {
         emojiBubble.Clear();
-        emojiBubble.Add(new AnimatedEmoji(number) { Name = $"said {number}", Size = new(152) }).Play();
+        emojiBubble.Add(new AnimatedEmoji(number) { Name = $"said {number}", Size = new(140) }).Play();
         emojiBubble.Open();
     }
 
