@@ -22,7 +22,7 @@ public sealed class AnimatedEmoji : Node
         Children =
         [
             .. EmojiPackGenerator.NumbersOf(pack).Select(number =>
-                new AnimatedEmoji(number) { Size = new(cell * 0.76f * EmojiPackGenerator.ScaleOf(number)) }),
+                new AnimatedEmoji(number) { Size = new(cell * 0.7f * EmojiPackGenerator.ScaleOf(number)) }),
         ],
     };
 

@@ -3,7 +3,7 @@ namespace Wicketfold.Game.Economy;
 /// <summary>The day's tries as a row of bolts in a well.</summary>
 public sealed class EnergyBar : Image
 {
-    public EnergyBar(float bolt) : base(new Well(40, 0.85f))
+    public EnergyBar(float bolt) : base(new Well(40, 1))
     {
         Size = new(Energy.DailyTries * bolt + 48, bolt * 1.2f + 36);
         Bolts = [.. Enumerable.Range(0, Energy.DailyTries)
@@ -13,7 +13,12 @@ public sealed class EnergyBar : Image
             Children =
             [
                 .. Bolts.Select(full =>
-                    new Image(new Art("energy-empty")) { Size = new(bolt, bolt * 1.2f), Children = [full] }),
+                    new Image(new Art("energy-empty"))
+                    {
+                        Size = new(bolt * 1.25f),
+                        Margin = Edges.Of(-bolt / 8, 0),
+                        Children = [full],
+                    }),
             ],
         });
     }

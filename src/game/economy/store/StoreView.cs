@@ -6,6 +6,10 @@ public sealed class StoreView : Node
     private static readonly IReadOnlyList<Hue> Hues =
         [Palette.Blue, Palette.Orange, Palette.Teal, Palette.Purple, Palette.Green, Palette.Pink, Palette.Yellow];
 
+    /// <summary>Most emoji are yellow, and would be lost on a warm ground.</summary>
+    private static readonly IReadOnlyList<Hue> CoolHues =
+        [Palette.Blue, Palette.Green, Palette.Purple, Palette.Teal, Palette.Pink];
+
     private readonly Dictionary<Item, StoreCard> cards = [];
     private readonly IReadOnlyList<Node> pages;
 
@@ -69,8 +73,12 @@ public sealed class StoreView : Node
         return new ScrollList(content);
     }
 
-    public static Hue HueOf(Item item) =>
-        item.Kind == ItemKind.Umpire ? Umpires.All[item.Index].Hue : Hues[item.Index % Hues.Count];
+    public static Hue HueOf(Item item) => item.Kind switch
+    {
+        ItemKind.Umpire => Umpires.All[item.Index].Hue,
+        ItemKind.Emoji => CoolHues[item.Index % CoolHues.Count],
+        _ => Hues[item.Index % Hues.Count],
+    };
 
     public void ShowTab(StoreTab tab)
     {
@@ -109,8 +117,8 @@ public sealed class StoreView : Node
             Spacing = 26,
             Children =
             [
-                .. packs.SkipLast(1).Chunk(2).Select(pair => new Row { Height = 480, Spacing = 24, Children = pair }),
-                packs[^1].Wide(380, Txt.Cash),
+                .. packs.SkipLast(1).Chunk(2).Select(pair => new Row { Height = 476, Spacing = 24, Children = pair }),
+                packs[^1].Wide(376, Txt.Cash),
             ],
         };
     }
@@ -149,7 +157,7 @@ public sealed class StoreView : Node
     });
 
     private StoreCard EmojiCard(Item item) =>
-        Card(item, "emoji pack", AnimatedEmoji.GridOf(item.Index, 140))
+        Card(item, "emoji pack", AnimatedEmoji.GridOf(item.Index, 138))
             .Wide(344, Words.With(Txt.EmojiPackNumber, item.Index + 1));
 
     private StoreCard Card(Item item, string kind, Node goods) => cards[item] =

@@ -8,7 +8,7 @@ public sealed class WelcomeBonusView : Node
 
     public WelcomeBonusView(CONTROLLER state)
     {
-        var umpire = new UmpireFigure(0, 560) { Anchor = Engine.Anchor.Top, Y = 190 };
+        var umpire = new UmpireFigure(0, 560) { Anchor = Engine.Anchor.Top, Y = 250 };
         Cash = Prize(CashPack.ArtOf(3), cashAmount, Palette.Blue);
         Gold = Prize(new Art("gold-pile-2"), goldAmount, Palette.Orange);
         AddRange(
@@ -18,7 +18,7 @@ public sealed class WelcomeBonusView : Node
             umpire.OnShown(() => umpire.Give(UmpireSignal.Six)).Breathes(),
             new Dialog(Txt.WelcomeBonusTitle)
             {
-                Y = 250,
+                Y = 330,
                 Children = [new Row { Spacing = 28, Height = 400, Children = [Cash, Gold] }, Message, ClaimButton],
             },
             Scenery.Confetti(),

@@ -19,7 +19,7 @@ public static class Icons
     /// <summary>A white control glyph; the build copies those listed in assets/Vendor.targets.</summary>
     public static Art Glyph(string name) => new($"glyphs/{name}") { Ink = Color.White };
 
-    public static Art Emoji(int number) => new($"emoji/{number}");
+    public static Art Emoji(int number) => new($"emoji/{number}") { Halo = (Palette.Navy, 4) };
 
     public static Art Batsman(Hue seat) => new("batsman") { Recolor = (Palette.Red.Base, seat.Base) };
 }
