@@ -60,6 +60,6 @@ public sealed class DailyClaimView : Node
         Active = false,
         Size = new(110),
         Anchor = Engine.Anchor.Bottom,
-        Position = new(130, 40),
+        Position = new(110, 76),
     }.Bobs(14, 0.4f);
 }

@@ -12,7 +12,7 @@ public sealed class DayTile : Node
     {
         var (ready, collected) = (collect is not null, reward.Status == RewardStatus.Collected);
         var wide = day == DailyClaimHandler.Days;
-        var hue = ready ? Palette.Gold : collected ? Palette.Green : HueOf(day, reward);
+        var hue = ready ? Palette.Gold : collected ? Palette.Teal : HueOf(day, reward);
         Words title = Words.Rich("{0} {1}", Txt.Day, day);
         Words value = reward.Item is { } item ? item.Name : Amount.Format(reward.Value);
         Prize = new Node { Children = [PictureOf(reward, wide)] };
@@ -82,13 +82,7 @@ public sealed class DayTile : Node
                 new Label(collected ? Txt.RewardCollected : title, Fonts.Label),
             ],
         },
-        new Image(new Plate(Palette.Green.Light) { Fade = Palette.Green.Base, RimWidth = 5 })
-        {
-            Active = collected,
-            Size = new(110),
-            Y = -50,
-            Children = [new Image(Sign.Tick) { Size = new(60) }],
-        },
+        .. collected ? new[] { Badge.Tick() } : [],
     ];
 
     private static IEnumerable<Node> Ready(Words title, Action collect, bool wide) =>
@@ -96,8 +90,8 @@ public sealed class DayTile : Node
         new Image(new Plate(Palette.Crimson.Light) { Fade = Palette.Crimson.Base, RimWidth = 5 })
         {
             Size = new(170, 54),
-            Anchor = Engine.Anchor.Top,
-            Y = -20,
+            Anchor = wide ? Engine.Anchor.TopLeft : Engine.Anchor.Top,
+            Position = new(wide ? 52 : 0, -20),
             Children = [new Label(title, Fonts.Outlined(34))],
         },
         new SlabButton("collect", Txt.Collect, collect)
