@@ -1,0 +1,57 @@
+namespace Wicketfold.Game.Tests;
+
+public sealed class EnergyTests
+{
+    [Fact]
+    public void Five_tries_and_five_videos_start_matches_and_then_only_the_countdown_is_left()
+    {
+        using var game = TestGame.LoggedIn();
+        for (var match = 1; match <= 10; match++)
+        {
+            game.StartAgainstBots();
+            if (match > 5)
+            {
+                game.Tap("watch video");
+            }
+
+            game.WaitFor(PanelType.GAME_START_COUNTDOWN);
+            Assert.Equal(match, game.Server.Read(game.UserId).Allowance.TriesUsed);
+            Assert.Equal(Math.Max(0, 5 - match), game.App.Prefs.GetInt(Keys.AI_EnergyRemaining));
+            Assert.Equal(match >= 5, game.Audio.Played.Contains("ENERGY_DRAIN_FINAL"));
+        }
+
+        game.StartAgainstBots();
+        Assert.False(game.Shows("watch video"));
+        Assert.StartsWith("Refreshes in 14h:5", game.Find<Label>("countdown").Shown);
+        game.Press(Key.Escape);
+        game.WaitFor(SceneName.MainMenu);
+    }
+
+    [Theory]
+    [InlineData(500, """{"status":500,"data":{"remaining_entry_allow":0}}""")]
+    [InlineData(200, """{"status":200}""")]
+    [InlineData(200, "<html>")]
+    public void A_bad_answer_leaves_the_tries_as_they_were(int status, string body)
+    {
+        using var game = TestGame.LoggedIn();
+        game.Platform.Http.Answer("/offlinemodeentry/claim", body, status);
+        game.StartAgainstBots();
+        game.WaitForQuiet();
+        Assert.Equal(4, game.State.AI_EnergyRemaining);
+    }
+
+    [Fact]
+    public void The_back_key_pauses_the_drain_and_later_the_match()
+    {
+        using var game = TestGame.LoggedIn();
+        game.StartAgainstBots();
+        game.Press(Key.Escape);
+        game.Wait(5);
+        Assert.Equal(PanelType.PAUSE_MENU, game.App.Panels.currentPanel);
+
+        game.Press(Key.Escape);
+        game.WaitUntil(() => game.State.isUserInBoardPlay);
+        Assert.True(game.App.Panels.IsStackEmpty);
+        Assert.False(game.App.Panels.IsOnScreen(PanelType.ENERGY_COUNT));
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using CsCheck;
+
+namespace Wicketfold.Game.Tests;
+
+public sealed class MoneyPropertyTests
+{
+    private const int StartCash = 1_000_000;
+    private const int StartGold = 10_000;
+    private const int SpinSlot = 3;
+    private const int SpinCash = 150;
+    private const int FirstDayCash = 500;
+
+    private static readonly string[] Paths =
+        ["/users/sync", "/users/sync", "/users/sync", "/purchase/dice", "/wheel/claim", "/freereward/collect"];
+
+    private static readonly (int Cash, int Gold)[] FreeRewards = [(50, 0), (100, 0), (0, 1), (250, 0), (0, 3)];
+
+    private enum Deed
+    {
+        Earn,
+        EarnGold,
+        Spend,
+        SpendGold,
+        BuyCash,
+        BuyDie,
+        Spin,
+        UnlockSpin,
+        WatchVideo,
+        ClaimFirstDay,
+        DropRequest,
+        DropAnswer,
+        DelayRequest,
+        DelayAnswer,
+        Wait,
+        Restart,
+    }
+
+    [Fact]
+    public void After_one_good_synchronisation_the_game_the_server_and_arithmetic_agree() =>
+        Gen.Select(Gen.Enum<Deed>(), Gen.Int[1, 999]).Array[5, 40].Sample(Play, iter: 60, threads: 2);
+
+    private static void Play((Deed Deed, int Number)[] run)
+    {
+        using var game = TestGame.LoggedIn(StartCash, StartGold, new TestOptions { FrameSeconds = 0.25f });
+        var (cash, gold) = (StartCash, StartGold);
+        foreach (var (deed, number) in run)
+        {
+            var booked = Do(game, deed, number);
+            (cash, gold) = (cash + booked.Cash, gold + booked.Gold);
+            game.Step();
+        }
+
+        game.Platform.Http.Heal();
+        game.Wait(90);
+        game.App.Server.User_Sync();
+        game.WaitForQuiet();
+
+        // What the server pays and charges itself follows from what it says was done, not from its balances.
+        var player = game.Server.Read(game.UserId);
+        var videos = FreeRewards.Take(player.Allowance.FreeRewards).ToList();
+        cash += videos.Sum(video => video.Cash) + player.Allowance.Spins * SpinCash;
+        cash += player.CalendarDaysCollected * FirstDayCash;
+        gold += videos.Sum(video => video.Gold) - 3 * (BitOperations.PopCount((ulong)player.Dice) - 1);
+        Assert.Equal((cash, gold), (player.Cash, player.Gold));
+        Assert.Equal((cash, gold), (game.State.TotalCash, game.State.TotalCoins));
+    }
+
+    /// <returns>What the game itself decided to add to the totals.</returns>
+    private static (int Cash, int Gold) Do(TestGame game, Deed deed, int number)
+    {
+        var (app, http, path) = (game.App, game.Platform.Http, Paths[number % Paths.Length]);
+        var (pack, little) = (CashPack.All[number % 5], number % 50 + 1);
+        (Action Act, int Cash, int Gold) step = deed switch
+        {
+            Deed.Earn => (() => app.Wallet.AddCash(number), number, 0),
+            Deed.EarnGold => (() => app.Wallet.AddCoins(little), 0, little),
+            Deed.Spend => (() => app.Wallet.SpendCash(number), -number, 0),
+            Deed.SpendGold => (() => app.Wallet.SpendCoins(little), 0, -little),
+            Deed.BuyCash => (() => app.Purchases.BuyCashPack(number % 5, () => { }), pack.Cash, -pack.Price),
+            Deed.BuyDie => (() => app.Purchases.Buy(new(ItemKind.Dice, number % 6), () => { }), 0, 0),
+            Deed.Spin => (() => app.Wheel.AfterSpinComplete(SpinSlot, _ => { }), 0, 0),
+            Deed.UnlockSpin => (() => app.Wheel.Unlock(_ => { }), 0, 0),
+            Deed.WatchVideo => (() => app.FreeRewards.FreeRewardsResults(Watched(), _ => { }), 0, 0),
+            Deed.ClaimFirstDay => (() => app.DailyClaim.ProcessClaim(1, _ => { }), 0, 0),
+            Deed.DropRequest => (() => http.DropRequest(path, number % 3 + 1), 0, 0),
+            Deed.DropAnswer => (() => http.DropAnswer(path, number % 3 + 1), 0, 0),
+            Deed.DelayRequest => (() => http.DelayRequest(path, number % 30), 0, 0),
+            Deed.DelayAnswer => (() => http.DelayAnswer(path, number % 30), 0, 0),
+            Deed.Wait => (() => game.Wait(number % 25), 0, 0),
+            _ => (Restart, 0, 0),
+        };
+        step.Act();
+        return (step.Cash, step.Gold);
+
+        int Watched() => app.FreeRewards.NumberOfRewardedVideoWatched % FreeRewards.Length;
+
+        void Restart()
+        {
+            game.Restart();
+            game.OpenMenu();
+        }
+    }
+}
