@@ -6,6 +6,7 @@ public sealed class FreeRewardsPanel : Panel<FreeRewardsView>
     public FreeRewardsPanel(GameScene scene) : base(scene, PanelType.FREE_REWARDS, new FreeRewardsView(scene.App.State))
     {
         View.Dialog.CloseButton.Clicked = ClosePanel;
+        View.Dialog.CloseButton.Clicked += Check_interstitial;
         View.PopupReward.Clicked = Reward_TaptoContinue;
     }
 
@@ -33,6 +34,14 @@ public sealed class FreeRewardsPanel : Panel<FreeRewardsView>
     }
 
     private void ClosePanel() => App.Panels.HidePanel(type, popIfTop: true);
+
+    private void Check_interstitial()
+    {
+        if (App.Ads.IsInterstialReady())
+        {
+            App.Ads.showTheInterstitialAd();
+        }
+    }
 
     private void Reward_TaptoContinue() => View.PopupReward.Active = false;
 

@@ -24,6 +24,8 @@ public sealed class StorePanel : Panel<StoreView>
         View.CashPackChosen += pack => BuyCash(pack, fromPromotion: false);
         View.ItemChosen += item => Choose(item, fromPromotion: false);
         View.CloseButton.Clicked = () => App.Panels.HidePanel(type, popIfTop: true);
+        View.SettingsButton.Clicked = () => App.Menu?.Landing.SettingPageButton();
+        View.Wallet.Cash.Plus.Clicked = View.Wallet.Gold.Plus.Clicked = () => SwitchTo(StoreTab.Cash);
         View.PopupReward.Clicked = Reward_TaptoContinue;
         App.Items.Changed += Redraw;
         Destroyed += () => App.Items.Changed -= Redraw;

@@ -48,8 +48,9 @@ public sealed class StoreView : Node
                 Y = 162,
                 Children = [new Label(Txt.StoreTitle, Fonts.Golden(80)) { Size = new(340, 110), Y = -6 }],
             },
-            new WalletBar(state),
+            Wallet = new WalletBar(state),
             CloseButton,
+            SettingsButton,
             PopupReward = new PrizeBox(state),
         ]);
     }
@@ -60,7 +61,17 @@ public sealed class StoreView : Node
 
     public Tabs Tabs { get; }
     public SlabButton CloseButton { get; } = SlabButton.Back(null);
+    public WalletBar Wallet { get; }
     public PrizeBox PopupReward { get; }
+
+    public SlabButton SettingsButton { get; } = new("settings", "")
+    {
+        Size = new(104),
+        Hue = Palette.Teal,
+        Icon = Icons.Glyph("gear"),
+        Anchor = Engine.Anchor.TopRight,
+        Position = new(-32, 38),
+    };
 
     public static ScrollList Shelf(Node content)
     {
