@@ -19,7 +19,7 @@ public sealed class DailyClaimView : Node
             Y = 70,
             Children = [week, lastDay, note, Countdown],
         };
-        AddRange([Scenery.Backdrop(), Scenery.Rays(1900), Dialog, new WalletBar(state), ScreenBlocker]);
+        AddRange([Scenery.Backdrop(), Scenery.WideRays(1900), Dialog, new WalletBar(state), ScreenBlocker]);
     }
 
     public Dialog Dialog { get; }

@@ -20,11 +20,10 @@ public sealed class DayTile : Node
         Node goods = wide
             ? new Row { Spacing = 20, Children = [Chest(collected), Prize, name] }
             : new Column { Children = [Prize, name] };
-        Prize.Size = wide ? new(250, 220) : new(200, 156);
+        Prize.Size = wide ? new(250, 220) : new(200, ready ? 134 : 156);
         name.Size = wide ? new(300, 90) : new(236, 56);
-        goods.Margin = new(Top: ready && !wide ? 30 : 8, Bottom: Band + 12);
+        goods.Margin = new(Top: ready && !wide ? 36 : 8, Bottom: Band + (ready ? 20 : 12));
         goods.Alpha = collected ? 0.55f : 1;
-        Prize.Scale = new(ready && !wide ? 0.92f : 1);
         AddRange(
         [
             new Image(new Aura(Palette.Gold.Base)) { Active = ready },

@@ -24,8 +24,8 @@ public sealed class FreeRewardsView : Node
             Y = 90,
             Children = [intro, slots, Countdown],
         };
-        AddRange(
-            [Scenery.Backdrop(), Scenery.Rays(1900), Dialog, new WalletBar(state), PopupReward = new PrizeBox(state)]);
+        PopupReward = new PrizeBox(state);
+        AddRange([Scenery.Backdrop(), Scenery.WideRays(1900), Dialog, new WalletBar(state), PopupReward]);
     }
 
     public Dialog Dialog { get; }

@@ -17,7 +17,7 @@ public sealed class PrizeBox : Button
         [
             backdrop,
             glow,
-            new Node { Size = new(1400), Y = -40, Unclipped = true, Children = [Scenery.Rays(1400)] },
+            Scenery.WideRays(1400, y: -40),
             Goods,
             new Node { Size = new(820), Y = -40, Children = [Scenery.Sparkles(5)] },
             confetti,

@@ -14,7 +14,7 @@ public sealed class WelcomeBonusView : Node
         AddRange(
         [
             Scenery.Backdrop(),
-            new Node { Size = new(1500), Y = -400, Unclipped = true, Children = [Scenery.Rays(1500)] },
+            Scenery.WideRays(1500, y: -400),
             umpire.OnShown(() => umpire.Give(UmpireSignal.Six)).Breathes(),
             new Dialog(Txt.WelcomeBonusTitle)
             {

@@ -42,7 +42,7 @@ public sealed class SpinWheelView : Node
         AddRange(
         [
             Scenery.Backdrop(),
-            new Node { Size = new(1800), Y = -50, Unclipped = true, Children = [Scenery.Rays(1800)] },
+            Scenery.WideRays(1800, y: -50),
             new Image(new WheelStand()) { Size = new(520, 300), Y = 440 },
             Wheel.OnShown(() => Wheel.PopIn()),
             .. umpires,

@@ -23,6 +23,10 @@ public static class Scenery
     /// <summary>Slowly turning rays, to lie behind a prize.</summary>
     public static Image Rays(float size) => new Image(new Sunburst(0.5f)) { Size = new(size), Floats = true }.Turns();
 
+    /// <summary>Rays behind a whole screen, which reach past the canvas in a wide window.</summary>
+    public static Node WideRays(float size, float y = 0) =>
+        new() { Size = new(size), Y = y, Unclipped = true, Children = [Rays(size)] };
+
     /// <summary>Confetti that falls over the whole canvas while it is active.</summary>
     public static Particles Confetti(float rate = 16) => new()
     {
