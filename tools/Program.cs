@@ -3,6 +3,7 @@ using Wicketfold.Tools;
 
 var tools = new RootCommand("Developer tools for Wicketfold.")
 {
+    BenchCommand.Create(),
     SimulateCommand.Create(),
     SoakCommand.Create(),
     LoadCommand.Create(),

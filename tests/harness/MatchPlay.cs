@@ -43,14 +43,7 @@ public static class MatchPlay
 
         public void TapWhatIsOffered()
         {
-            if (game.App.Scene is not BoardScene { Board.CurrentSeat: var seat, View: var view })
-            {
-                return;
-            }
-
-            var die = view.StationOf(seat).RollButton;
-            Control[] controls = [die, .. seat.playerTokens.Select(man => view.Tokens[man])];
-            if (controls.FirstOrDefault(control => control is { IsVisible: true, Interactable: true }) is { } asked)
+            if ((game.App.Scene as BoardScene)?.AskedFor() is { } asked)
             {
                 game.Click(asked.StageBounds.Center);
             }
@@ -69,15 +62,29 @@ public static class MatchPlay
 
         private BoardScene StartMatch(GameType type, PlayerType[] seats, int overs = 2)
         {
-            var settings = game.App.GameSettings;
-            var passAndPlay = type == GameType.PassAndPlay;
-            (settings.gameType, settings.playersType) = (type, seats);
-            settings.gameMode = passAndPlay ? GameMode.ONEvONE : GameMode.VS_AI;
-            settings.SetOvers(overs);
-            game.App.LoadScene(passAndPlay ? SceneName.OneVsOneMode : SceneName.ThreeBoardGame);
+            game.App.LoadMatch(type, seats, overs);
             game.Step();
             return game.Match;
         }
+    }
+
+    public static void LoadMatch(this App app, GameType type, PlayerType[] seats, int overs = 2)
+    {
+        var settings = app.GameSettings;
+        var passAndPlay = type == GameType.PassAndPlay;
+        (settings.gameType, settings.playersType) = (type, seats);
+        settings.gameMode = passAndPlay ? GameMode.ONEvONE : GameMode.VS_AI;
+        settings.SetOvers(overs);
+        app.LoadScene(passAndPlay ? SceneName.OneVsOneMode : SceneName.ThreeBoardGame);
+    }
+
+    /// <summary>The die or a batsman, if the board waits for a tap on one.</summary>
+    public static Control? AskedFor(this BoardScene match)
+    {
+        var seat = match.Board.CurrentSeat;
+        Control[] controls =
+            [match.View.StationOf(seat).RollButton, .. seat.playerTokens.Select(token => match.View.Tokens[token])];
+        return Array.Find(controls, control => control is { IsVisible: true, Interactable: true });
     }
 
     private static PlayerType[] TwoSeats(PlayerType type) => [PlayerType.EMPTY, type, PlayerType.EMPTY, type];

@@ -29,7 +29,7 @@ public sealed class TestGame : IDisposable
     public CONTROLLER State => App.State;
 
     /// <summary>Every text on screen.</summary>
-    public IEnumerable<string> Texts => OnScreen().OfType<Label>().Select(label => label.Shown);
+    public IEnumerable<string> Texts => App.Stage.OnScreen().OfType<Label>().Select(label => label.Shown);
 
     /// <summary>A new installation. Given no server it has one of its own, whose clock runs with the game's.</summary>
     public static TestGame WithServer(TestOptions? options = null) =>
@@ -58,7 +58,9 @@ public sealed class TestGame : IDisposable
         }
 
         Platform.Advance(frame);
+        Options.Observer?.Working(this);
         App.Tick(Options.FrameSeconds);
+        Options.Observer?.Stepped(this);
     }
 
     public void Wait(float seconds)
@@ -102,11 +104,12 @@ public sealed class TestGame : IDisposable
 
     /// <summary>The foremost visible node of a name.</summary>
     public T Find<T>(string name) where T : Node =>
-        Named(name).OfType<T>().FirstOrDefault() ?? throw new KeyNotFoundException($"No \"{name}\" shows. {this}");
+        App.Stage.Named(name).OfType<T>().FirstOrDefault()
+        ?? throw new KeyNotFoundException($"No \"{name}\" shows. {this}");
 
-    public bool Shows(string name) => Named(name).Any();
+    public bool Shows(string name) => App.Stage.Named(name).Any();
 
-    public bool CanTap(string name) => Reach(name) is not null;
+    public bool CanTap(string name) => App.Stage.Reach(name) is not null;
 
     /// <summary>Clicks each control in turn, once the pointer can reach it, scrolling to it if need be.</summary>
     public void Tap(params IEnumerable<string> names)
@@ -114,7 +117,7 @@ public sealed class TestGame : IDisposable
         foreach (var name in names)
         {
             Vector2? point = null;
-            WaitUntil(() => (point = Reach(name)) is not null, what: $"a way to tap \"{name}\"");
+            WaitUntil(() => (point = App.Stage.Reach(name)) is not null, what: $"a way to tap \"{name}\"");
             TapAt(point!.Value);
         }
     }
@@ -128,9 +131,8 @@ public sealed class TestGame : IDisposable
     /// <summary>A tap that takes no frame, for a game that something else steps.</summary>
     public void Click(Vector2 point)
     {
-        App.Stage.Input.PointerDown(point);
-        App.Stage.Input.PointerUp(point);
-        App.Stage.Input.PointerMove(new(-1));
+        Options.Observer?.Working(this);
+        App.Stage.Click(point);
     }
 
     public void Type(string field, string text)
@@ -142,6 +144,7 @@ public sealed class TestGame : IDisposable
 
     public void Press(Key key)
     {
+        Options.Observer?.Working(this);
         App.Stage.Input.KeyPressed(key);
         Step();
     }
@@ -165,46 +168,5 @@ public sealed class TestGame : IDisposable
         var app = new App(new(Options.TextMetrics, Audio, new PrivateClipboard()), Platform.Launch(), Options.Seed);
         app.Stage.Faulted += ExceptionDispatchInfo.Throw;
         return app;
-    }
-
-    private IEnumerable<Node> Named(string name) => OnScreen().Where(node => node.Name == name).Reverse();
-
-    /// <summary>The visible nodes, back to front. Most of a scene is hidden, and is not walked.</summary>
-    private List<Node> OnScreen()
-    {
-        List<Node> found = [];
-        Walk(App.Root);
-        return found;
-
-        void Walk(Node node)
-        {
-            found.Add(node);
-            for (var i = 0; i < node.Children.Count; i++)
-            {
-                if (node.Children[i].IsVisible)
-                {
-                    Walk(node.Children[i]);
-                }
-            }
-        }
-    }
-
-    private Vector2? Reach(string name)
-    {
-        foreach (var control in Named(name).OfType<Control>().Where(control => control.Interactable))
-        {
-            if (control.Ancestor<ScrollView>() is { } list && !list.StageBounds.Contains(control.StageBounds.Center))
-            {
-                list.ScrollTo(control);
-            }
-
-            var point = control.StageBounds.Center;
-            if (Stage.Canvas.Contains(point) && App.Stage.Input.HitTest(point) == control)
-            {
-                return point;
-            }
-        }
-
-        return null;
     }
 }

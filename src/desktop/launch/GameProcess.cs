@@ -39,44 +39,25 @@ internal static class GameProcess
     private static void Play(PlayRequest request, ProfileLock profile, CrashLog crashes)
     {
         using var window = new GameWindow();
-        using var audio = new RaylibAudio();
-        using var platform = new DesktopPlatform(request, crashes.Report);
-        var devices = new Devices(window.TextMetrics, audio, window.Clipboard);
-        var app = new App(devices, platform.Facilities, Random.Shared.Next());
-        app.Stage.Faulted += crashes.Report;
-        window.Minimised += app.Pause;
-        window.Restored += app.Resume;
-        window.Focused += app.Focus;
-        window.Closing += app.Quit;
+        using var game = new DesktopGame(window, request, crashes.Report);
+        var app = game.App;
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
-
-        Queue(request.Open);
         profile.Listen(text => app.Post(() =>
         {
-            Queue(text);
+            game.Open(text);
             window.Raise();
             app.Focus();
         }));
-        app.LoadScene(SceneName.Preloader);
-        window.Run(app.Stage, Tick, () => app.HasQuit);
 
-        void Tick(float seconds)
+        window.Compose(app.Stage, game.Tick, 0);
+        window.Present();
+        if (request.Setup.Configuration["Window:FirstFrameLine"] is { } line)
         {
-            app.Tick(seconds);
-            if (app.IsPaused)
-            {
-                platform.Notifier.RaiseDue(DateTimeOffset.Now);
-            }
+            Console.WriteLine(line);
         }
 
-        void Queue(string? intent)
-        {
-            if (!string.IsNullOrEmpty(intent))
-            {
-                platform.Facilities.Intents.Enqueue(intent);
-            }
-        }
+        window.Run(app.Stage, game.Tick, () => app.HasQuit);
 
         void QuitInOrder(PosixSignalContext signal)
         {

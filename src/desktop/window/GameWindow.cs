@@ -76,14 +76,20 @@ public sealed class GameWindow : IDisposable
     /// <summary>Our own share of a frame: input, the game's tick and the draw calls.</summary>
     public void Compose(Stage stage, Action<float> tick, float seconds)
     {
-        var deadline = Stopwatch.GetTimestamp() + Stopwatch.Frequency * PatienceMilliseconds / 1000;
+        var began = Stopwatch.GetTimestamp();
         WatchState();
         input.Deliver(stage.Input, View);
         tick(seconds);
+        Draw(stage, began);
+    }
+
+    /// <summary>The draw calls of a frame that began at a timestamp.</summary>
+    public void Draw(Stage stage, long began)
+    {
         if (!IsMinimised)
         {
             Raylib.BeginDrawing();
-            canvas.Render(stage, View, deadline);
+            canvas.Render(stage, View, began + Stopwatch.Frequency * PatienceMilliseconds / 1000);
         }
     }
 

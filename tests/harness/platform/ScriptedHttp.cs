@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 
 namespace Wicketfold.Harness;
@@ -13,6 +14,9 @@ public sealed class ScriptedHttp(HttpMessageHandler? server) : IHttpTransport
     public List<HttpCall> Calls { get; } = [];
     public IEnumerable<string> Paths => Calls.Select(PathOf);
     public bool IsServerDown { get; set; }
+
+    /// <summary>The real time that the server has taken on the game's thread, where no real one would run.</summary>
+    public TimeSpan ServerTime { get; private set; }
 
     /// <summary>The next requests whose path begins so never reach the server.</summary>
     public void DropRequest(string path, int times = 1) => Intercept(path, times, _ => Now(null));
@@ -83,9 +87,12 @@ public sealed class ScriptedHttp(HttpMessageHandler? server) : IHttpTransport
             return null;
         }
 
+        var began = Stopwatch.GetTimestamp();
         using var invoker = new HttpMessageInvoker(server, disposeHandler: false);
         using var response = invoker.SendAsync(call.ToMessage(), default).GetAwaiter().GetResult();
-        return HttpAnswer.Read(response).GetAwaiter().GetResult();
+        var answer = HttpAnswer.Read(response).GetAwaiter().GetResult();
+        ServerTime += Stopwatch.GetElapsedTime(began);
+        return answer;
     }
 
     private sealed record Fault(string Path, Func<HttpCall, Task<HttpAnswer?>> Handle)

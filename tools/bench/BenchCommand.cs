@@ -1,0 +1,89 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using Wicketfold.Desktop;
+
+namespace Wicketfold.Tools;
+
+/// <summary>Measures the game in its real window. The last line holds the figures, those before it the detail.</summary>
+internal static class BenchCommand
+{
+    private const int Starts = 5;
+    private const int ShownOpenings = 8;
+
+    public static Command Create()
+    {
+        Option<int> matches = new("--matches")
+        {
+            Description = "How many matches memory is watched over.",
+            DefaultValueFactory = _ => 20,
+        };
+        Option<string[]> only = new("--only")
+        {
+            Description = "Of the tour's screens, open just those that the tour would with this option.",
+            AllowMultipleArgumentsPerToken = true,
+        };
+        Command command = new("bench", "Measure start-up, frames, stalls and memory.") { matches, only };
+        command.SetAction(given => VirtualDisplay.Run(() => Run(given.GetValue(matches), given.GetValue(only) ?? [])));
+        return command;
+    }
+
+    private static int Run(int matches, string[] only)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        var starts = new Samples(Enumerable.Range(0, Starts).Select(_ => FirstFrame.Time()));
+        Console.WriteLine($"first frame: {starts}");
+
+        using var window = new GameWindow(new Viewport(540, 960));
+        var screens = new ScreenCosts();
+        var (own, whole, floor, megabytes) = Play(window, screens, matches);
+        var failures = Tour.FindStops(only).Count(stop => !new StopTimer(window, screens, stop).Visit());
+
+        foreach (var (screen, time) in screens.Openings.OrderByDescending(pair => pair.Value).Take(ShownOpenings))
+        {
+            Console.WriteLine($"opening {screen}: {time:F1} ms");
+        }
+
+        foreach (var (screen, bytes) in screens.IdleBytes.Where(pair => pair.Value > 0))
+        {
+            Console.WriteLine($"idle on {screen}: {bytes} bytes a frame");
+        }
+
+        Console.WriteLine($"{screens.Openings.Count} openings, {screens.IdleBytes.Count} screens at rest");
+        Console.WriteLine(
+            $"{{\"first_frame_ms\": {starts.Median:F0}, \"cpu_p99_ms\": {own.Percentile(99):F2}, "
+            + $"\"frame_ms\": {whole.Median:F2}, \"floor_frame_ms\": {floor.Median:F2}, "
+            + $"\"worst_open_ms\": {screens.Openings.Values.Max():F1}, "
+            + $"\"bytes_per_frame\": {screens.IdleBytes.Values.Max()}, \"rss_mb\": {megabytes}}}");
+        return failures == 0 ? 0 : 1;
+    }
+
+    /// <summary>A new player's sitting, on the desktop's facilities and with the hosted server.</summary>
+    private static (Samples Own, Samples Whole, Samples Floor, long Megabytes) Play(
+        GameWindow window, ScreenCosts screens, int matches)
+    {
+        using var installation = new Installation();
+        using var sitting = new Sitting(window, installation, screens);
+        sitting.Arrive();
+
+        // From here on a frame takes as long as its work, and no longer.
+        Raylib.SetTargetFPS(0);
+        Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        using var floor = new Floor();
+        var (own, whole) = sitting.TimeMatch(floor);
+        Console.WriteLine($"own work: {own}\nwhole frame: {whole}\nfloor: {floor.Times}");
+
+        using var process = Process.GetCurrentProcess();
+        List<long> megabytes = [];
+        while (megabytes.Count < matches)
+        {
+            sitting.RushMatch();
+            process.Refresh();
+            megabytes.Add(process.WorkingSet64 >> 20);
+        }
+
+        Console.WriteLine($"MB after each match: {string.Join(' ', megabytes)}");
+        return (own, whole, floor.Times, process.PeakWorkingSet64 >> 20);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using Wicketfold.Desktop;
+
+namespace Wicketfold.Tools;
+
+/// <summary>Walks to one of the tour's stops, drawing and timing the frames of every opening on the way.</summary>
+internal sealed class StopTimer(GameWindow window, ScreenCosts screens, Stop stop) : IFrameObserver
+{
+    private const float FrameSeconds = 1 / 60f;
+
+    private (TestGame Game, long Timestamp, TimeSpan ServerTime)? began;
+
+    /// <returns>Whether the stop was reached.</returns>
+    public bool Visit()
+    {
+        try
+        {
+            using var game = stop.Visit(new TestOptions { TextMetrics = window.TextMetrics, Observer = this });
+            screens.Open("arrival");
+            game.Wait(stop.Settle);
+            Action<float> tick = game.App.Tick;
+            screens.Rest(stop.Name, () =>
+            {
+                window.Compose(game.App.Stage, tick, FrameSeconds);
+                window.Present();
+            });
+            return true;
+        }
+        catch (Exception error)
+        {
+            Console.Error.WriteLine($"{stop.Name}: {error}");
+            return false;
+        }
+    }
+
+    public void Working(TestGame game)
+    {
+        if (began?.Game != game)
+        {
+            began = (game, Stopwatch.GetTimestamp(), game.Platform.Http.ServerTime);
+        }
+    }
+
+    public void Stepped(TestGame game)
+    {
+        // Other players' games run beside ours, with no font and no window.
+        if (began is var (_, timestamp, serverTime)
+            && game.Options.TextMetrics == window.TextMetrics && screens.IsOpening(game.App))
+        {
+            timestamp += (long)((game.Platform.Http.ServerTime - serverTime).TotalSeconds * Stopwatch.Frequency);
+            window.Draw(game.App.Stage, timestamp);
+            window.Present();
+            screens.AddOpeningFrame(stop.Name, Stopwatch.GetElapsedTime(timestamp));
+        }
+
+        began = null;
+    }
+}
