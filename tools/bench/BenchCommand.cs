@@ -6,7 +6,7 @@ using Wicketfold.Desktop;
 
 namespace Wicketfold.Tools;
 
-/// <summary>Measures the game in its real window. The last line holds the figures, those before it the detail.</summary>
+/// <summary>Measures the game in its real window. The last line holds the figures.</summary>
 internal static class BenchCommand
 {
     private const int Starts = 5;
@@ -64,21 +64,21 @@ internal static class BenchCommand
         GameWindow window, ScreenCosts screens, int matches)
     {
         using var installation = new Installation();
-        using var sitting = new Sitting(window, installation, screens);
-        sitting.Arrive();
+        using var play = new Playthrough(window, installation, screens);
+        play.Arrive();
 
         // From here on a frame takes as long as its work, and no longer.
         Raylib.SetTargetFPS(0);
         Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         using var floor = new Floor();
-        var (own, whole) = sitting.TimeMatch(floor);
+        var (own, whole) = play.TimeMatch(floor);
         Console.WriteLine($"own work: {own}\nwhole frame: {whole}\nfloor: {floor.Times}");
 
         using var process = Process.GetCurrentProcess();
         List<long> megabytes = [];
         while (megabytes.Count < matches)
         {
-            sitting.RushMatch();
+            play.RushMatch();
             process.Refresh();
             megabytes.Add(process.WorkingSet64 >> 20);
         }

@@ -36,7 +36,7 @@ internal sealed class ScreenCosts
         framesLeft--;
     }
 
-    /// <summary>Takes the median frame, since now and then something does happen: a countdown ticks, a bot moves.</summary>
+    /// <summary>Takes the median frame, since now and then a countdown ticks or a bot moves.</summary>
     public void Rest(string screen, Action frame)
     {
         var bytes = new long[IdleFrames];

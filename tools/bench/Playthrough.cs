@@ -5,8 +5,8 @@ using static Wicketfold.Game.Common.GameSettings;
 
 namespace Wicketfold.Tools;
 
-/// <summary>The real game with its hosted server, played from its first start through matches against three bots.</summary>
-internal sealed class Sitting : IDisposable
+/// <summary>The real game with its hosted server, played from its first start through matches with bots.</summary>
+internal sealed class Playthrough : IDisposable
 {
     private const float FrameSeconds = 1 / 60f;
     private const float PatienceSeconds = 120;
@@ -24,7 +24,7 @@ internal sealed class Sitting : IDisposable
     private readonly Action<float> tick;
     private Vector2? click;
 
-    public Sitting(GameWindow window, Installation installation, ScreenCosts screens)
+    public Playthrough(GameWindow window, Installation installation, ScreenCosts screens)
     {
         var setup = Setup.Load(installation.Folder, [installation.PortSetting]);
         game = new DesktopGame(window, new(setup, "bench", null, null, false), ExceptionDispatchInfo.Throw);
@@ -157,7 +157,7 @@ internal sealed class Sitting : IDisposable
         var whole = Stopwatch.GetElapsedTime(began);
         if (isOpening)
         {
-            screens.AddOpeningFrame("sitting", whole);
+            screens.AddOpeningFrame("played", whole);
         }
 
         return (own, whole);
