@@ -3,7 +3,7 @@ namespace Wicketfold.Tools;
 /// <summary>The longest frame of each screen's opening, and what each allocates while it is left alone.</summary>
 internal sealed class ScreenCosts
 {
-    /// <summary>An opening lasts beyond its first frame: pop-ups grow from nothing, and pictures come in late.</summary>
+    /// <summary>An opening outlasts its first frame: pop-ups grow from nothing, and pictures come late.</summary>
     private const int OpeningFrames = 12;
     private const int IdleFrames = 41;
 
