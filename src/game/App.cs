@@ -67,6 +67,7 @@ public sealed class App
         Reminders.AddSource(new SeriesReminders(Leagues, WorldCup).Read);
 
         // Online play
+        (Intents, Promotions) = (new(this), new(this));
         Online = new MultiplayerManager(this);
         Friends = new FriendsClient(this);
         Login.Authenticated += Friends.GetInvitesList;
@@ -141,6 +142,8 @@ public sealed class App
     public SeriesEntry SeriesEntry { get; }
 
     // Online play
+    public OnNewIntent Intents { get; }
+    public Promotions Promotions { get; }
     public MultiplayerManager Online { get; }
     public FriendsClient Friends { get; }
 

@@ -65,6 +65,7 @@ internal static class Scenes
 
         // Friends and promotion
         menu.Add(new FriendsListPanel(menu));
+        menu.Add(new DeeplinkPopup(menu));
 
         // Economy
         menu.AddRange([new DailyClaimPanel(menu), new SpinWheel(menu), new FreeRewardsPanel(menu)]);

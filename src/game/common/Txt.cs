@@ -341,6 +341,7 @@ public enum Txt
     AdPassAndPlayPitch = 773,
     VideoWatched = 774,
     NoVideo = 775,
+    HasInvitedYou = 776,
 
     // Economy, from 850
     TabUmpires = 850,

@@ -38,8 +38,7 @@ public sealed class DailyOffers(App app)
     /// <param name="callBack">Runs if no calendar opens; one that opens carries the flow on when it closes.</param>
     public void CheckIfDailyClaimShow(Action callBack)
     {
-        // TODO(link): also when the game was started by an intent (startGameWithIntent)
-        if (app.DailyClaim.AllClaimed)
+        if (app.DailyClaim.AllClaimed || app.Intents.startGameWithIntent)
         {
             callBack();
         }

@@ -17,6 +17,7 @@ internal sealed class MenuArrival(MainMenuManager menu)
             app.Login.LoggedIn -= OnLoggedIn;
         };
         app.Login.Start();
+        DeepLinkManager.ShowScreen(app);
     }
 
     private void OnLoggedIn(GooglePlayLogin.Route route)
@@ -35,24 +36,28 @@ internal sealed class MenuArrival(MainMenuManager menu)
         checkIntent();
         if (route != GooglePlayLogin.Route.Offline)
         {
-            menu.TopBar.downloadFlagRespectiveCountry();
-            // TODO(link): DeeplinkPopup.checkAndShowDailyClaimBeforeDeeplink in place of this
-            menu.Landing.Offers.CheckIfDailyClaimShow(() => { });
+            app.Panels.GetPanel<DeeplinkPopup>()!.checkAndShowDailyClaimBeforeDeeplink();
         }
     }
 
     private void checkIntent()
     {
-        // TODO(link): only once a run (isFirstTimeCheckDone), and then checkTheAnyNewIntent
-        checkForDeepLinkDataAfterTapOnLocalNotification();
+        if (!app.Intents.isFirstTimeCheckDone)
+        {
+            app.Intents.isFirstTimeCheckDone = true;
+            checkForDeepLinkDataAfterTapOnLocalNotification();
+            app.Intents.onNewIntentForInstallReferrer(app.Platform.Device.InstallReferrer ?? "");
+        }
+
+        // A link may have been opened while a match was on.
+        app.Intents.checkTheAnyNewIntent();
     }
 
     private void checkForDeepLinkDataAfterTapOnLocalNotification()
     {
         if (app.Platform.Notifier.TakeTapped() is { } data && byte.TryParse(data.Split('|')[0], out var screen))
         {
-            // TODO(link): startGameWithIntent = true; afterwards close a promotion that has shown
-            OpenerOf((DeepLinkScreen)screen)?.Invoke();
+            app.Intents.Follow(OpenerOf((DeepLinkScreen)screen));
         }
     }
 
@@ -75,6 +80,6 @@ internal sealed class MenuArrival(MainMenuManager menu)
     private void EnterLeague(listOfLeague league)
     {
         menu.Open(PanelType.QPL_LeagueSelection);
-        // TODO(link): app.SeriesEntry.OpenQPLPanelButton(league)
+        app.SeriesEntry.OpenQPLPanelButton(league);
     }
 }

@@ -1,0 +1,46 @@
+namespace Wicketfold.Game.Online;
+
+/// <summary>Where a promotion's button leads. Any other number only closes it.</summary>
+public enum PromotionAction : byte
+{
+    None,
+    PlayWithFriends,
+    League = 3,
+    FreeRewards,
+    SpinWheel,
+    Store,
+    PlayOnline,
+    Link,
+    Purchase,
+}
+
+/// <summary>A promotion, as the server describes it.</summary>
+/// <param name="sindex">The store's tab, or the kind of item to buy.</param>
+/// <param name="pindex">The item to buy.</param>
+public sealed record deeplinkData(
+    PromotionAction index,
+    byte sindex,
+    byte pindex,
+    string imgURL,
+    string eLinkURL,
+    string buttonString,
+    string headerString,
+    string deeplinkVersion,
+    string deeplinkID)
+{
+    /// <summary>The price, when the button buys a cash pack.</summary>
+    public int? GoldPrice =>
+        index == PromotionAction.Purchase && sindex == 0 ? CashPack.All.ElementAtOrDefault(pindex)?.Price : null;
+
+    /// <summary>Null when it is malformed, or has no action.</summary>
+    public static deeplinkData? Parse(Json data) =>
+        (Byte(data["bindex"]), Byte(data["bsindex"]), Byte(data["bpindex"]))
+            is (byte action and > 0, { } section, { } item)
+            ? new(
+                (PromotionAction)action, section, item, data["imageurl"].Text, data["elink"].Text,
+                data["bLabel"].Text, data["text"].Text, data["dversion"].Text, data["id"].Text)
+            : null;
+
+    private static byte? Byte(Json value) =>
+        value.Int is int number and >= 0 and <= byte.MaxValue ? (byte)number : null;
+}

@@ -1,0 +1,40 @@
+using Wicketfold.Desktop;
+
+namespace Wicketfold.Game.Tests.Desktop;
+
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData("--fast")]
+    [InlineData("--profile")]
+    [InlineData("--profile ../other")]
+    [InlineData("--server http://example.org")]
+    [InlineData("--server http://172.32.0.1")]
+    [InlineData("--server ftp://127.0.0.1")]
+    [InlineData("server --urls 7400")]
+    [InlineData("server --dev")]
+    [InlineData("--Sync:SigningKey=short")]
+    [InlineData("--Hosting:Port=any")]
+    public void A_wrong_option_gets_one_line_and_exit_code_2(string line)
+    {
+        var errors = new StringWriter();
+        Assert.Equal(2, CommandLine.Run(line.Split(' '), errors, _ => 0, (_, _) => 0));
+        Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/game", "https://example.org/game/")]
+    [InlineData("http://192.168.1.7:7400/", "http://192.168.1.7:7400/")]
+    [InlineData("http://[fd00::1]", "http://[fd00::1]/")]
+    public void Options_and_settings_reach_the_game(string server, string baseUrl)
+    {
+        PlayRequest? request = null;
+        string[] args = ["--server", server, "--dev", "--open", "@x", "--Game:TermsAddress=https://terms.example"];
+        CommandLine.Run(args, TextWriter.Null, given => (request = given) is null ? 1 : 0, (_, _) => 0);
+
+        var settings = request!.Setup.ForGame(request.Server!, request.IsDeveloper);
+        Assert.Equal((true, "@x"), (settings.IsDeveloper, request.Open));
+        Assert.Equal($"{baseUrl}privacy-policy", settings.Url(settings.PrivacyAddress));
+        Assert.Equal("https://terms.example", settings.Url(settings.TermsAddress));
+    }
+}

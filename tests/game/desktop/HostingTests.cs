@@ -1,0 +1,66 @@
+using System.Net;
+using System.Net.Sockets;
+using Wicketfold.Desktop;
+
+namespace Wicketfold.Game.Tests.Desktop;
+
+public sealed class HostingTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("wicketfold").FullName;
+
+    [Fact]
+    public async Task A_second_window_shares_the_server_and_takes_it_over_with_its_players_and_their_push()
+    {
+        var setup = Setup.Load(folder, [$"--Hosting:Port={FreePort()}"]);
+        var first = new HostedServer(setup, Fail);
+        var web = new WebTransport(first.Ready);
+        var health = new HttpCall($"{setup.LocalServer}health", 60);
+        Assert.Equal(200, (await web.Send(health))?.Status);
+
+        using var second = new HostedServer(setup, Fail);
+        await second.Ready;
+        var (host, guest) = (LogIn("host"), LogIn("guest"));
+        var challenge = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var push = new PushClient(setup.LocalServer);
+        push.MessageReceived += message => challenge.TrySetResult(message["challengedata"]);
+        push.Listen(guest.Token);
+        first.Dispose();
+
+        using var patience = new CancellationTokenSource(Patience);
+        while (!challenge.Task.IsCompleted)
+        {
+            await Task.Delay(200, patience.Token);
+            await web.Send(new($"{setup.LocalServer}friends/send-invite", 5)
+            {
+                Headers = { ["token"] = host.Token },
+                Body = ("application/x-www-form-urlencoded", $"fid={guest.UserId}&rid=AB12CD&ov=2"),
+            });
+        }
+
+        Assert.Equal($"challengedata|1|{host.Name}|AB12CD", await challenge.Task);
+
+        TestClient LogIn(string device) =>
+            new TestClient(new() { BaseAddress = setup.LocalServer }, setup.Configuration).LogIn(device);
+
+        static void Fail(Exception error) => Assert.Fail(error.ToString());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("DefaultImageM")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("http://127.0.0.1:1/")]
+    public async Task A_request_that_cannot_be_made_has_no_answer(string url) =>
+        Assert.Null(await new WebTransport(Task.CompletedTask).Send(new(url, 5)));
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+}

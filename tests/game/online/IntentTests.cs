@@ -1,0 +1,105 @@
+namespace Wicketfold.Game.Tests.Online;
+
+public sealed class IntentTests
+{
+    private const string Invite = "challengedata|1|<b>Asha|AB12CD";
+
+    [Theory]
+    [InlineData("internalDeepLinkingData|1", PanelType.STORE, true)]
+    [InlineData("internalDeepLinkingData|3|0|7", PanelType.PLAY_ONLINE, true)]
+    [InlineData("internalDeepLinkingData|9", PanelType.LANDING_PAGE, true)]
+    [InlineData("internalDeepLinkingData|1|x", PanelType.DAILYCLAIM, false)]
+    [InlineData("internalDeepLinkingData", PanelType.DAILYCLAIM, false)]
+    [InlineData("challengedata|1|Asha", PanelType.DAILYCLAIM, false)]
+    [InlineData("RoomId@PWF", PanelType.DAILYCLAIM, false)]
+    public void A_game_started_with_a_link_opens_its_target_in_place_of_the_offers(string text, PanelType top, bool acts)
+    {
+        using var game = TestGame.WithServer();
+        game.InstallGuest();
+        game.Platform.Intents.Enqueue(text);
+        game.OpenMenu();
+
+        Assert.Equal((top, acts), (game.App.Panels.currentPanel, game.App.Intents.startGameWithIntent));
+        Assert.False(game.App.PopUp.IsPopUpShowing);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/news", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("mailto:a@example.org", false)]
+    public void Only_web_addresses_are_opened(string address, bool opens)
+    {
+        using var game = new TestGame();
+        game.App.Intents.onNewIntent($"ExternalLink|{address}");
+        Assert.Equal(opens ? [new Uri(address)] : [], game.Platform.Device.Opened);
+    }
+
+    [Theory]
+    [InlineData("{0}share/rmr/RoomId@PWF@{1}")]
+    [InlineData("{0}share/rmr/RoomId%40PWF%40{1}?from=chat")]
+    [InlineData("RoomId@PWF@{1}")]
+    [InlineData("challengedata|1|Asha|{1}")]
+    public void A_link_handed_to_a_running_game_joins_the_room_whatever_is_on_screen(string link)
+    {
+        using var server = new TestServer();
+        using var host = TestGame.LoggedIn(options: new() { Server = server, Seed = 1 });
+        using var guest = TestGame.LoggedIn(options: new() { Server = server, Seed = 2 });
+        host.App.Online.OnClickedLobby(
+            GameSettings.GameType.PlayWithFriend, 4, 2, new FriendRoom("AB12CD") { isCreateMatch = true });
+        PlayUntil(() => host.App.Panels.IsOnScreen(PanelType.MATCH_MAKING_PANEL));
+
+        guest.App.Menu!.openStoreGoldPage();
+        guest.Platform.Intents.Enqueue(string.Format(link, TestServer.Address, "AB12CD"));
+        guest.App.Focus();
+        guest.Wait(0.5f);
+        guest.Tap(guest.App.PopUp.IsPopUpShowing ? [link.StartsWith("chall") ? "yes" : "no"] : []);
+        PlayUntil(() => host.Texts.Contains(guest.State.UserName));
+
+        Assert.True(guest.App.Panels.IsOnScreen(PanelType.MATCH_MAKING_PANEL));
+        Assert.False(guest.App.Panels.IsOnScreen(PanelType.STORE));
+
+        void PlayUntil(Func<bool> condition) => guest.WaitUntil(() =>
+        {
+            server.Time.Advance(TimeSpan.FromSeconds(host.Options.FrameSeconds));
+            host.Step();
+            return condition();
+        });
+    }
+
+    [Fact]
+    public void The_same_invite_shows_again_only_after_it_was_declined()
+    {
+        using var game = TestGame.LoggedIn();
+        Push(game);
+        Assert.Contains("<b>Asha has invited you to a game", game.Texts);
+
+        game.Tap("no");
+        Push(game);
+        Assert.True(game.App.PopUp.IsPopUpShowing);
+
+        game.App.PopUp.Close();
+        Push(game);
+        Assert.False(game.App.PopUp.IsPopUpShowing);
+    }
+
+    [Fact]
+    public void An_invite_accepted_on_a_board_is_followed_from_the_menu()
+    {
+        using var game = TestGame.LoggedIn();
+        game.App.Menu!.StartGameButton();
+        game.WaitFor(SceneName.ThreeBoardGame);
+        Push(game);
+        game.Tap("yes");
+        game.WaitFor(SceneName.MainMenu);
+
+        Assert.Equal(("AB12CD", PanelType.NONE), (game.App.Online.FriendRoom?.roomIdFromCvServer, game.State.deepLinkPanel));
+    }
+
+    private static void Push(TestGame game)
+    {
+        game.Platform.Push.Deliver(new() { ["from"] = "server", ["challengedata"] = Invite });
+        game.Step();
+    }
+}

@@ -1,0 +1,46 @@
+using System.Text.Json;
+
+namespace Wicketfold.Game.Tests.Services;
+
+public sealed class ReminderTests
+{
+    [Fact]
+    public void Reminders_are_spread_over_the_days_while_the_player_is_away()
+    {
+        using var game = TestGame.LoggedIn();
+        var (scheduled, now) = (game.Platform.Scheduled, game.Platform.Device.Now);
+        game.App.Pause();
+
+        Assert.Equal(("10", now.AddDays(3)), (scheduled[0].Data, scheduled[0].FireTime));
+        Assert.All(scheduled.Index().Skip(1), entry => Assert.Equal(
+            now.AddHours(entry.Index * (entry.Item.Data is "4" or "5" ? 24 : 12)), entry.Item.FireTime));
+        Assert.Contains(scheduled, reminder => reminder.Title == "Day1 Reward!");
+        Assert.DoesNotContain(scheduled, reminder => reminder.Title.Contains("to Go") || reminder.Title.Contains('{'));
+
+        game.App.Resume();
+        Assert.Empty(scheduled);
+
+        game.State.isNotificationShow = false;
+        game.App.Quit();
+        Assert.Empty(scheduled);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void A_league_that_is_under_way_tells_how_many_matches_are_left(int played, bool isTold)
+    {
+        using var game = TestGame.LoggedIn();
+        var ladder = game.App.Leagues[listOfLeague.Spl].Ladder;
+        for (var match = 0; match < played; match++)
+        {
+            ladder = ladder.Advance(new Verdict(ladder.myTeamIndex, 5));
+        }
+
+        game.App.Files.Write($"Spl_{game.UserId}", "LadderTile_Info", JsonSerializer.Serialize(ladder));
+        game.App.Pause();
+
+        var text = $"{ladder.LadderInfo.Length - played} matches to go to win the Sri Lanka League! Play now!";
+        Assert.Equal(isTold, game.Platform.Scheduled.Exists(reminder => reminder.Text == text));
+    }
+}

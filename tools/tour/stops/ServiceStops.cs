@@ -1,0 +1,59 @@
+namespace Wicketfold.Tools;
+
+/// <summary>The adverts, the toast, the gates, and what links and the server open in the menu.</summary>
+internal sealed class ServiceStops : IStops
+{
+    public IEnumerable<Stop> Stops =>
+    [
+        InMenu("advert-interstitial", game =>
+        {
+            game.Platform.Adverts.Add(AdvertKind.Interstitial);
+            game.App.Ads.requestTheInterstitialAd();
+            game.App.Ads.showTheInterstitialAd();
+        }) with { Settle = 1.5f },
+        InMenu("advert-video", Watch) with { Settle = 1.5f },
+        InMenu("advert-video-later", Watch) with { Settle = 4 },
+        InMenu("advert-video-watched", Watch) with { Settle = 5.5f },
+        InMenu("advert-video-wait", WaitForVideo) with { Settle = 6.3f },
+        InMenu("advert-video-retry", WaitForVideo) with { Settle = 11 },
+        InMenu("advert-banner", game => game.App.Ads.ShowNoInternet()),
+        InMenu("advert-strip", game =>
+        {
+            game.App.Menu!.StartGameButton();
+            game.WaitUntil(() => game.Shows("banner"));
+        }),
+        InMenu("toast", game => game.App.Native.Share("Wicketfold")),
+        InMenu("invite", game => game.App.Intents.onNewIntent("challengedata|1|Asha|AB12CD")),
+        InMenu("gate-maintenance", game =>
+        {
+            game.App.Prefs.SetString(ServerConfigHandler.MaintenanceKey, "1");
+            game.Platform.Device.IsOnline = false;
+            game.App.LoadScene(SceneName.MainMenu);
+        }),
+        new(nameof(PanelType.DEPPLINKPOPUP), options =>
+        {
+            var game = TestGame.WithServer(options);
+            game.InstallGuest();
+            game.OpenMenu();
+            game.App.Back.HandleBack();
+            game.WaitFor(PanelType.DEPPLINKPOPUP);
+            return game;
+        }),
+    ];
+
+    private static Stop InMenu(string name, Action<TestGame> visit) => new(name, options =>
+    {
+        var game = TestGame.LoggedIn(options: options);
+        visit(game);
+        return game;
+    });
+
+    private static void Watch(TestGame game) => game.App.Ads.showTheRewardedVideoAd(() => { });
+
+    private static void WaitForVideo(TestGame game)
+    {
+        game.Platform.Adverts.Clear();
+        game.App.Ads.requestTheRewardedVideoAd();
+        Watch(game);
+    }
+}
