@@ -12,7 +12,7 @@ public sealed class IntentTests
     [InlineData("internalDeepLinkingData", PanelType.DAILYCLAIM, false)]
     [InlineData("challengedata|1|Asha", PanelType.DAILYCLAIM, false)]
     [InlineData("RoomId@PWF", PanelType.DAILYCLAIM, false)]
-    public void A_game_started_with_a_link_opens_its_target_in_place_of_the_offers(string text, PanelType top, bool acts)
+    public void A_link_at_the_start_opens_its_target_in_place_of_the_offers(string text, PanelType top, bool acts)
     {
         using var game = TestGame.WithServer();
         game.InstallGuest();

@@ -40,7 +40,8 @@ public sealed class PromotionTests
     {
         using var game = TestGame.WithServer();
         game.InstallGuest();
-        foreach (var (version, isLost, downloads) in new[] { (1, false, 1), (1, false, 1), (2, false, 2), (2, true, 3) })
+        (int, bool, int)[] runs = [(1, false, 1), (1, false, 1), (2, false, 2), (2, true, 3)];
+        foreach (var (version, isLost, downloads) in runs)
         {
             game.Platform.Files.DeleteFolder(isLost ? "Deeplinkpopup" : "");
             game.Restart();
@@ -75,6 +76,7 @@ public sealed class PromotionTests
         game.Platform.Http.Answer(Path, promotion);
         game.OpenMenu();
         game.WaitFor(PanelType.DAILYCLAIM);
+        game.Wait(1.1f);
         game.App.Back.HandleBack();
         game.WaitForQuiet();
     }

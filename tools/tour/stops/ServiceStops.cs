@@ -35,6 +35,7 @@ internal sealed class ServiceStops : IStops
             var game = TestGame.WithServer(options);
             game.InstallGuest();
             game.OpenMenu();
+            game.Wait(1.1f);
             game.App.Back.HandleBack();
             game.WaitFor(PanelType.DEPPLINKPOPUP);
             return game;
