@@ -94,7 +94,8 @@ public sealed class IntentTests
         game.Tap("yes");
         game.WaitFor(SceneName.MainMenu);
 
-        Assert.Equal(("AB12CD", PanelType.NONE), (game.App.Online.FriendRoom?.roomIdFromCvServer, game.State.deepLinkPanel));
+        Assert.Equal("AB12CD", game.App.Online.FriendRoom?.roomIdFromCvServer);
+        Assert.Equal(PanelType.NONE, game.State.deepLinkPanel);
     }
 
     private static void Push(TestGame game)

@@ -76,8 +76,7 @@ public sealed class PromotionTests
         game.Platform.Http.Answer(Path, promotion);
         game.OpenMenu();
         game.WaitFor(PanelType.DAILYCLAIM);
-        game.Wait(1.1f);
-        game.App.Back.HandleBack();
+        game.Tap("close");
         game.WaitForQuiet();
     }
 }

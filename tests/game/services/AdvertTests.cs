@@ -67,14 +67,15 @@ public sealed class AdvertTests : IDisposable
     public void The_menus_banner_comes_and_goes_with_a_pop_up_and_lies_clear_of_its_buttons()
     {
         Ads.RequestBannerAd(BannerType.Rectangle);
-        Assert.False(game.Shows("banner"));
+        Assert.False(game.Shows("advert banner"));
 
         game.App.PopUp.Notice(Txt.HeadsUpTitle, Txt.MaintenanceOffline, Txt.Ok);
         game.Wait(1);
-        Assert.False(game.Find<Node>("banner").Children[0].StageBounds.Overlaps(game.Find<Node>("yes").StageBounds));
+        var banner = game.Find<Node>("advert banner").Children[0];
+        Assert.False(banner.StageBounds.Overlaps(game.Find<Node>("yes").StageBounds));
 
         game.Tap("yes");
-        Assert.False(game.Shows("banner"));
+        Assert.False(game.Shows("advert banner"));
     }
 
     public void Dispose() => game.Dispose();

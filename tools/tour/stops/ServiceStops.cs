@@ -20,7 +20,7 @@ internal sealed class ServiceStops : IStops
         InMenu("advert-strip", game =>
         {
             game.App.Menu!.StartGameButton();
-            game.WaitUntil(() => game.Shows("banner"));
+            game.WaitUntil(() => game.Shows("advert banner"));
         }),
         InMenu("toast", game => game.App.Native.Share("Wicketfold")),
         InMenu("invite", game => game.App.Intents.onNewIntent("challengedata|1|Asha|AB12CD")),
@@ -35,8 +35,7 @@ internal sealed class ServiceStops : IStops
             var game = TestGame.WithServer(options);
             game.InstallGuest();
             game.OpenMenu();
-            game.Wait(1.1f);
-            game.App.Back.HandleBack();
+            game.Tap("close");
             game.WaitFor(PanelType.DEPPLINKPOPUP);
             return game;
         }),

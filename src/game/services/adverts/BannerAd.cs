@@ -17,7 +17,7 @@ internal sealed class BannerAd(App app)
     private BannerType loadedType;
     private Task<bool>? load;
 
-    public Node View { get; } = new() { Name = "banner", Active = false };
+    public Node View { get; } = new() { Name = "advert banner", Active = false };
 
     private bool IsAllowed =>
         app.State.canshowbannerad != 0

@@ -5,9 +5,9 @@ internal sealed class Poster : Node
 {
     public Poster(Advert advert, UmpireSignal signal)
     {
-        var picture = new Image(advert.Picture) { Size = new(900, 660), Y = -190 };
+        var picture = new Image(advert.Picture) { Size = new(900, 660), Y = -160 };
         var umpire = new UmpireFigure(advert.Umpire, 600) { Anchor = Engine.Anchor.BottomLeft, Position = new(0, -70) };
-        var headline = new Ribbon(advert.Headline) { Y = 220, Width = 960 };
+        var headline = new Ribbon(advert.Headline) { Y = 205, Width = 960 };
         var pitch = new Image(Slab.Panel(Palette.Paper, 48))
         {
             Anchor = Engine.Anchor.BottomRight,
@@ -25,7 +25,7 @@ internal sealed class Poster : Node
             new Node { Y = -190, Children = [Scenery.Rays(1500)] },
             Scenery.Sparkles(6),
             new Image(Icons.Logo) { Anchor = Engine.Anchor.Top, Size = new(520, 270), Y = 150 },
-            new Node { Children = [picture] }.Bobs(),
+            new Node { Children = [picture] }.Breathes(),
             headline,
             pitch,
             umpire,

@@ -84,6 +84,7 @@ internal sealed class VideoView : Node
             ],
         };
         prize.PopIn(from: 0.5f);
-        return new Node { Children = [Scenery.Veil(0.9f), prize] };
+        var sky = new Plate(Palette.Indigo.Light, 0) { Fade = Palette.Indigo.Lip };
+        return new Node { Children = [new Image(sky) { CoversWindow = true }, prize, Scenery.Sparkles(14)] };
     }
 }

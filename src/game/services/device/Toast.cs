@@ -6,7 +6,7 @@ public sealed class Toast : Row
     private const float Seconds = 3;
     private const float RestY = -250;
 
-    private readonly Label text = new(Fonts.Light(40));
+    private readonly Label text = new(Fonts.Dark(40));
     private Routine? showing;
 
     public Toast()
@@ -18,7 +18,7 @@ public sealed class Toast : Row
             Size = new(64),
             Children = [new Image(Sign.Tick) { Size = new(30) }],
         };
-        AddRange([new Image(new Slab(Palette.Indigo, 56)) { Floats = true }, tick, text]);
+        AddRange([new Image(new Slab(Palette.Paper, 56)) { Floats = true }, tick, text]);
     }
 
     public void Show(Words words)
