@@ -285,7 +285,8 @@ public sealed class GooglePlayLogin
 
     private void ShowLogin()
     {
-        if (!loginrequestforAd && app.Scene?.SceneName == SceneName.MainMenu)
+        var isInMenu = app.Scene?.SceneName == SceneName.MainMenu;
+        if (!loginrequestforAd && isInMenu)
         {
             loginrequestforAd = true;
             app.Ads.RequestBannerAd(BannerType.Rectangle);
@@ -302,7 +303,13 @@ public sealed class GooglePlayLogin
             }
         });
         app.Analytics.logEvent("Game_Login");
-        UserLoaded?.Invoke();
+
+        // A slow answer must not reload the files of a match that has begun meanwhile.
+        if (isInMenu)
+        {
+            UserLoaded?.Invoke();
+        }
+
         Enter(isUserAutologin ? Route.Automatic : Route.Button);
     }
 

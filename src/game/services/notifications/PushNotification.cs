@@ -11,7 +11,7 @@ public sealed class PushNotification
         state.FCM_Token = app.Prefs.HasKey(TokenKey) ? app.Prefs.GetString(TokenKey) : app.Platform.Device.NewSecret();
         app.Prefs.SetString(TokenKey, state.FCM_Token);
         push.MessageReceived += data => app.Post(() => OnMessageReceived(data));
-        app.Login.UserLoaded += () => push.Listen(state.TOKEN);
+        app.Login.LoggedIn += _ => push.Listen(state.TOKEN);
         app.Login.SignedOut += () => push.Listen("");
     }
 
