@@ -1,0 +1,130 @@
+using static Wicketfold.Game.Common.PanelType;
+
+namespace Wicketfold.Game.Tests;
+
+public sealed class LandingPageTests : IDisposable
+{
+    private readonly TestGame game = TestGame.LoggedIn(cash: 500, gold: 2);
+
+    public LandingPageTests() => game.CloseOffers();
+
+    private MainMenuManager Menu => game.App.Menu!;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("play", PLAY_ONLINE, "Playonline_Click", true)]
+    [InlineData("play with friends", PLAY_WITH_FRIENDS, "PWF_Click", true)]
+    [InlineData("pass and play", PASS_AND_PLAY_PANEL, "PNP_Click", false)]
+    [InlineData("store", STORE, "Store_Click", true)]
+    [InlineData("add gold", STORE, "Gold _Click", true)]
+    [InlineData("spin wheel", SPIN_WHEEL, "Spinwheel_Click", true)]
+    [InlineData("free rewards", FREE_REWARDS, "Rewards_Click", true)]
+    [InlineData("profile", PLAYER_PROFILE, "Profile_Click", false)]
+    [InlineData("settings", SETTINGS, "Settings_Click", false)]
+    public void A_button_opens_its_screen_and_back_returns(string button, PanelType screen, string logged, bool online)
+    {
+        if (online)
+        {
+            game.Platform.Device.IsOnline = false;
+            game.Tap(button);
+            game.WaitFor(Txt.NoInternet);
+            game.Tap("yes");
+        }
+
+        game.Platform.Device.IsOnline = online;
+        game.Tap(button);
+        game.WaitFor(screen);
+        Assert.Contains(logged, game.Platform.EventNames);
+        Assert.False(game.CanTap("play vs ai"));
+
+        game.Press(Key.Escape);
+        Assert.Equal(LANDING_PAGE, game.App.Panels.currentPanel);
+        Assert.True(game.CanTap("play vs ai") && game.CanTap("settings"));
+    }
+
+    [Fact]
+    public void Back_asks_before_quitting_and_never_closes_the_page()
+    {
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
+        Assert.True(game.CanTap("play vs ai") && !game.App.HasQuit);
+
+        game.Press(Key.Escape);
+        game.Tap("yes");
+        Assert.True(game.App.HasQuit);
+    }
+
+    [Fact]
+    public void The_free_rewards_are_offered_after_the_first_match_of_a_day_only()
+    {
+        foreach (var expected in new[] { FREE_REWARDS, LANDING_PAGE })
+        {
+            game.Tap("play vs ai");
+            game.WaitFor(SceneName.ThreeBoardGame);
+            Assert.Equal(4, game.Match.Board.playerList.Count);
+
+            game.Match.UIManager.ReturnToMainMenuButton();
+            game.WaitFor(SceneName.MainMenu);
+            game.WaitForQuiet();
+            Assert.Equal(expected, game.App.Panels.currentPanel);
+            Assert.Equal(GameSettings.GameType.None, game.App.GameSettings.gameType);
+            game.CloseOffers();
+        }
+
+        Assert.Contains("3/5", game.Texts);
+    }
+
+    [Fact]
+    public void The_daily_claim_opens_at_every_start_until_it_is_collected()
+    {
+        game.Restart();
+        game.OpenMenu();
+        Assert.True(game.App.Panels.IsOnScreen(DAILYCLAIM) && Menu.Landing.Offers.dailyClaimAvailable);
+
+        game.App.DailyClaim.ProcessClaim(1, _ => { });
+        game.WaitForQuiet();
+        game.Restart();
+        game.OpenMenu();
+        Assert.False(game.App.Panels.IsOnScreen(DAILYCLAIM) || Menu.Landing.Offers.dailyClaimAvailable);
+    }
+
+    [Theory]
+    [InlineData(500, 9, true, Payment.Cash)]
+    [InlineData(501, 1, true, Payment.Video)]
+    [InlineData(501, 2, false, Payment.Gold)]
+    [InlineData(501, 3, false, Payment.None)]
+    public void An_entry_is_paid_in_cash_or_else_by_video_or_else_in_gold(int cash, int gold, bool video, Payment way)
+    {
+        game.State.RV_Show[4] = video;
+
+        Assert.Equal(way, Menu.Landing.returnCurrentPossibleResourceToUnlock(cash, gold, 4));
+    }
+
+    [Fact]
+    public void The_top_bar_repairs_a_negative_total_and_stores_both()
+    {
+        (game.State.TotalCash, game.State.TotalCoins) = (-50, 7);
+
+        Menu.TopBar.UpdateCashCoinValues();
+
+        Assert.Equal(("0", "7"), game.TopBarTotals);
+        Assert.Equal((0, 7), (game.App.Prefs.GetInt(Keys.TotalCash, -1), game.App.Prefs.GetInt(Keys.TotalCoins)));
+    }
+
+    [Fact]
+    public void Only_a_developer_has_the_developer_buttons()
+    {
+        Assert.False(game.Shows("get rich"));
+
+        using var developer = TestGame.LoggedIn(cash: 5, gold: 5, new TestOptions { IsDeveloper = true });
+        developer.CloseOffers();
+        developer.Tap("get rich");
+        developer.WaitForQuiet();
+        Assert.Equal(("1,005", "15"), developer.TopBarTotals);
+
+        developer.Tap("go broke");
+        developer.WaitForQuiet();
+        Assert.Equal(0, developer.Server.CashOf(developer.UserId));
+    }
+}
