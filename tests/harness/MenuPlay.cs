@@ -1,6 +1,6 @@
 namespace Wicketfold.Harness;
 
-/// <summary>Looks at the menu, and finds the way back to its landing page.</summary>
+/// <summary>Reads the menu as a player would.</summary>
 public static class MenuPlay
 {
     extension(TestGame game)
@@ -13,18 +13,5 @@ public static class MenuPlay
                 return (wallet.Cash.Label.Shown, wallet.Gold.Label.Shown);
             }
         }
-
-        /// <summary>Backs out of the daily claim, the promotion and whatever else has opened by itself.</summary>
-        public void CloseOffers() => game.WaitUntil(() =>
-        {
-            game.WaitForQuiet();
-            var isHome = game.App.Panels.currentPanel == PanelType.LANDING_PAGE;
-            if (!isHome)
-            {
-                game.Press(Key.Escape);
-            }
-
-            return isHome;
-        });
     }
 }

@@ -6,8 +6,6 @@ public sealed class LandingPageTests : IDisposable
 {
     private readonly TestGame game = TestGame.LoggedIn(cash: 500, gold: 2);
 
-    public LandingPageTests() => game.CloseOffers();
-
     private MainMenuManager Menu => game.App.Menu!;
 
     public void Dispose() => game.Dispose();
@@ -69,7 +67,7 @@ public sealed class LandingPageTests : IDisposable
             game.WaitForQuiet();
             Assert.Equal(expected, game.App.Panels.currentPanel);
             Assert.Equal(GameSettings.GameType.None, game.App.GameSettings.gameType);
-            game.CloseOffers();
+            game.App.Panels.PopPanelsTill(LANDING_PAGE);
         }
 
         Assert.Contains("3/5", game.Texts);
@@ -118,7 +116,6 @@ public sealed class LandingPageTests : IDisposable
         Assert.False(game.Shows("get rich"));
 
         using var developer = TestGame.LoggedIn(cash: 5, gold: 5, new TestOptions { IsDeveloper = true });
-        developer.CloseOffers();
         developer.Tap("get rich");
         developer.WaitForQuiet();
         Assert.Equal(("1,005", "15"), developer.TopBarTotals);

@@ -29,6 +29,7 @@ public sealed class StartUpTests : IDisposable
 
         Launch();
         game.WaitFor(SceneName.MainMenu, seconds: 4.5f);
+        game.WaitForQuiet();
         game.CloseOffers();
         Assert.True(game.CanTap("play vs ai"));
         Assert.Equal(LanguageName.HINDI, game.App.Texts.languageIndex);
