@@ -1,6 +1,6 @@
 namespace Wicketfold.Game.Tests;
 
-public sealed class StartUpTests : IDisposable
+public sealed class PreloaderTests : IDisposable
 {
     private readonly TestGame game = TestGame.WithServer();
 
@@ -46,7 +46,7 @@ public sealed class StartUpTests : IDisposable
         Launch();
         game.Tap("terms", "privacy");
 
-        Assert.Equal(["/terms", "/privacy"], game.Platform.Device.Opened.Select(uri => uri.AbsolutePath.Split('-')[0]));
+        Assert.Equal(["/terms-of-use", "/privacy-policy"], game.Platform.Device.Opened.Select(uri => uri.AbsolutePath));
     }
 
     [Fact]
