@@ -56,6 +56,17 @@ public sealed class ProfileTests : IDisposable
         Assert.Contains("INDIA", game.Texts);
     }
 
+    [Fact]
+    public void Back_closes_the_country_list_before_the_page()
+    {
+        game.Tap("country");
+
+        game.Press(Key.Escape);
+        Assert.True(game.CanTap("female"));
+        game.Press(Key.Escape);
+        Assert.True(game.CanTap("settings"));
+    }
+
     [Theory]
     [InlineData("sign out", Txt.SignedOut)]
     [InlineData("delete account", Txt.AccountDeleted)]

@@ -3,14 +3,20 @@ namespace Wicketfold.Game.Shell;
 /// <summary>A sentence beside its picture, on a strip of darker paper.</summary>
 public sealed class Bullet : Row
 {
+    private const float PictureSize = 112;
+
     public Bullet(Picture picture, Words text)
     {
         (Spacing, Padding) = (20, new(20, 14, 28, 14));
         AddRange(
         [
             new Image(new Plate(Palette.Sand, 30)) { Floats = true },
-            new Image(picture) { Size = new(112) },
+            new Image(picture) { Size = new(PictureSize) },
             new Label(text, Fonts.Body with { Size = 36, Align = Align.Left }),
         ]);
     }
+
+    /// <summary>As tall as the sentence is in the width that the picture leaves it.</summary>
+    protected override Vector2 NaturalSize(Vector2 room) =>
+        base.NaturalSize(room with { X = room.X - PictureSize - Spacing });
 }

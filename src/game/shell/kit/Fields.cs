@@ -71,6 +71,14 @@ public sealed class Dropdown : SlabButton
     /// <summary>Asks for a choice in place of showing one, until the next is made.</summary>
     public void ShowPrompt(Words prompt, Picture? icon = null) => (Text, Icon) = (prompt, icon);
 
+    /// <summary>Closes the list, and tells whether it was open.</summary>
+    public bool Dismiss()
+    {
+        var wasOpen = sheet is { IsDestroyed: false };
+        sheet?.Destroy();
+        return wasOpen;
+    }
+
     private void Open()
     {
         var rows = new Column { Children = [.. options.Select(RowOf)] };

@@ -81,7 +81,7 @@ public sealed class LandingPageView : Node
             rivals,
             new Label(Txt.ModeOnline, Fonts.Hero with { Align = Align.Left })
             {
-                Size = new(480, 120),
+                Size = new(464, 120),
                 Anchor = Engine.Anchor.TopLeft,
                 Position = new(44, 18),
             },

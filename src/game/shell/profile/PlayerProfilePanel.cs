@@ -32,6 +32,8 @@ public sealed class PlayerProfilePanel : Panel<PlayerProfileView>
         ShowCountry();
     }
 
+    public override void OnBack() => allowOnBack = !View.Country.Dismiss();
+
     private void ClosePanel() => App.Panels.HidePanel(type, true);
 
     private void GenderSelectButton(bool isMale)

@@ -7,7 +7,7 @@ public sealed class Credits : Panel<CreditsView>
 
     public Credits(GameScene scene) : base(scene, PanelType.CREDITS, new CreditsView())
     {
-        View.Dialog.CloseButton.Clicked = () => App.Panels.HidePanel(type, true);
+        View.Dialog.CloseButton.Clicked = () => App.Panels.PrevPanel();
         View.OnUpdate(RollOn);
     }
 

@@ -9,7 +9,7 @@ public sealed class CreditsView : Node
     [
         (Txt.CreditsFont, [new("Baloo 2", "The Baloo 2 Project Authors · SIL Open Font License 1.1")]),
         (Txt.CreditsFlags, [new("flag-icons", "Panayiotis Lipiridis · MIT License")]),
-        (Txt.CreditsEmoji, [new("Fluent Emoji", "Microsoft Corporation · MIT License")]),
+        (Txt.CreditsEmoji, [new("Fluent Emoji", "Microsoft and Mohammad Abu Mattar · MIT License")]),
         (Txt.CreditsGlyphs, [new("Phosphor Icons", "MIT License")]),
         (Txt.CreditsWindow, [new("raylib and Raylib-cs", "zlib License")]),
         (Txt.CreditsDrawing,
@@ -22,8 +22,8 @@ public sealed class CreditsView : Node
         (Txt.CreditsRuntime,
         [
             new(".NET, ASP.NET Core and EF Core", "MIT License"),
-            new("MessagePack and IdentityModel", "MIT License"),
-            new("OidcClient and SQLitePCLRaw", "Apache License 2.0"),
+            new("MessagePack and Microsoft.IdentityModel", "MIT License"),
+            new("Duende.IdentityModel and SQLitePCLRaw", "Apache License 2.0"),
             new("SQLite", "Public domain"),
         ]),
     ];

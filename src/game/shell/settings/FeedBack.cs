@@ -17,7 +17,13 @@ public sealed class FeedBack : Panel<FeedBackView>
         App.Stage.Input.Focus = View.Message;
     }
 
-    private void ClosePanel() => App.Panels.HidePanels(type, true);
+    private void ClosePanel()
+    {
+        if (App.Panels.currentPanel == type)
+        {
+            App.Panels.PrevPanel();
+        }
+    }
 
     private void submitTheFeedback()
     {

@@ -17,9 +17,9 @@ public sealed class SettingsPanel : Panel<SettingsView>
         View.LanguageChosen = OnToggleChangeLanguage;
         View.Notifications.Changed = Notification_Button;
         View.Help.Clicked = () => menu.Open(PanelType.GAMEHELP);
-        View.Credits.Clicked = () => menu.Open(PanelType.CREDITS);
-        View.Privacy.Clicked = () => menu.Open(PanelType.PRIVACY_POLICY);
-        View.Feedback.Clicked = () => menu.Open(PanelType.FEED_BACK);
+        View.Credits.Clicked = () => App.Panels.ShowPanel(PanelType.CREDITS);
+        View.Privacy.Clicked = () => App.Panels.ShowPanel(PanelType.PRIVACY_POLICY);
+        View.Feedback.Clicked = () => App.Panels.ShowPanel(PanelType.FEED_BACK);
         View.Share.Clicked = shareTheGame;
         View.Support.Clicked = OpenFeedback;
         View.Support.Active = App.Settings.SupportEmail != "";
