@@ -18,6 +18,7 @@ public sealed class LandingPageTests : IDisposable
     [InlineData("add gold", STORE, "Gold _Click", true)]
     [InlineData("spin wheel", SPIN_WHEEL, "Spinwheel_Click", true)]
     [InlineData("free rewards", FREE_REWARDS, "Rewards_Click", true)]
+    [InlineData("friends", FRIENDS_LIST_PANEL, "Frnd_Click", true)]
     [InlineData("profile", PLAYER_PROFILE, "Profile_Click", false)]
     [InlineData("settings", SETTINGS, "Settings_Click", false)]
     public void A_button_opens_its_screen_and_back_returns(string button, PanelType screen, string logged, bool online)
