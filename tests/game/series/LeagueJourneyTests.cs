@@ -1,0 +1,126 @@
+namespace Wicketfold.Game.Tests.Series;
+
+public sealed class LeagueJourneyTests
+{
+    private const string Pakistan = "1";
+
+    [Fact]
+    public void A_league_is_played_from_its_fee_to_its_trophy()
+    {
+        using var game = TestGame.LoggedIn(cash: 5000);
+        var fee = game.App.Leagues.FeeOf(listOfLeague.Ppl).Cash;
+
+        game.Tap("leagues", Pakistan, "yes", "Lahore_Lions", "next", "play");
+        foreach (var lead in (int[])[16, 0, 1, 30])
+        {
+            game.PlayMatch(lead);
+            Assert.Contains(lead == 0 ? "Match tied" : $"LAHORE LIONS won by {lead} run", string.Concat(game.Texts));
+            game.Tap("next match");
+        }
+
+        game.PlayMatch(2);
+        Assert.Contains("CHAMPIONS!", game.Texts);
+        game.Wait(6);
+        game.Tap("home", "leagues", Pakistan);
+
+        game.WaitFor(Txt.PakistanLeagueEntry);
+        Assert.Equal((7000 - fee, 7000 - fee), (game.State.TotalCash, game.Server.CashOf(game.UserId)));
+        Assert.Equal(
+            "Match1_Started Match1_Comp Match2_Started Match2_Comp QFinal_Start QFinal_Comp SFinal_Start SFinal_Comp "
+            + "Final_Start Final_Comp",
+            string.Join(' ', game.Logged("QPL_Other")));
+        Assert.Equal(["QPL_Lahore_Lions_Start"], game.Logged("QPL"));
+        Assert.Single(game.Platform.EventNames, "QPL_Tourn_Start");
+    }
+
+    [Fact]
+    public void Retries_cost_two_videos_then_gold_and_end_after_five()
+    {
+        using var game = TestGame.LoggedIn(cash: 0, gold: 8);
+        game.App.Leagues[listOfLeague.Ppl].Skip(team: 0, leads: 5);
+        game.Tap("leagues", Pakistan, "continue", "play");
+        List<int> goldLeft = [];
+
+        for (var retry = 0; retry < 5; retry++)
+        {
+            game.PlayMatch(-3);
+            game.Tap("retry");
+            game.WaitFor(PanelType.QPL_STARTMATCH);
+            Assert.Equal(["Match 2", "Start match"], game.Texts.Intersect(["Match 2", "Start match"]));
+            goldLeft.Add(game.Server.GoldOf(game.UserId));
+        }
+
+        game.PlayMatch(-3);
+        Assert.Equal([8, 8, 7, 5, 0], goldLeft);
+        Assert.False(game.Shows("retry") || game.Shows("next match"));
+        game.Tap("home");
+        Assert.False(game.Series.InProgress || game.Series.IsPaid);
+    }
+
+    [Fact]
+    public void A_retry_that_is_not_paid_for_leaves_the_defeat_standing()
+    {
+        using var game = TestGame.LoggedIn(gold: 0);
+        game.State.RV_Show[3] = false;
+        game.App.Leagues[listOfLeague.Ppl].Skip(team: 0, leads: 5);
+        game.Tap("leagues", Pakistan, "continue", "play");
+        game.PlayMatch(-3);
+
+        game.Tap("retry");
+        game.WaitFor(Txt.NotEnoughGold);
+        game.Tap("yes");
+        game.Press(Key.Escape);
+        game.Tap("leagues", Pakistan);
+
+        game.WaitFor(Txt.PakistanLeagueEntry);
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 2)]
+    public void Short_of_cash_a_restart_is_paid_by_video_or_else_in_gold(bool videoAllowed, int goldSpent)
+    {
+        using var game = TestGame.LoggedIn(cash: 0, gold: 2);
+        game.State.RV_Show[2] = videoAllowed;
+        game.App.Leagues[listOfLeague.Ppl].Skip(team: 0, leads: 5);
+
+        game.Tap("leagues", Pakistan, "restart");
+        game.WaitFor(PanelType.QPL_TEAMSELECTION);
+
+        Assert.Equal((true, false), (game.Series.IsPaid, game.Series.InProgress));
+        Assert.Equal(2 - goldSpent, game.Server.GoldOf(game.UserId));
+    }
+
+    [Fact]
+    public void With_nothing_to_pay_with_a_saved_series_is_kept_and_the_store_is_offered()
+    {
+        using var game = TestGame.LoggedIn(cash: 0, gold: 0);
+        game.State.RV_Show[2] = false;
+        game.App.Leagues[listOfLeague.Ppl].Skip(team: 0, leads: 5);
+
+        game.Tap("leagues", Pakistan, "restart");
+        game.WaitFor(Txt.NotEnoughCash);
+        Assert.True(game.Series.InProgress);
+        game.Tap("close", "2");
+        game.WaitFor(Txt.CannotAffordSeries);
+        game.Tap("yes");
+        game.WaitFor(PanelType.STORE);
+    }
+
+    [Fact]
+    public void Going_back_before_the_first_match_keeps_the_fee_and_the_choice()
+    {
+        using var game = TestGame.LoggedIn(cash: 5000);
+        game.Tap("leagues", Pakistan, "yes", "Karachi_Knights", "next", "back");
+        var cash = game.State.TotalCash;
+        Assert.True(game.Find<Toggle>("Karachi_Knights").IsOn);
+
+        game.Tap("next", "play");
+        game.WaitFor(PanelType.QPL_STARTMATCH);
+        game.Press(Key.Escape);
+        game.Tap("leagues", Pakistan);
+
+        game.WaitFor(PanelType.QPL_TEAMSELECTION);
+        Assert.Equal(cash, game.State.TotalCash);
+    }
+}
