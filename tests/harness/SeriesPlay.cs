@@ -11,6 +11,15 @@ public static class SeriesPlay
         public IEnumerable<object> Logged(string name) =>
             game.Platform.Events.Where(entry => entry.Name == name).Select(entry => entry.Parameters[0].Value);
 
+        /// <summary>Waits for the menu after a match, and gets past the free rewards that it may offer.</summary>
+        public void ArriveHome()
+        {
+            game.WaitFor(SceneName.MainMenu);
+            game.WaitForQuiet();
+            if (game.App.Panels.currentPanel == PanelType.FREE_REWARDS)
+                game.Press(Key.Escape);
+        }
+
         /// <summary>From the pre-match screen, plays until the match has been saved.</summary>
         public void PlayFirstTurn()
         {

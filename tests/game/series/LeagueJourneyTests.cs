@@ -21,7 +21,9 @@ public sealed class LeagueJourneyTests
         game.PlayMatch(2);
         Assert.Contains("CHAMPIONS!", game.Texts);
         game.Wait(6);
-        game.Tap("home", "leagues", Pakistan);
+        game.Tap("home");
+        game.ArriveHome();
+        game.Tap("leagues", Pakistan);
 
         game.WaitFor(Txt.PakistanLeagueEntry);
         Assert.Equal((7000 - fee, 7000 - fee), (game.State.TotalCash, game.Server.CashOf(game.UserId)));
@@ -70,6 +72,7 @@ public sealed class LeagueJourneyTests
         game.WaitFor(Txt.NotEnoughGold);
         game.Tap("yes");
         game.Press(Key.Escape);
+        game.ArriveHome();
         game.Tap("leagues", Pakistan);
 
         game.WaitFor(Txt.PakistanLeagueEntry);
@@ -118,6 +121,7 @@ public sealed class LeagueJourneyTests
         game.Tap("next", "play");
         game.WaitFor(PanelType.QPL_STARTMATCH);
         game.Press(Key.Escape);
+        game.ArriveHome();
         game.Tap("leagues", Pakistan);
 
         game.WaitFor(PanelType.QPL_TEAMSELECTION);

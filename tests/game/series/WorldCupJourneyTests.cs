@@ -34,7 +34,9 @@ public sealed class WorldCupJourneyTests
 
         game.PlayMatch(1);
         Assert.Contains("CHAMPIONS!", game.Texts);
-        game.Tap("home", "world cup");
+        game.Tap("home");
+        game.ArriveHome();
+        game.Tap("world cup");
 
         game.WaitFor(Txt.WorldCupEntry);
         Assert.Equal(9000 - fee + 5 * 200 + 100 + 50 + 300 + 500 + 800, game.Server.CashOf(game.UserId));
