@@ -40,7 +40,7 @@ public static class LoginRoad
         {
             foreach (var offer in (PanelType[])[PanelType.DAILYCLAIM, PanelType.DEPPLINKPOPUP])
             {
-                if (game.App.Panels.currentPanel == offer)
+                while (game.App.Panels.currentPanel == offer)
                 {
                     // The calendar refuses the back key for its first second.
                     game.App.Panels.PrevPanel(forceBack: true);

@@ -36,6 +36,23 @@ public sealed class LeagueJourneyTests
     }
 
     [Fact]
+    public void Bowling_the_opponent_out_ends_the_match_early_and_explains_the_bonus()
+    {
+        using var game = TestGame.LoggedIn();
+        game.Tap("leagues", "0", "yes", "next", "play");
+        game.PlayFirstTurn();
+        game.PlayUntil(() => game.Match.Board.currentPlayer == 0);
+        foreach (var batsman in game.Match.Board.playerList[1].playerTokens.Where(token => !token.isKicked))
+            game.Match.Board.KickToken(batsman);
+
+        game.PlayUntil(() => game.CanTap("next match"));
+
+        Assert.Contains(game.Texts, text => text.Contains("has obtained bonus runs"));
+        Assert.StartsWith("DELHI DASHERS#", game.Series.SavedLadder!.LadderInfo[0].finishedMatchText);
+        Assert.Equal(["QPL_Delhi_Dashers_Start", "QPL_M1_Comp"], game.Logged("QPL"));
+    }
+
+    [Fact]
     public void Retries_cost_two_videos_then_gold_and_end_after_five()
     {
         using var game = TestGame.LoggedIn(cash: 0, gold: 8);

@@ -17,7 +17,7 @@ internal sealed class SeriesStops : IStops
         League("LEAGUE_LADDER_FINAL", [25, 1, 0, 8], game => game.Tap("continue")),
         League("QPL_STARTMATCH", [25, 1], game => game.Tap("continue", "play")),
         League("LEAGUE_BOARD", [25], game => Board(game).PlayFirstTurn()),
-        League("QPL_GAMEOVER", [25], game => Board(game).PlayMatch(16)),
+        League("QPL_GAMEOVER", [25], game => Board(game).PlayMatch(16)) with { Settle = 3.4f },
         League("LEAGUE_DEFEAT", [25], game => Board(game).PlayMatch(-9)),
         League("LEAGUE_CHAMPIONS", [25, 1, 0, 8], game => Board(game).PlayMatch(4)),
         Menu("WORLDCUP_FEE", game => game.Tap("world cup")),

@@ -10,6 +10,8 @@ public sealed class SeriesInProgressView : Node
         var stage = new Image(new Glow(Palette.Gold.Base)) { Size = new(560, 300), Children = [badge] };
         Dialog = new Dialog(Txt.SeriesUnderWayTitle, close: () => { })
         {
+            // Leaves room for the advert below.
+            Y = -70,
             Children = [stage, description, continueBtn, restartBtn],
         };
         AddRange([Scenery.Veil(), Dialog]);

@@ -14,6 +14,7 @@ public sealed class PricedButton : SlabButton
     public void SetPrice(Picture icon, int? amount)
     {
         (price.Icon.Picture, price.Value, price.Label.Active) = (icon, amount ?? 0, amount is not null);
+        price.Icon.Size = new(amount is null ? 92 : 56);
         tag.Size = new(amount >= 100 ? 210 : 130, 70);
         Face.Label.Margin = new(Right: tag.Width);
     }
