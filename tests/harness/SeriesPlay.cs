@@ -17,7 +17,9 @@ public static class SeriesPlay
             game.WaitFor(SceneName.MainMenu);
             game.WaitForQuiet();
             if (game.App.Panels.currentPanel == PanelType.FREE_REWARDS)
+            {
                 game.Press(Key.Escape);
+            }
         }
 
         /// <summary>From the pre-match screen, plays until the match has been saved.</summary>

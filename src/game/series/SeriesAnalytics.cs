@@ -14,7 +14,10 @@ public static class SeriesAnalytics
 
         analytics.logEvent("QPL_Start");
         if (match.Index == 0)
+        {
             analytics.logEvent("QPL", "QPL_Action", $"QPL_{match.MyTeam}_Start");
+        }
+
         if (league != listOfLeague.QPL)
         {
             var step = match.Round == Round.Group ? "Started" : "Start";
@@ -33,19 +36,29 @@ public static class SeriesAnalytics
         }
 
         if (league.Id == listOfLeague.QPL)
+        {
             analytics.LogIndianResult(league, match, result.Result.Won);
+        }
         else
+        {
             analytics.logEvent("QPL_Other", $"{Land(league.Id)}_Comp", $"{LeagueRound(match)}_Comp");
+        }
+
         analytics.logEvent("QPL_Comp");
     }
 
     private static void LogIndianResult(this AnalyticsManager analytics, League league, Fixture match, bool won)
     {
         if (!won)
+        {
             analytics.logEvent("QPL", "QPL_Action", $"Match_{match.Index + 1}_Lost");
+        }
+
         analytics.logEvent("QPL", "QPL_Action", $"QPL_M{match.Index + 1}_Comp");
         if (match.Round == Round.Final)
+        {
             analytics.logEvent("QPL", "QPL_Action", $"QPL_{match.MyTeam}_Comp");
+        }
 
         var milestone = match.Round switch
         {
@@ -55,7 +68,9 @@ public static class SeriesAnalytics
             _ => league.RoundOf(match.Index + 1) == Round.Group ? null : "QPL_Groupmatch_Comp",
         };
         if (milestone is not null)
+        {
             analytics.logEvent(milestone);
+        }
     }
 
     private static string Land(listOfLeague league) => league switch

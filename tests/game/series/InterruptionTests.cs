@@ -92,9 +92,13 @@ public sealed class InterruptionTests
     private static void HoldUpTheWallet(TestGame game, bool serverHeard)
     {
         if (serverHeard)
+        {
             game.Platform.Http.DelayAnswer("/users/sync", seconds: 10_000);
+        }
         else
+        {
             game.Platform.Http.DelayRequest("/users/sync", seconds: 10_000);
+        }
     }
 
     private static void Reopen(TestGame game, params string[] taps)
@@ -111,7 +115,10 @@ public sealed class InterruptionTests
         string? atSwitch = null;
         game.Tap("start");
         if (game.Match.Board is { TurnsRemaining: 1, currentPlayer: 1 })
+        {
             return null;
+        }
+
         game.Match.GameManager.TurnSwitched += () => atSwitch = BoardOf(game) + TablesOf(game);
         game.PlayUntil(() => atSwitch is not null, seconds: 120);
         return atSwitch;

@@ -43,7 +43,9 @@ public sealed class LeagueJourneyTests
         game.PlayFirstTurn();
         game.PlayUntil(() => game.Match.Board.currentPlayer == 0);
         foreach (var batsman in game.Match.Board.playerList[1].playerTokens.Where(token => !token.isKicked))
+        {
             game.Match.Board.KickToken(batsman);
+        }
 
         game.PlayUntil(() => game.CanTap("next match"));
 

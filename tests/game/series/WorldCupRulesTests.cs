@@ -51,7 +51,10 @@ public sealed class WorldCupRulesTests
     {
         var worldCup = Begin(device.WorldCup(), (int)IntTeamNames.India);
         for (var match = 0; match < 6; match++)
+        {
             Play(worldCup, Win);
+        }
+
         var before = worldCup.Table.Rows;
 
         Assert.Equal(Sequel.QualifierOver, Play(worldCup, Loss).Sequel);

@@ -28,7 +28,10 @@ public sealed class QPLSeriesInProgress : Panel<SeriesInProgressView>
     public override void Hide()
     {
         if (container.Active)
+        {
             App.Ads.hideTheBannerAd();
+        }
+
         base.Hide();
     }
 }

@@ -56,7 +56,10 @@ public sealed class SeriesEntry(App app)
                 break;
             case Payment.Video:
                 if (IsLeague)
+                {
                     app.Analytics.logEvent("RVads", "RV_QPLReentry", fee.Cash);
+                }
+
                 app.Ads.showTheRewardedVideoAd(() =>
                 {
                     BeginPaidSeries();
@@ -80,7 +83,9 @@ public sealed class SeriesEntry(App app)
         settings.SetOvers(QPLgameInfo.Overs);
         app.LoadScene(SceneName.ThreeBoardGame);
         if (IsLeague && Current.Ladder.Played == 0)
+        {
             app.Analytics.logEvent("QPL_Tourn_Start");
+        }
     }
 
     private void Open(GameType type, string clickEvent)
@@ -151,7 +156,10 @@ public sealed class SeriesEntry(App app)
     private void Paid(string eventName, string parameter, int fee, float leagueDelay)
     {
         if (IsLeague)
+        {
             app.Analytics.logEvent(eventName, parameter, fee);
+        }
+
         unlockQPL(IsLeague ? leagueDelay : 0);
     }
 

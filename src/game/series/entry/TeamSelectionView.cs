@@ -65,7 +65,10 @@ public sealed class TeamSelectionView : SeriesPage
         protected override void OnStateChanged()
         {
             if (IsOn && !tick.Active)
+            {
                 badge.Emblem.Punch();
+            }
+
             halo.Active = tick.Active = IsOn;
             slab.Picture = Slab.Card(IsOn ? Palette.Gold : IsHovered ? Palette.Teal : Palette.Indigo);
         }

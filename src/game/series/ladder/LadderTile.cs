@@ -14,7 +14,10 @@ public sealed class LadderTile : Node
 
         var title = SeriesTexts.Title(tile.matchName);
         if (isNext)
+        {
             Add(SeriesKit.Halo());
+        }
+
         AddRange(
         [
             new Image(SeriesKit.Card(hue)),

@@ -28,11 +28,19 @@ public sealed class LadderView() : ScrollView(new Column { Width = Fill, Padding
                     : Engine.Anchor.Right,
             });
             if (tile.showPlayButton)
+            {
                 next = view;
+            }
+
             if (tile.showPlayButton && !isFinal)
+            {
                 view.Add(Climber());
+            }
+
             if (index > 0)
+            {
                 Content.Add(new Image(new Rungs(Climbed: index <= ladder.Played)) { Size = new(96, 80) });
+            }
         }
     }
 
@@ -49,9 +57,14 @@ public sealed class LadderView() : ScrollView(new Column { Width = Fill, Padding
         {
             // The player's own scrolling wins.
             if (IsPressed || Velocity != 0)
+            {
                 glide?.Stop();
+            }
             else
+            {
                 Offset = float.Lerp(from, to, t);
+            }
+
         }).Realtime();
     }
 

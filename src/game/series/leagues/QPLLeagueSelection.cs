@@ -14,6 +14,8 @@ public sealed class QPLLeagueSelection(GameScene scene)
     {
         // A series may have been paid for meanwhile.
         if (!container.Active)
+        {
             Show();
+        }
     }
 }

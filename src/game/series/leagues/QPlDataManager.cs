@@ -21,13 +21,17 @@ public sealed class QPlDataManager(IFileStore files, Prefs prefs, Func<string> u
     public void InitQPLData()
     {
         foreach (var series in leagues)
+        {
             series.checkIfAnyMatchUpdateBeforeQuit();
+        }
     }
 
     public void DeleteFilesOf(string userId)
     {
         foreach (var series in leagues)
+        {
             series.DeleteFilesOf(userId);
+        }
     }
 
     public SeriesFee FeeOf(listOfLeague league)

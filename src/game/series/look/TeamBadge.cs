@@ -28,7 +28,10 @@ public sealed class TeamBadge : Column
         (Width, Spacing) = (width, isCountry ? 6 : -4);
         Emblem = Add(new TeamEmblem(team, emblem));
         foreach (var line in isCountry ? [TeamName.OneLine(team)] : TeamName.Lines(team))
+        {
             Add(new Label(line, style) { Margin = new(Bottom: -0.4f * style.Size) });
+        }
+
         Padding = new(Bottom: 0.3f * style.Size);
     }
 

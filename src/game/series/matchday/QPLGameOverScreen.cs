@@ -24,7 +24,10 @@ public sealed class QPLGameOverScreen : Panel<SeriesResultView>
     public void actionAfterWinOrLose(MatchOutcome outcome)
     {
         if (hasResult)
+        {
             return;
+        }
+
         hasResult = true;
 
         // The result is saved and its cash booked in one frame: however the game ends, both count, and once.

@@ -37,11 +37,19 @@ public sealed class SeriesResultView : Node
         };
         dialog.Add(EarlyGameEndText);
         if (result.Rank is { } rank)
+        {
             dialog.Add(Rank(rank));
+        }
+
         if (result.Cash > 0)
+        {
             dialog.Add(Winnings(result.Cash));
+        }
+
         if (result.Sequel == Sequel.KnockedOut)
+        {
             dialog.Add(new Label(offer is null ? Txt.SeriesOver : Txt.SeriesLastChance, Fonts.Note));
+        }
 
         stage.Add(SeriesKit.Spotlight(won ? Palette.Pink : Palette.Indigo));
         stage.Add(new Column
@@ -51,7 +59,9 @@ public sealed class SeriesResultView : Node
             Children = [Crown(series, won, isChampion), dialog, buttons],
         });
         if (won)
+        {
             stage.Add(Scenery.Confetti(isChampion ? 40 : 14));
+        }
     }
 
     private void ShowButtons(SeriesResult result, RetryOffer? offer)

@@ -75,13 +75,18 @@ public abstract class Tournament(SeriesFolder folder, Prefs prefs, string retryK
     public virtual void checkIfAnyMatchUpdateBeforeQuit()
     {
         if (prefs.HasKey(defeatKey))
+        {
             clearQPLDatas();
+        }
     }
 
     public virtual void clearQPLDatas()
     {
         foreach (var file in Enum.GetValues<FILE_NAME_QPL>())
+        {
             folder.Delete(file);
+        }
+
         prefs.DeleteKey(retryKey);
         prefs.DeleteKey(defeatKey);
     }

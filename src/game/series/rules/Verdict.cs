@@ -21,7 +21,10 @@ public sealed record Verdict(string? Winner, int Margin)
     public static Verdict? Parse(string text)
     {
         if (text.Contains(TiedText))
+        {
             return Tied;
+        }
+
         return text.Replace(WonBy, "#").Split('#') is [var winner, var rest, ..]
             && int.TryParse(rest.Split(' ')[0], out var margin)
             ? new(winner, margin)

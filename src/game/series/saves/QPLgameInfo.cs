@@ -91,7 +91,10 @@ public sealed record QPLgameInfo(
     {
         var board = new Board([SeatColor.YELLOW, SeatColor.GREEN], Turns);
         if (!HasItsLengths(board.tileList.Count))
+        {
             return false;
+        }
+
         var snapshot = ToMatch().Board;
         return snapshot.Fits(board)
             && turnsRemaining is > 0 and <= Turns

@@ -24,9 +24,15 @@ public sealed class SeriesFolder(string series, IFileStore files, Func<string> u
         where T : class
     {
         if (files.Read(foldername, file.ToString()) is not { } text)
+        {
             return null;
+        }
+
         if (Parse<T>(text) is { } record && fits(record))
+        {
             return record;
+        }
+
         files.SetAside(foldername, file.ToString());
         return null;
     }

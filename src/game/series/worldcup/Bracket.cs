@@ -76,7 +76,10 @@ public sealed record Bracket([property: JsonPropertyName("finalMatchDetails")] F
     {
         var index = Array.FindLastIndex(Matches, match => match.showPlayButton);
         if (index < 0)
+        {
             return null;
+        }
+
         var match = Matches[index];
         var isSideB = match.teamNameA != myTeam;
         var opponent = isSideB ? match.teamNameA : match.teamNameB;

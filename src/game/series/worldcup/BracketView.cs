@@ -16,9 +16,14 @@ public sealed class BracketView : Node
         }
 
         foreach (var side in (int[])[-1, 1])
+        {
             Add(SeriesKit.Trophy(cup, 190)).X = side * 440;
+        }
+
         foreach (var (index, match) in bracket.Matches.Index())
+        {
             Add(Tile(match, Bracket.RoundOf(index), myTeam, play)).Position = Places[index];
+        }
     }
 
     private static Node Tile(FinalMatchDetails match, Round round, string myTeam, Action play)
@@ -31,7 +36,10 @@ public sealed class BracketView : Node
         var width = round == Round.QuarterFinal ? 500 : 660;
         var tile = new Node { Size = new(width, 236) };
         if (match.showPlayButton)
+        {
             tile.Add(SeriesKit.Halo());
+        }
+
         tile.AddRange(
         [
             new Image(SeriesKit.Card(hue)),

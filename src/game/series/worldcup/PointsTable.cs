@@ -46,7 +46,9 @@ public sealed record PointsTable([property: JsonPropertyName("pointsDetails")] p
         Dictionary<string, Innings> round = [];
         (round[fixture.MyTeam], round[fixture.Opponent]) = Innings.Of(result);
         foreach (var pair in Rows.Select(row => row.teamName).Except([fixture.MyTeam, fixture.Opponent]).Chunk(2))
+        {
             (round[pair[0]], round[pair[1]]) = Innings.updateRandomvalueForUnplayedMatch(chance);
+        }
 
         return new PointsTable([.. Rows.Select(row => row.After(round[row.teamName]))]).findTopFourTeamInPoitnsTable();
     }

@@ -36,7 +36,10 @@ public sealed class PointsTableView : Column
         foreach (var (index, row) in table.Rows.Index())
         {
             if (index == PointsTable.Qualifiers)
+            {
                 rows.Add(CutOff());
+            }
+
             rows.Add(Line(index + 1, row, row.teamName == myTeam));
         }
     }

@@ -23,7 +23,9 @@ public sealed class WorldCupLadderProgressionScreen : SeriesScreen<WorldCupView>
         View.Table.Show(WorldCup.Table, WorldCup.Ladder.myTeamIndex);
         View.Ladder.Show(WorldCup.Ladder, cup: null, playNow);
         if (IsFirstTime(SeriesKeys.WelcomePopupShown))
+        {
             Welcome();
+        }
 
         if (WorldCup.IsQualifierOver)
         {
@@ -41,7 +43,10 @@ public sealed class WorldCupLadderProgressionScreen : SeriesScreen<WorldCupView>
     public override void OnDeepLink()
     {
         if (!WorldCup.IsQualifierOver || App.Prefs.HasKey(SeriesKeys.QualifierPopupShown))
+        {
             return;
+        }
+
         WorldCup.loadSavedLadderDetails();
         base.OnDeepLink();
     }
@@ -51,14 +56,18 @@ public sealed class WorldCupLadderProgressionScreen : SeriesScreen<WorldCupView>
         allowOnBack = !View.Popup.ShowsQualified;
         closeQualifierPopup();
         if (allowOnBack && App.Prefs.HasKey(SeriesKeys.NotQualified))
+        {
             WorldCup.clearQPLDatas();
+        }
     }
 
     protected override void back()
     {
         App.Panels.HidePanel(type, true);
         if (!WorldCup.InProgress)
+        {
             App.Panels.ShowPanel(PanelType.WORLDCUP_TEAMSELECTION, false);
+        }
     }
 
     private void playNow()
@@ -94,9 +103,13 @@ public sealed class WorldCupLadderProgressionScreen : SeriesScreen<WorldCupView>
         View.Bracket.Show(WorldCup.Bracket, WorldCup.Ladder.myTeamIndex, cup, playNow);
         View.Open(WorldCup.NeedsSlot ? WorldCupView.Page.PointsTable : WorldCupView.Page.Knockout);
         if (WorldCup.NeedsSlot)
+        {
             showNotQualifyPopup(cup);
+        }
         else if (isNews)
+        {
             View.Popup.Show(cup, qualified: true);
+        }
     }
 
     private void showNotQualifyPopup(Art cup)

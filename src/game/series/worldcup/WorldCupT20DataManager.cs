@@ -40,12 +40,18 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
     public void InitQPLData()
     {
         if (Prefs.HasKey(SeriesKeys.PendingLoss))
+        {
             loadSavedLadderDetails();
+        }
+
         checkIfAnyMatchUpdateBeforeQuit();
 
         // The menu logs in every time it opens, and a late answer must not wipe a series whose slot is on offer.
         if (Prefs.HasKey(SeriesKeys.NotQualified) && startedFolder != Folder.foldername)
+        {
             clearQPLDatas();
+        }
+
         startedFolder = Folder.foldername;
     }
 
@@ -60,7 +66,9 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
         if (Ladder.MatchesLeft > 0)
         {
             if (PendingLoss() is { } loss)
+            {
                 Table = Table.AfterRound(loss.Fixture, loss.Result, chance);
+            }
         }
         else if (SavedBracket is { } saved)
         {
@@ -77,7 +85,10 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
     {
         base.Retry();
         if (!Prefs.HasKey(SeriesKeys.PendingLoss))
+        {
             return;
+        }
+
         Prefs.DeleteKey(SeriesKeys.PendingLoss);
         Prefs.DeleteKey(SeriesKeys.QualifierFinished);
         loadSavedPointsTableDetails();
@@ -86,7 +97,10 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
     public override void checkIfAnyMatchUpdateBeforeQuit()
     {
         if (PendingLoss() is { } loss)
+        {
             CloseRound(loss.Fixture.VerdictOf(loss.Result));
+        }
+
         Prefs.DeleteKey(SeriesKeys.PendingLoss);
         base.checkIfAnyMatchUpdateBeforeQuit();
     }
@@ -114,18 +128,27 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
     {
         Prefs.SetString(SeriesKeys.LastFigures, result.Points);
         if (fixture.Round != Round.Group)
+        {
             return base.Record(fixture, result);
+        }
 
         var sequel = Ladder.MatchesLeft == 1 ? Sequel.QualifierOver : Sequel.NextMatch;
         var verdict = fixture.VerdictOf(result);
         Prefs.SetString(SeriesKeys.LastOpponent, TeamName.Spaced(fixture.Opponent));
         Table = Table.AfterRound(fixture, result, chance);
         if (result.Won)
+        {
             CloseRound(verdict);
+        }
         else
+        {
             Prefs.SetString(SeriesKeys.PendingLoss, verdict.Sentence);
+        }
+
         if (sequel == Sequel.QualifierOver)
+        {
             Prefs.SetString(SeriesKeys.QualifierFinished, verdict.Sentence);
+        }
 
         var cash = result.Tied ? fixture.Reward / 2 : result.Won ? fixture.Reward : ConsolationCash;
         return new(fixture, result, sequel, cash, Table.RankOf(MyTeam));
@@ -159,7 +182,9 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
 
         // The keys belong to the device and the files to a user, so where they disagree the files are right.
         if (ladder.MatchesLeft > 0)
+        {
             Prefs.DeleteKey(SeriesKeys.QualifierFinished);
+        }
     }
 
     private void loadSavedPointsTableDetails() => Table =
@@ -180,7 +205,9 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
         Ladder = Ladder.Advance(verdict);
         updateLadderDetails();
         if (Ladder.MatchesLeft == 0)
+        {
             updateTopFourTeamDeatailsIntoFinalTable();
+        }
     }
 
     /// <summary>Lines up the top four of the table against four countries drawn from the other group.</summary>
@@ -198,7 +225,9 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
     private void FinishQualifier()
     {
         if (!IsQualifierOver)
+        {
             Prefs.SetString(SeriesKeys.QualifierFinished, Ladder.LadderInfo[^1].finishedMatchText);
+        }
     }
 
     private void updateFinalLadderDetails() => Folder.Write(FILE_NAME_QPL.FianlMatch_Table, Bracket);

@@ -49,6 +49,8 @@ public sealed class WorldCupView : SeriesPage
         Bracket.Active = knockout.Active = page == Page.Knockout;
         (tabs.Active, tabs.Selected) = (page != Page.Knockout, (int)page);
         if (Ladder.Active)
+        {
             Ladder.ScrollToCurrentElement();
+        }
     }
 }
