@@ -47,6 +47,12 @@ public sealed class BadInputTests : IDisposable
     }
 
     [Theory]
+    [InlineData("/deeplink/popup", 400)]
+    [InlineData("/share/rmr/RoomId@PWF@ROOM", 404)]
+    public void No_link_is_built_on_a_host_that_is_no_address(string path, int status) =>
+        Assert.Equal(status, server.NewPlayer().Get(path, ("Host", "a..b")).Status);
+
+    [Theory]
     [InlineData("")]
     [InlineData("' OR 1=1 --")]
     public void Every_address_but_the_public_ones_needs_a_login(string token)

@@ -12,7 +12,7 @@ internal sealed class Input(HttpRequest request, string body)
 
     public string Body => body;
 
-    public Uri Origin => new($"{request.Scheme}://{request.Host}");
+    public Uri Origin => OriginOf(request) ?? throw Refused.Malformed("Host");
 
     private Dictionary<string, StringValues> Form => field ??= QueryHelpers.ParseQuery(body);
 
@@ -35,6 +35,10 @@ internal sealed class Input(HttpRequest request, string body)
             }
         }
     }
+
+    /// <summary>This server's address as the client wrote it; null when that is no address.</summary>
+    public static Uri? OriginOf(HttpRequest request) =>
+        Uri.TryCreate($"{request.Scheme}://{request.Headers.Host}/", UriKind.Absolute, out var origin) ? origin : null;
 
     public static int Number(string? text, string what, int least = int.MinValue, int most = int.MaxValue) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)

@@ -22,13 +22,14 @@ internal sealed class PageEndpoints : IEndpoints
     {
         var query = request.RouteValues["query"] as string ?? "";
         if (!query.StartsWith(RoomQuery, StringComparison.Ordinal)
-            || query[RoomQuery.Length..] is not { Length: > 0 and <= LongestCode } code)
+            || query[RoomQuery.Length..] is not { Length: > 0 and <= LongestCode } code
+            || Input.OriginOf(request) is not { } origin)
         {
             return Results.NotFound();
         }
 
         // The link is offered for pasting into a shell, so it must hold nothing that a shell would act on.
-        var link = $"{request.Scheme}://{request.Host}/share/rmr/{RoomQuery}{Uri.EscapeDataString(code)}";
+        var link = $"{origin}share/rmr/{RoomQuery}{Uri.EscapeDataString(code)}";
         return Page("room", ("{link}", link), ("{code}", code));
     }
 

@@ -69,6 +69,16 @@ public sealed class Party : IDisposable
         }
     }
 
+    /// <summary>One player taps each control in turn, while time passes for all.</summary>
+    public void Tap(TestGame game, params IEnumerable<string> names)
+    {
+        foreach (var name in names)
+        {
+            WaitUntil(() => game.CanTap(name));
+            game.Tap(name);
+        }
+    }
+
     /// <summary>Takes everyone, in order, through a random room to the first turn of a two-over match.</summary>
     public Party Meet(GameType type = GameType.TwoPlayer)
     {

@@ -28,7 +28,8 @@ public sealed class TestClient(HttpClient http, IConfiguration configuration)
         return this;
     }
 
-    public Reply Get(string path) => Send(new HttpRequestMessage(HttpMethod.Get, path), []);
+    public Reply Get(string path, params (string Name, string Value)[] headers) =>
+        Send(new HttpRequestMessage(HttpMethod.Get, path), headers);
 
     /// <param name="body">A form, already encoded.</param>
     public Reply Post(string path, string body, params (string Name, string Value)[] headers) =>
