@@ -1,5 +1,4 @@
 using Wicketfold.Rooms;
-using static Wicketfold.Game.Services.ProfilePicture;
 
 namespace Wicketfold.Game.Online;
 
@@ -21,7 +20,8 @@ internal sealed class PlayerLooks(BoardScene scene, RoomSeats seats)
             var (seat, die) = (scene.View.Seats[i], room.Value<int>(RoomProperty.Dice + i));
             seat.Umpire = umpire is >= 0 and < CONTROLLER.UmpireCount ? umpire : 0;
             seat.DiceSelected = die is >= 0 and < CONTROLLER.DiceCount ? die.Value : 0;
-            LoadProfilePicture(seat, room.Text(RoomProperty.PlayerImage + i) ?? "");
+            var link = room.Text(RoomProperty.PlayerImage + i) ?? "";
+            App.Login.Picture.ShowLinked(scene, link, picture => seat.playerProfPic = picture);
             Download(room.Text(RoomProperty.Flag + i) ?? "", flag => seat.countryFlag = flag);
         }
     }
@@ -34,16 +34,6 @@ internal sealed class PlayerLooks(BoardScene scene, RoomSeats seats)
             var recents = App.State.OfflineRecents;
             App.State.OfflineRecents = recents == "" ? bot.playerName : $"{recents}|{bot.playerName}";
             App.Prefs.SetString(Keys.OfflineRecents, App.State.OfflineRecents);
-        }
-    }
-
-    private void LoadProfilePicture(SeatView seat, string URL)
-    {
-        var isFemale = URL == DefaultFemale || (URL != DefaultMale && App.State.Gender != "M");
-        seat.playerProfPic = isFemale ? Avatar.Female : Avatar.Male;
-        if (URL is not (DefaultMale or DefaultFemale))
-        {
-            Download(URL, picture => seat.playerProfPic = picture);
         }
     }
 

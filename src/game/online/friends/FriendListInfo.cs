@@ -48,17 +48,8 @@ public sealed class FriendListInfo : Pressable
         };
     }
 
-    public void SetProfilePicture(App app)
-    {
-        var picURL = Player.profilePicURL;
-        var isFemale = picURL == ProfilePicture.DefaultFemale
-            || (picURL != ProfilePicture.DefaultMale && app.State.Gender != "M");
-        Portrait = isFemale ? Avatar.Female : Avatar.Male;
-        if (picURL is not ("" or ProfilePicture.DefaultMale or ProfilePicture.DefaultFemale))
-        {
-            this.Start(app.Server.downloadTexture(picURL, answer => Portrait = answer.texture ?? Portrait));
-        }
-    }
+    public void SetProfilePicture(App app) =>
+        app.Login.Picture.ShowLinked(this, Player.profilePicURL, picture => Portrait = picture);
 
     public void ShowInvited(bool isInvited, bool canWithdraw)
     {

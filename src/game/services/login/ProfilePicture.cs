@@ -23,6 +23,22 @@ public sealed class ProfilePicture(App app)
     /// <summary>What other players are told: the picture's address, or the name of a default.</summary>
     public string Link => app.Prefs.GetString(AddressKey, IsFemale ? DefaultFemale : DefaultMale);
 
+    /// <summary>Shows another player's picture by its link: a default one at once, and theirs when it comes.</summary>
+    public void ShowLinked(Node owner, string link, Action<Picture> show)
+    {
+        show(link == DefaultFemale || (link != DefaultMale && IsFemale) ? Avatar.Female : Avatar.Male);
+        if (link is not ("" or DefaultMale or DefaultFemale))
+        {
+            owner.Start(app.Server.downloadTexture(link, answer =>
+            {
+                if (answer.texture is { } picture)
+                {
+                    show(picture);
+                }
+            }));
+        }
+    }
+
     private bool IsFemale => app.State.Gender == "F";
 
     public void ShowProfilePic()
