@@ -27,6 +27,14 @@ public class LayoutTests : StageTest
     }
 
     [Fact]
+    public void A_row_is_as_tall_as_its_text_wrapped_beside_a_picture()
+    {
+        var label = new Label(new string('x', 20), new TextStyle(40, Color.White) { Wrap = true });
+        var row = Add(new Row { Width = 400, Children = [new Node { Size = new(200, 10) }, label] });
+        Assert.Equal(100, row.StageBounds.Height);
+    }
+
+    [Fact]
     public void A_label_gives_way_in_a_narrow_row()
     {
         var label = new Label(new string('x', 50), new TextStyle(40, Color.White));

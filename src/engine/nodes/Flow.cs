@@ -20,6 +20,12 @@ public abstract class Flow(int axis) : Node
     protected override Vector2 NaturalSize(Vector2 room)
     {
         var content = Tally(room);
+        if (axis == 0 && content.Stretchy > 0)
+        {
+            // Wrapped text is as tall as it is in its share of the row.
+            content = Tally(room with { X = (room.X - content.Length) / content.Stretchy });
+        }
+
         var size = new Vector2(content.Breadth > 0 && !content.FillsAcross ? content.Breadth : Fill);
         size[axis] = content.Stretchy > 0 ? Fill : MathF.Min(content.Length, room[axis]);
         return size;

@@ -23,8 +23,10 @@ internal sealed class RealGame : IDisposable
     public RealGame()
     {
         screen = new VirtualScreen(folder.FullName);
-        var program = Path.Combine(AppContext.BaseDirectory, "wicketfold.dll");
-        process = Process.Start(new ProcessStartInfo("dotnet", [program, "--data", folder.FullName])
+        string[] command = Environment.GetEnvironmentVariable("WICKETFOLD_PACKAGE") is { } packaged
+            ? [packaged]
+            : ["dotnet", Path.Combine(AppContext.BaseDirectory, "wicketfold.dll")];
+        process = Process.Start(new ProcessStartInfo(command[0], [.. command[1..], "--data", folder.FullName])
         {
             Environment = { ["DISPLAY"] = screen.Name, ["Hosting__Port"] = $"{FreePort()}" },
             RedirectStandardError = true,

@@ -15,8 +15,4 @@ public sealed class Bullet : Row
             new Label(text, Fonts.Body with { Size = 36, Align = Align.Left }),
         ]);
     }
-
-    /// <summary>As tall as the sentence is in the width that the picture leaves it.</summary>
-    protected override Vector2 NaturalSize(Vector2 room) =>
-        base.NaturalSize(room with { X = room.X - PictureSize - Spacing });
 }
