@@ -310,7 +310,7 @@ public enum Txt
     ResultFriendly = 679,
     ResultHome = 680,
     ResultPlayAgain = 681,
-    ResultTriesLeft = 682,
+    TriesLeft = 682,
     ResultEntryFee = 683,
     ResultWaiting = 684,
 
@@ -575,5 +575,4 @@ public enum Txt
     LessonLastTurn = 1404,
     LessonRunHome = 1405,
     LessonHome = 1406,
-    PauseTriesLeft = 1407,
 }

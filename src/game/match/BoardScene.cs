@@ -18,7 +18,7 @@ public sealed class BoardScene : GameScene
         UIManager = new UIManager(this);
         Add(UIManager.gameEndContainer);
         setup = new MatchSetup(this);
-        GameManager.Ended += new MatchEnd(this).GameOver;
+        GameManager.Ended += new MatchEnd(this).GameOvereCoroutine;
     }
 
     public Board Board { get; }
@@ -34,7 +34,24 @@ public sealed class BoardScene : GameScene
 
     protected override void Start()
     {
+        App.Paused += FreezeWhileMinimised;
+        FreezeWhileMinimised(App.IsPaused);
         setup.Run();
         UIManager.Start();
+    }
+
+    protected override void OnDestroyed()
+    {
+        App.Paused -= FreezeWhileMinimised;
+        App.Clock.TimeScale = 1;
+    }
+
+    /// <summary>A minimised window still ticks, and the clock would play the whole match for its player.</summary>
+    private void FreezeWhileMinimised(bool isMinimised)
+    {
+        if (Online is null)
+        {
+            App.Clock.TimeScale = isMinimised || App.Panels.IsOnScreen(PanelType.PAUSE_MENU) ? 0 : 1;
+        }
     }
 }

@@ -16,9 +16,9 @@ public sealed class DeveloperControls : Node
         this.scene = scene;
         HardcodeButtonsContainer = new Column
         {
-            Anchor = Engine.Anchor.Top,
+            Anchor = Engine.Anchor.Bottom,
             Width = 1016,
-            Y = 16,
+            Y = -104,
             Padding = 24,
             Spacing = 12,
             Active = false,
@@ -28,14 +28,14 @@ public sealed class DeveloperControls : Node
                 Line([.. Enumerable.Range(1, 6).Select(n => Key($"Roll {n}", () => DiceRollButtonHARDCODE(n)))]),
                 Line(
                     Key("+20 runs", HardcodeAddRuns),
-                    Key("Extra roll", () => Board.rollAgain = true),
+                    Key("Extra roll", HardcodeWideBall),
                     Key("Wicket", KickTokenHardcode),
-                    Key("Sound", () => scene.App.Sound.PlayInGameSound(SoundEffectNames.SIX))),
+                    Key("Sound", PlaySoundHardcode)),
                 Line(
-                    Key("2 turns", () => Board.TurnsRemaining = 2),
-                    Key("1 turn", () => Board.TurnsRemaining = 1),
+                    Key("2 turns", () => SetTurnsHardcode(2)),
+                    Key("1 turn", () => SetTurnsHardcode(1)),
                     Key("All human", MakeEveryoneHumanHardcode),
-                    Key("Game over", scene.GameManager.AnnounceGameOver)),
+                    Key("Game over", GameOverHardcode)),
                 Line(seatTypes, pingText),
             ],
         };
@@ -55,11 +55,14 @@ public sealed class DeveloperControls : Node
         HardcodeButtonsContainer.Active = !HardcodeButtonsContainer.Active;
         if (scene.Online is { } online)
         {
-            seatTypes.Text = string.Join("  ", Board.playerList.Select(seat => seat.playerType));
+            HARDCODEUpdatePlayerTypes();
             pingDisplay?.Stop();
             pingDisplay = this.Start(UpdatePingForSetTime(online));
         }
     }
+
+    private void HARDCODEUpdatePlayerTypes() =>
+        seatTypes.Text = string.Join("  ", Board.playerList.Select(seat => seat.playerType));
 
     private IEnumerator<Wait> UpdatePingForSetTime(IOnlineMatch online)
     {
@@ -71,6 +74,14 @@ public sealed class DeveloperControls : Node
     }
 
     private void DiceRollButtonHARDCODE(int roll) => scene.GameManager.ResolveHuman3DDiceRoll(roll);
+
+    private void HardcodeWideBall() => Board.rollAgain = true;
+
+    private void SetTurnsHardcode(int n) => Board.TurnsRemaining = n;
+
+    private void PlaySoundHardcode() => scene.App.Sound.PlayInGameSound(SoundEffectNames.SIX);
+
+    private void GameOverHardcode() => scene.GameManager.AnnounceGameOver();
 
     private void HardcodeAddRuns()
     {

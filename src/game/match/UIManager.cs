@@ -135,8 +135,10 @@ public sealed class UIManager
         var result = MatchResult.For(scene.LocalSeat, standings);
         scene.Analytics.ResultShown(result.Won);
         App.Sound.PlayInGameSound(result.Won ? SoundEffectNames.WINNING : SoundEffectNames.DEFEAT);
-        App.Panels.HidePanel(PanelType.PAUSE_MENU, true);
         scene.View.HideDice();
+
+        // An online match can end behind the pause menu and its help.
+        App.Panels.PopPanelsTill(PanelType.NONE);
         if (scene.Series is { } series)
         {
             HandOver(series, result);
@@ -158,13 +160,7 @@ public sealed class UIManager
         }
     }
 
-    private void PauseButton()
-    {
-        if (!scene.GameManager.isGameComleted)
-        {
-            App.Panels.ShowPanel(PanelType.PAUSE_MENU, false);
-        }
-    }
+    private void PauseButton() => App.Panels.ShowPanel(PanelType.PAUSE_MENU, false);
 
     private void HandOver(ISeriesMatch series, MatchResult result)
     {
@@ -204,7 +200,7 @@ public sealed class UIManager
     private void StopPlay()
     {
         App.Sound.StopAllSounds();
-        Settings.gameStarted = false;
+        Settings.gameStarted = App.State.isUserInBoardPlay = false;
     }
 
     private void Load(SceneName name)

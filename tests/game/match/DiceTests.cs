@@ -3,7 +3,7 @@ namespace Wicketfold.Game.Tests.Match;
 public sealed class DiceTests
 {
     private readonly Stage stage = new(new EstimatedTextMetrics(), new PrivateClipboard(), new Random(1));
-    private readonly Dice die = new();
+    private readonly DiceScript die = new();
     private readonly List<int> reported = [];
 
     public DiceTests()

@@ -178,6 +178,23 @@ public sealed class MatchPlayTests
     }
 
     [Fact]
+    public void A_prize_is_paid_when_the_player_leaves_before_the_server_has_answered()
+    {
+        using var game = TestGame.LoggedIn(cash: 1000);
+        var match = game.StartAgainstBots();
+        game.WaitUntil(() => game.CanTap("die"));
+        game.Platform.Http.DelayAnswer("/users/sync", seconds: 8);
+        match.LocalSeat.RunsScored = 1;
+
+        match.GameManager.AnnounceGameOver();
+        game.WaitFor(PanelType.GAME_END_PANEL);
+        match.UIManager.ReturnToMainMenuButton();
+        game.Wait(15);
+
+        Assert.Equal((1500, 1500), (game.State.TotalCash, game.Server.CashOf(game.UserId)));
+    }
+
+    [Fact]
     public void The_developer_controls_act_on_the_match_and_exist_for_developers_only()
     {
         using var player = new TestGame();

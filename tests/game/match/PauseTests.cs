@@ -64,6 +64,45 @@ public sealed class PauseTests : IDisposable
     }
 
     [Fact]
+    public void A_minimised_match_stands_still_and_a_paused_one_stays_paused()
+    {
+        var match = game.StartPassAndPlay();
+        game.App.Pause();
+        game.Wait(120);
+        Assert.Equal(12, match.Board.TurnsRemaining);
+
+        game.App.Resume();
+        game.WaitUntil(() => match.GameManager.diceRolled);
+        game.Tap("pause");
+        game.App.Pause();
+        game.App.Resume();
+        Assert.Equal(0, game.App.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void The_back_key_cannot_hold_up_the_result_of_a_finished_match()
+    {
+        var match = game.StartAgainstBots();
+        game.WaitUntil(() => game.CanTap("die"));
+        match.GameManager.AnnounceGameOver();
+        game.Press(Key.Escape);
+
+        Assert.False(game.Shows("main menu"));
+        game.WaitFor(PanelType.GAME_END_PANEL);
+    }
+
+    [Fact]
+    public void A_match_that_is_given_up_leaves_no_banner_over_the_start_of_the_next()
+    {
+        var match = game.StartAgainstBots();
+        game.WaitUntil(() => game.Shows("advert banner"));
+        game.Tap("pause", "replay", "yes");
+        game.WaitUntil(() => game.App.Scene != match);
+
+        Assert.False(game.Shows("advert banner"));
+    }
+
+    [Fact]
     public void With_no_energy_left_a_replay_is_offered_for_a_video()
     {
         game.StartAgainstBots();
@@ -72,7 +111,7 @@ public sealed class PauseTests : IDisposable
         game.Tap("pause");
 
         Assert.Equal(Icons.Video, game.Find<SlabButton>("replay").Icon);
-        Assert.DoesNotContain(game.App.Texts[Txt.PauseTriesLeft], game.Texts);
+        Assert.DoesNotContain(game.App.Texts[Txt.TriesLeft], game.Texts);
     }
 
     [Fact]

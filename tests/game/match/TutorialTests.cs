@@ -24,6 +24,16 @@ public sealed class TutorialTests : IDisposable
         game.WaitFor(SceneName.MainMenu);
     }
 
+    [Fact]
+    public void A_new_player_on_a_device_that_has_had_the_lesson_goes_straight_to_the_welcome()
+    {
+        game.App.Prefs.SetInt(Keys.PlayedTutorial, 1);
+        game.StartTutorial();
+
+        game.WaitFor(PanelType.WELCOME_BONUS_PANEL);
+        Assert.DoesNotContain("Tutorial_Start", game.Platform.EventNames);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -16,9 +16,9 @@ internal sealed class DiceStops : IStops
     };
 
     /// <summary>Six dice at rest, and then one throw as it looks at ever earlier moments.</summary>
-    private static IEnumerable<Dice> Throws() => Enumerable.Range(0, 18).Select(i =>
+    private static IEnumerable<DiceScript> Throws() => Enumerable.Range(0, 18).Select(i =>
     {
-        var die = new Dice();
+        var die = new DiceScript();
         die.ChangeDiceMaterial(i % 4);
         if (i >= 9)
         {

@@ -13,7 +13,7 @@ internal sealed class MatchStops : IStops
         {
             PlayToTurn(game, 9);
             Stand(match, (0, 0), (1, 27), (2, 18), (0, 32));
-            match.GameManager.ResolveHuman3DDiceRoll(4);
+            Throw(game, 4);
         }),
         Event("BOARD_TWO", TileEffect.TWO_RUNS),
         Event("BOARD_FOUR", TileEffect.FOUR_RUNS),
@@ -56,10 +56,16 @@ internal sealed class MatchStops : IStops
         PlayToTurn(game, 9);
         var path = match.LocalSeat.playerTokens[0].fullPath;
         var batsman = Stand(match, (0, path.Index().Last(step => step.Item.tileEffect == effect).Index - 1))[0];
-        match.GameManager.ResolveHuman3DDiceRoll(1);
+        Throw(game, 1);
         match.GameManager.BotMove(batsman, 1);
         game.WaitUntil(() => !match.GameManager.isMoving);
     });
+
+    private static void Throw(TestGame game, int number)
+    {
+        game.Match.GameManager.RollDice(number);
+        game.WaitUntil(() => game.Match.View.Stations[0].Die.hasLanded);
+    }
 
     private static void PlayToTurn(TestGame game, int turnsLeft) =>
         game.PlayUntil(() => game.Match.Board.TurnsRemaining == turnsLeft && game.CanTap("die"));

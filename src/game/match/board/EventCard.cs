@@ -14,7 +14,7 @@ public sealed class EventCard : Image
     }
 
     /// <summary>Swells in, holds and shrinks away, over two seconds.</summary>
-    public static Tween Pop(Node node, float peak)
+    public static Tween WicketImageAnimation(Node node, float peak)
     {
         node.StopTweens();
         (node.Scale, node.Alpha, node.Active) = (Vector2.Zero, 0, true);
@@ -38,6 +38,6 @@ public sealed class EventCard : Image
         Picture = Slab.Card(dismissal is null ? Palette.Teal : Palette.Purple);
         batsman.Picture = color.Paint(dismissal is null ? "batsman" : "board/batsman-out");
         (scene.Picture, call.Text) = (new Art($"board/{art}"), text);
-        Pop(this, peak: 1.3f).OnComplete(() => Active = false);
+        WicketImageAnimation(this, peak: 1.3f).OnComplete(() => Active = false);
     }
 }

@@ -40,7 +40,7 @@ public sealed class OutArea : Node
     /// <summary>Where in the corner the latest batsman to be out goes.</summary>
     public Vector2 LatestOut => PlaceOf(Player.Batsmen - seat.WicketsLost);
 
-    public void Refresh()
+    public void SetWicketAreaArrangemnt()
     {
         var notOut = Player.Batsmen - seat.WicketsLost;
         foreach (var (i, man) in men.Index())

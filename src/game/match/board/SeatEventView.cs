@@ -28,6 +28,18 @@ public sealed class SeatEventView : Node
     {
         Open(Spotlight, signal, seconds);
         Call(Amount.Format(runs), 120, signal is UmpireSignal.Four or UmpireSignal.Six ? Palette.Pink : Palette.Teal);
+        AnimateBoundaryImage();
+    }
+
+    public void ShowOut(float seconds)
+    {
+        Open(Spotlight with { Recolor = (Color.Rgb(0xFF8A1E), Palette.Purple.Base) }, UmpireSignal.Out, seconds);
+        Call(Txt.OutCall, 50, Palette.Crimson);
+        EventCard.WicketImageAnimation(burst, peak: 1.3f);
+    }
+
+    private void AnimateBoundaryImage()
+    {
         (burst.Scale, burst.Alpha) = (new(1.5f), 0);
         burst.Sequence()
             .Then(burst.ScaleTo(1, 0.2f)).With(burst.FadeTo(1, 0.2f))
@@ -39,13 +51,6 @@ public sealed class SeatEventView : Node
             .Then(glow.FadeTo(1, 0.6f))
             .Then(glow.FadeTo(0.3f, 0.6f))
             .Then(glow.ScaleTo(0, 0.3f)).With(glow.FadeTo(0, 0.1f));
-    }
-
-    public void ShowOut(float seconds)
-    {
-        Open(Spotlight with { Recolor = (Color.Rgb(0xFF8A1E), Palette.Purple.Base) }, UmpireSignal.Out, seconds);
-        Call(Txt.OutCall, 50, Palette.Crimson);
-        EventCard.Pop(burst, peak: 1.3f);
     }
 
     private void Open(Art light, UmpireSignal? signal, float seconds)

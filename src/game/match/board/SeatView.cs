@@ -95,7 +95,7 @@ public sealed class SeatView : Node
     public void UpdatePlayerScore()
     {
         score.Text = SeatLooks.ScoreLine(seat, Color.Rgb(0xA9C4FF));
-        OutArea.Refresh();
+        OutArea.SetWicketAreaArrangemnt();
     }
 
     public void PunchScore() => score.Punch();

@@ -27,7 +27,7 @@ internal static class HelpPictures
     /// <summary>The die is thrown, and a batsman hops as far as it shows, again and again.</summary>
     public static IEnumerable<Node> RollAndRun()
     {
-        var die = new Dice { Position = new(220, -20), Size = new(250), Realtime = true };
+        var die = new DiceScript { Position = new(220, -20), Size = new(250), Realtime = true };
         var batsman = Batsman(Palette.Yellow, square: 0);
         die.ChangeDiceMaterial((int)SeatColor.YELLOW);
         batsman.Start(Play());

@@ -57,14 +57,7 @@ public sealed class BoardHud
         }
 
         Station.SetBanner(TurnText(), Seat.playerColor.Hue);
-        if (SeatView.DiceSelected == 0)
-        {
-            Station.Die.ChangeDiceMaterial((int)Seat.playerColor);
-        }
-        else
-        {
-            Station.Die.ChangeDiceMaterialOther(SeatView.DiceSelected);
-        }
+        UpdatePlayer3DDiceMaterial(SeatView.DiceSelected, (int)Seat.playerColor);
     }
 
     public void SetExtraRollText(ExtraRoll reason) =>
@@ -188,14 +181,6 @@ public sealed class BoardHud
         }
     }
 
-    public void UpdateTurnsRemainingText(bool animate)
-    {
-        foreach (var counter in view.TurnCounters)
-        {
-            counter.Show(board.TurnsRemaining, animate);
-        }
-    }
-
     /// <summary>Wipes every trace of the turn that was under way.</summary>
     public void ClearTurn()
     {
@@ -221,6 +206,26 @@ public sealed class BoardHud
         foreach (var counter in view.TurnCounters)
         {
             counter.StopWarning();
+        }
+    }
+
+    private void UpdateTurnsRemainingText(bool animate)
+    {
+        foreach (var counter in view.TurnCounters)
+        {
+            counter.Show(board.TurnsRemaining, animate);
+        }
+    }
+
+    private void UpdatePlayer3DDiceMaterial(int diceSelected, int colorNo)
+    {
+        if (diceSelected == 0)
+        {
+            Station.Die.ChangeDiceMaterial(colorNo);
+        }
+        else
+        {
+            Station.Die.ChangeDiceMaterialOther(diceSelected);
         }
     }
 

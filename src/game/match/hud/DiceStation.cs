@@ -20,13 +20,13 @@ public sealed class DiceStation : Node
         roll.Add(rollText);
         Card.OnShown(HideRoll);
         eventTag.AddRange([new Image(new Well(24)) { Floats = true }, eventName]);
-        Die = new Dice { Size = new(dieSize), Y = dieY };
+        Die = new DiceScript { Size = new(dieSize), Y = dieY };
         RollButton = new Button("die") { Size = new(480, 300), Y = dieY - 40, Silent = true, Active = false };
         tray.Add(new Image(new Glow(Palette.Teal.Light.Alpha(0.35f))) { Size = new(860, 460), Y = -50 });
         AddRange([light.Breathes(by: 0.15f, seconds: 0.6f), tray, banner, Die, roll, eventTag, RollButton, Card]);
     }
 
-    public Dice Die { get; }
+    public DiceScript Die { get; }
     public Button RollButton { get; }
     public EventCard Card { get; } = new();
 

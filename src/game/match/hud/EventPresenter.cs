@@ -27,7 +27,7 @@ public sealed class EventPresenter(App app, Board board, BoardView view)
         }
     }
 
-    public void ShowArrival(PlayerToken token)
+    public void MoveToSide(PlayerToken token)
     {
         view.Tokens.Settle(SideStepSeconds);
         if (token.currentTile is { PlayerToken: not null, PlayerToken2: not null })
@@ -45,23 +45,17 @@ public sealed class EventPresenter(App app, Board board, BoardView view)
                 ShowOut(token, dismissal);
                 break;
             case { Effect: TileEffect.LBW }:
-                app.Sound.PlayInGameSound(LBW_SAFE);
-                view.StationOf(seat).Card.Show(seat.playerColor, dismissal: null);
-                Hold(CallSeconds);
+                NonWicketTileEvent(seat);
                 break;
             case { Effect: TileEffect.HOME_TRIANGLE }:
-                app.Sound.PlayInGameSound(ENTER_HOME_TRIANGLE);
-                view.Tokens.Settle(SideStepSeconds);
-                view.Celebrations.AnimateHomeTrianlgeBonusRuns(delivery.Runs);
-                view.UpdatePlayerScore(seat);
-                Hold(CallSeconds);
+                ReachedHomeTriangle(seat, delivery.Runs);
                 break;
             case { Effect: TileEffect.SAFE_ZONE }:
                 app.Sound.PlayInGameSound(SAFE_ZONE);
                 view.Celebrations.Sparkle(BoardGrid.PlaceOf(token.currentTile!));
                 break;
             case { Runs: > 0 }:
-                ShowRuns(seat, BoardGrid.PlaceOf(token.currentTile!), delivery);
+                BoundaryTile(seat, BoardGrid.PlaceOf(token.currentTile!), delivery);
                 break;
         }
     }
@@ -70,13 +64,7 @@ public sealed class EventPresenter(App app, Board board, BoardView view)
     {
         var seat = board.SeatOf(token);
         var corner = view.Seats[seat.Index];
-        app.Sound.PlayInGameSound(dismissal switch
-        {
-            Dismissal.Captured => seat.Index == app.GameSettings.playerID ? WICKET_DISSAPOINT : WICKET,
-            Dismissal.RunOutOrCaught => RUNOUT,
-            Dismissal.LegBefore => LBW_OUT,
-            _ => WICKET_TILE,
-        });
+        PlayWicketSound(seat, dismissal);
         corner.Event.ShowOut(OutSeconds);
         view.StationOf(seat).Card.Show(seat.playerColor, dismissal);
         view.Field.RewindTweens();
@@ -88,7 +76,31 @@ public sealed class EventPresenter(App app, Board board, BoardView view)
         Hold(OutSeconds);
     }
 
-    private void ShowRuns(Player seat, Vector2 square, Delivery delivery)
+    private void PlayWicketSound(Player seat, Dismissal dismissal) => app.Sound.PlayInGameSound(dismissal switch
+    {
+        Dismissal.Captured => seat.Index == app.GameSettings.playerID ? WICKET_DISSAPOINT : WICKET,
+        Dismissal.RunOutOrCaught => RUNOUT,
+        Dismissal.LegBefore => LBW_OUT,
+        _ => WICKET_TILE,
+    });
+
+    private void NonWicketTileEvent(Player seat)
+    {
+        app.Sound.PlayInGameSound(LBW_SAFE);
+        view.StationOf(seat).Card.Show(seat.playerColor, dismissal: null);
+        Hold(CallSeconds);
+    }
+
+    private void ReachedHomeTriangle(Player seat, int bonus)
+    {
+        app.Sound.PlayInGameSound(ENTER_HOME_TRIANGLE);
+        view.Tokens.Settle(SideStepSeconds);
+        view.Celebrations.AnimateHomeTrianlgeBonusRuns(bonus);
+        view.UpdatePlayerScore(seat);
+        Hold(CallSeconds);
+    }
+
+    private void BoundaryTile(Player seat, Vector2 square, Delivery delivery)
     {
         (SoundEffectNames Sound, UmpireSignal? Signal) call = delivery.Effect switch
         {

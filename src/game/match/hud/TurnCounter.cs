@@ -27,7 +27,40 @@ public sealed class TurnCounter : Image
 
     public static TurnCounter Compact(Vector2 place) => new(place, 256, 32, 1);
 
+    /// <summary>Shows the count, and for the last turn a flashing warning in its place.</summary>
     public void Show(int turnsRemaining, bool animate)
+    {
+        if (turnsRemaining <= 1)
+        {
+            ShowBalls(turnsRemaining);
+            warning ??= Warn();
+            return;
+        }
+
+        ShowCount(turnsRemaining);
+        if (animate)
+        {
+            label.ScaleTo(Width > 400 ? 2 : 1.3f, 0.25f).Loops(4, yoyo: true);
+        }
+    }
+
+    public void ShowCount(int turnsRemaining)
+    {
+        ShowBalls(turnsRemaining);
+        StopWarning();
+        (warning, label.Tint) = (null, Color.White);
+        label.Text = Words.Rich("{0} <size=125%><color=yellow>{1}</color></size>", Txt.TurnsLeft, turnsRemaining);
+    }
+
+    public void StopWarning() => warning?.Stop();
+
+    private Tween Warn()
+    {
+        (label.Text, label.Tint) = (Txt.FinalTurn, Palette.Gold.Base);
+        return label.TintTo(Palette.Red.Light, 1.5f).Ease(Ease.InOutFlash).Forever(yoyo: true);
+    }
+
+    private void ShowBalls(int turnsRemaining)
     {
         var lit = (turnsRemaining - 1) % balls.Length + 1;
         foreach (var (i, ball) in balls.Index())
@@ -36,24 +69,5 @@ public sealed class TurnCounter : Image
             ball.Picture = bowled ? new Plate(Palette.Disabled.Lip) : Icons.Ball;
             ball.Scale = new(bowled ? 0.3f : 1.1f);
         }
-
-        if (turnsRemaining > 1)
-        {
-            warning?.Stop();
-            (warning, label.Tint) = (null, Color.White);
-            label.Text = Words.Rich("{0} <size=125%><color=yellow>{1}</color></size>", Txt.TurnsLeft, turnsRemaining);
-        }
-        else if (warning is null)
-        {
-            (label.Text, label.Tint) = (Txt.FinalTurn, Palette.Gold.Base);
-            warning = label.TintTo(Palette.Red.Light, 1.5f).Ease(Ease.InOutFlash).Forever(yoyo: true);
-        }
-
-        if (animate && turnsRemaining > 1)
-        {
-            label.ScaleTo(Width > 400 ? 2 : 1.3f, 0.25f).Loops(4, yoyo: true);
-        }
     }
-
-    public void StopWarning() => warning?.Stop();
 }

@@ -252,7 +252,7 @@ public sealed class GameManager
         app.Sound.PauseInGameSound();
         hud.SetPlayerNameHolderActive(true);
         Await(Awaited.Roll);
-        timer.Start(hud.MarkCurrentSeat(), secondsIntoTurn);
+        timer.StartTimer(hud.MarkCurrentSeat(), secondsIntoTurn);
     }
 
     private void Roll() => link.SendDiceRollResultEvent(app.Chance.Next(1, 7));
@@ -328,7 +328,7 @@ public sealed class GameManager
     {
         outOfTime = false;
         Await(Awaited.Nothing);
-        timer.End();
+        timer.EndTimer();
         hud.WithdrawOffers();
     }
 

@@ -35,7 +35,7 @@ public sealed class TokenWalk(App app, Board board, TokenLayer tokens, EventPres
         var captured = board.Arrive(token, landing);
         if (captured is null)
         {
-            presenter.ShowArrival(token);
+            presenter.MoveToSide(token);
         }
         else
         {

@@ -9,14 +9,14 @@ internal sealed class TurnTimer(Node owner, SoundController sound, Action outOfT
     private Image? ring;
 
     /// <summary>Starts afresh, or part-way through a turn that is running on other devices.</summary>
-    public void Start(Image seatRing, double? elapsed)
+    public void StartTimer(Image seatRing, double? elapsed)
     {
-        End();
+        EndTimer();
         ring = seatRing;
         clock = owner.Start(Run(seatRing, elapsed));
     }
 
-    public void End()
+    public void EndTimer()
     {
         clock?.Stop();
         ring?.FillAmount = 0;

@@ -18,7 +18,7 @@ public sealed class PassAndPlayPanel : Panel<PassAndPlayView>
     public override void Show()
     {
         base.Show();
-        View.Overs.Choose(OversPicker.FiveOvers);
+        View.Overs.OversSelectionButton(OversPicker.FiveOvers);
     }
 
     /// <summary>Starts a match of as many overs as were chosen last.</summary>

@@ -21,6 +21,13 @@ public sealed class PausePanel : Panel<PauseView>
 
     public override void Show()
     {
+        // Leaving now would forfeit a prize or dodge a series defeat, so not even the back key pauses.
+        if (board.GameManager.isGameComleted)
+        {
+            App.Panels.HidePanel(type, true);
+            return;
+        }
+
         base.Show();
         View.Umpire.Umpire = App.State.UmpireSelected;
         View.Replay.Active = !Settings.IsSeries;
@@ -54,9 +61,7 @@ public sealed class PausePanel : Panel<PauseView>
 
     private void ProceedToMainMenu()
     {
-        App.Loading.On();
         App.Ads.destroyTheBannerAd();
-        App.Clock.TimeScale = 1;
         board.UIManager.ReturnToMainMenuButton();
     }
 
@@ -65,7 +70,7 @@ public sealed class PausePanel : Panel<PauseView>
 
     private void ReplayButtonConfirmed()
     {
-        // The new board restarts the clock. Until then this one stays frozen, for a replay can still be refused.
+        // This board stays frozen until it is gone, for a replay can still be refused.
         if (board.Online is not null)
         {
             board.UIManager.ReplayOnlineGameButton(skipReplayRPCCall: true);

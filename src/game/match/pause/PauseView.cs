@@ -3,8 +3,6 @@ namespace Wicketfold.Game.Match;
 /// <summary>The umpire calls a break, over the ways to go on and what a new match would cost.</summary>
 public sealed class PauseView : Node
 {
-    private const int EnergyBars = 5;
-
     private readonly Label call = new(Fonts.Outlined(58) with { Wrap = true }) { Size = new(380, 230), X = 150 };
     private readonly Amount replayAmount = new(Icons.Cash, 0, Fonts.Light(44));
     private readonly Row energy = new() { Spacing = 2 };
@@ -13,7 +11,8 @@ public sealed class PauseView : Node
 
     public PauseView()
     {
-        energy.AddRange(Enumerable.Range(0, EnergyBars).Select(_ => new Image(Icons.Energy) { Size = new(52, 68) }));
+        energy.AddRange(Enumerable.Range(0, Energy.DailyTries)
+            .Select(_ => new Image(Icons.Energy) { Size = new(52, 68) }));
         cost.Add(new Row
         {
             Spacing = 20,
@@ -48,13 +47,9 @@ public sealed class PauseView : Node
     /// <param name="tries">The tries left against bots; none where a new match is free.</param>
     public void ShowOffline(int? tries)
     {
-        (Dialog.Title, call.Text, costText.Text) = (Txt.PauseTitle, Txt.PauseDrinksBreak, Txt.PauseTriesLeft);
+        (Dialog.Title, call.Text, costText.Text) = (Txt.PauseTitle, Txt.PauseDrinksBreak, Txt.TriesLeft);
         (cost.Active, energy.Active, replayAmount.Active) = (tries > 0, true, false);
-        Replay.Icon = tries <= 0 ? Icons.Video : Icons.Glyph("arrow-clockwise");
-        foreach (var (index, bar) in energy.Children.Index())
-        {
-            bar.Active = index < tries;
-        }
+        UpdateEnergyBarsUI(tries);
     }
 
     /// <param name="entryCash">None among friends.</param>
@@ -67,4 +62,13 @@ public sealed class PauseView : Node
 
     private static SlabButton Option(string name, Txt text, string glyph) =>
         new(name, text) { Hue = Palette.Teal, Icon = Icons.Glyph(glyph) };
+
+    private void UpdateEnergyBarsUI(int? tries)
+    {
+        Replay.Icon = tries <= 0 ? Icons.Video : Icons.Glyph("arrow-clockwise");
+        foreach (var (index, bar) in energy.Children.Index())
+        {
+            bar.Active = index < tries;
+        }
+    }
 }

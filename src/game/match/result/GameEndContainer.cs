@@ -47,13 +47,13 @@ public sealed class GameEndContainer : Panel<GameEndView>
         switch (Type)
         {
             case GameType.SinglePlayer:
-                View.ShowTries(App.State.AI_EnergyRemaining);
+                View.UpdateEnergyCount(App.State.AI_EnergyRemaining);
                 break;
             case GameType.PlayWithFriend:
-                View.ShowFriendsBox();
+                View.EnableFriendsModeBox();
                 break;
             case GameType.TwoPlayer or GameType.MultiPlayer:
-                View.ShowReplayCost(board.Online!.entryCash);
+                View.SetReplayCosts(board.Online!.entryCash);
                 break;
         }
 

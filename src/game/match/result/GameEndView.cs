@@ -3,8 +3,6 @@ namespace Wicketfold.Game.Match;
 /// <summary>The result card under its podium, with the ways out below.</summary>
 public sealed class GameEndView : Node
 {
-    private const int Tries = 5;
-
     private readonly Podium podium = new();
     private readonly Dialog card = new("") { Padding = new(62, 160, 62, 72) };
     private readonly Ribbon ribbon = new("") { Size = new(950, 220), Anchor = Engine.Anchor.Top, Y = -76 };
@@ -81,18 +79,16 @@ public sealed class GameEndView : Node
         ShowBar(Icons.Chest, Txt.ResultWinnings, new Image(Icons.Cash) { Size = new(104) }, amount);
     }
 
-    public void ShowFriendsBox() => ShowBar(new Art("icon-friends"), Txt.ResultFriendly);
+    public void EnableFriendsModeBox() => ShowBar(new Art("icon-friends"), Txt.ResultFriendly);
 
-    public void ShowTries(int left) => footer.AddRange(
+    public void UpdateEnergyCount(int left) => footer.AddRange(
     [
-        new Label(Txt.ResultTriesLeft, Fonts.Outlined(38)) { Margin = new(Right: 16) },
-        .. Enumerable.Range(0, Tries).Select(i => new Image(i < left ? Icons.Energy : new Art("energy-empty"))
-        {
-            Size = new(64, 76),
-        }),
+        new Label(Txt.TriesLeft, Fonts.Outlined(38)) { Margin = new(Right: 16) },
+        .. Enumerable.Range(0, Energy.DailyTries)
+            .Select(i => new Image(i < left ? Icons.Energy : new Art("energy-empty")) { Size = new(64, 76) }),
     ]);
 
-    public void ShowReplayCost(int cash) => footer.AddRange(
+    public void SetReplayCosts(int cash) => footer.AddRange(
     [
         new Label(Txt.ResultEntryFee, Fonts.Outlined(38)) { Margin = new(Right: 16) },
         new Amount(Icons.Cash, cash, Fonts.Golden(44)),

@@ -5,7 +5,7 @@ internal sealed class MatchEnd(BoardScene scene)
 {
     private App App => scene.App;
 
-    public void GameOver(Standings standings, string? earlyEndText)
+    public void GameOvereCoroutine(Standings standings, string? earlyEndText)
     {
         if (earlyEndText is not null)
         {

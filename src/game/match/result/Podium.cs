@@ -13,7 +13,7 @@ internal sealed class Podium : Node
         {
             Finish.Victory => (Icons.Trophy, 560, UmpireSignal.Six),
             Finish.Second => (new Art("medal-2"), 470, UmpireSignal.Four),
-            Finish.Third => (new Art("medal-3"), 470, UmpireSignal.Wide),
+            Finish.Third => (new Art("medal-3"), 470, UmpireSignal.Rest),
             _ => (new Art("board/bowled"), 500, UmpireSignal.Out),
         };
         var centrepiece = new Image(prize) { Size = new(size), Anchor = Engine.Anchor.Bottom, Y = -30 };
@@ -23,7 +23,7 @@ internal sealed class Podium : Node
         {
             Size = new(370, 444),
             Anchor = Engine.Anchor.Bottom,
-            Position = new(345, 84),
+            Position = new(result.Kind == Finish.Defeat ? 310 : 345, 84),
         };
         var rays = Scenery.Rays(1700);
         (rays.Alpha, rays.Unclipped) = (result.Won ? 1 : 0.4f, true);

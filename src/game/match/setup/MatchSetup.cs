@@ -21,7 +21,6 @@ internal sealed class MatchSetup(BoardScene scene)
     public void Run()
     {
         Settings.gameStarted = State.EnteredGame = true;
-        App.Clock.TimeScale = 1;
         App.Loading.Off();
         scene.Analytics.Started();
         DressAsStrangers();
@@ -44,10 +43,9 @@ internal sealed class MatchSetup(BoardScene scene)
         {
             App.Ads.RequestBannerAd(BannerType.Strip);
         }
-        else if (!App.Prefs.HasKey(Keys.PlayedTutorial))
+        else
         {
-            App.Prefs.SetInt(Keys.PlayedTutorial, 1);
-            App.Panels.ShowPanel(PanelType.ONBOARDING, false);
+            App.Panels.GetPanel<OnboardingPanel>()?.OpenOnce();
         }
     }
 
@@ -111,7 +109,6 @@ internal sealed class MatchSetup(BoardScene scene)
     {
         var mine = ViewOf(scene.LocalSeat);
         mine.PlayerNameText = You;
-
         mine.playerProfPic = App.Login.Picture.Current;
         App.Flag.Fetch(scene, flag => mine.countryFlag = flag);
         foreach (var seat in Seats.Where(seat => seat != scene.LocalSeat))

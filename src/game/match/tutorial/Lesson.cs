@@ -18,16 +18,16 @@ internal sealed class Lesson(BoardScene scene)
         },
         new(MoveTokensToPage3Locations, Txt.LessonRoll) { Target = Tray },
         new(() => RollDice(5, Opener), Txt.LessonSendIn) { Target = View.Tokens[Opener] },
-        new(() => Walk(Opener, 5, 4.2f), Txt.LessonSix) { Target = Tray, Signal = UmpireSignal.Six },
+        new(MoveFirstPlayerToken, Txt.LessonSix) { Target = Tray, Signal = UmpireSignal.Six },
         new(() => RollDice(1, Opener), Txt.LessonStep) { Target = View.Tokens[Opener] },
-        new(() => Walk(Opener, 1, 3.1f), Txt.LessonWide)
+        new(MovePlayerToWide, Txt.LessonWide)
         {
             Target = Tray,
             Signal = UmpireSignal.Wide,
             Spotlit = [View.Tokens[Opener], View.Seats[0], Tray],
         },
         new(() => RollDice(3, Partner), Txt.LessonPartner) { Target = View.Tokens[Partner] },
-        new(() => Walk(Partner, 3, 3), Txt.LessonChoose) { Target = Tray, Tip = Txt.LessonRivals },
+        new(MoveSecondPlayerToken, Txt.LessonChoose) { Target = Tray, Tip = Txt.LessonRivals },
         new(() => RollDice(1, Partner), Txt.LessonRisk) { Target = View.Tokens[Partner] },
         new(MovePlayerToLBWSlot, Txt.LessonOut)
         {
@@ -36,10 +36,7 @@ internal sealed class Lesson(BoardScene scene)
         },
         new(MoveTokensToFinalLocation, Txt.LessonLastTurn) { Target = Tray },
         new(() => RollDice(6, Opener), Txt.LessonRunHome) { Target = View.Tokens[Opener] },
-        new(() => Walk(Opener, 6, 4), Words.With(Txt.LessonHome, Player.FirstHomeBonus))
-        {
-            Signal = UmpireSignal.Six,
-        },
+        new(MovePlayerTobase, Words.With(Txt.LessonHome, Player.FirstHomeBonus)) { Signal = UmpireSignal.Six },
     ];
 
     private BoardView View => scene.View;
@@ -47,7 +44,7 @@ internal sealed class Lesson(BoardScene scene)
     private Player Me => scene.Board.playerList[0];
     private PlayerToken Opener => Me.playerTokens[0];
     private PlayerToken Partner => Me.playerTokens[1];
-    private Dice Die => View.Stations[0].Die;
+    private DiceScript Die => View.Stations[0].Die;
     private Button Tray => View.Stations[0].RollButton;
 
     private static IEnumerator<Wait> RevealBoard()
@@ -78,6 +75,14 @@ internal sealed class Lesson(BoardScene scene)
         yield return Wait.Until(() => Die.hasLanded);
         Manager.Hud.Offer([mover], diceResult);
     }
+
+    private IEnumerator<Wait> MoveFirstPlayerToken() => Walk(Opener, steps: 5, seconds: 4.2f);
+
+    private IEnumerator<Wait> MovePlayerToWide() => Walk(Opener, steps: 1, seconds: 3.1f);
+
+    private IEnumerator<Wait> MoveSecondPlayerToken() => Walk(Partner, steps: 3, seconds: 3);
+
+    private IEnumerator<Wait> MovePlayerTobase() => Walk(Opener, steps: 6, seconds: 4);
 
     private IEnumerator<Wait> Walk(PlayerToken token, int steps, float seconds)
     {
@@ -111,8 +116,7 @@ internal sealed class Lesson(BoardScene scene)
     {
         Place(seat: 0, batsman: 0, position: SixFromHome);
         Place(seat: 0, batsman: 2, position: 0);
-        scene.Board.TurnsRemaining = 1;
-        Manager.Hud.UpdateTurnsRemainingText(animate: false);
+        View.TurnCounters[0].ShowCount(1);
         AskForRoll();
         yield return Wait.Frame;
     }

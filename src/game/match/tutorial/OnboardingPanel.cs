@@ -12,8 +12,21 @@ public sealed class OnboardingPanel : Panel<OnboardingView>
         board = scene;
         pages = new Lesson(scene).Pages;
         View.SkipTutorialButton.Clicked = EndOnboarding;
-        View.Proceeded += () => this.Start(OpenNextOnboardingPage());
+        View.Proceeded += NextOnboardingPage;
         allowOnBack = false;
+    }
+
+    /// <summary>A device has the lesson once. After that nobody would drive this board, so it is left.</summary>
+    public void OpenOnce()
+    {
+        if (App.Prefs.HasKey(Keys.PlayedTutorial))
+        {
+            FinishOnboarding();
+            return;
+        }
+
+        App.Prefs.SetInt(Keys.PlayedTutorial, 1);
+        App.Panels.ShowPanel(type, false);
     }
 
     public override void Show()
@@ -29,14 +42,16 @@ public sealed class OnboardingPanel : Panel<OnboardingView>
     /// <summary>Merely closing the lesson would leave a board that nobody drives, so going back skips it.</summary>
     public override void OnBack() => EndOnboarding();
 
-    private void EndOnboarding() => FinishOnboarding("Tutorial_Skip");
+    private void EndOnboarding() => Conclude("Tutorial_Skip");
+
+    private void NextOnboardingPage() => this.Start(OpenNextOnboardingPage());
 
     private IEnumerator<Wait> OpenNextOnboardingPage()
     {
         View.HidePage();
         if (currentPage == pages.Count)
         {
-            FinishOnboarding("Tutorial_Comp");
+            Conclude("Tutorial_Comp");
             yield break;
         }
 
@@ -45,14 +60,17 @@ public sealed class OnboardingPanel : Panel<OnboardingView>
         View.Show(page, isLast: currentPage == pages.Count);
     }
 
-    private void FinishOnboarding(string outcome)
+    private void Conclude(string outcome)
     {
-        if (!App.State.PlayTutorial)
+        if (App.State.PlayTutorial)
         {
-            return;
+            App.Analytics.logEvent(outcome);
+            FinishOnboarding();
         }
+    }
 
-        App.Analytics.logEvent(outcome);
+    private void FinishOnboarding()
+    {
         board.GameManager.state = GameManager.States.WAITING;
         App.State.EnteredGame = App.State.PlayTutorial = App.GameSettings.gameStarted = false;
         App.State.FirstTimeTutorialComplete = true;

@@ -18,7 +18,7 @@ public sealed class OversSheet : Node
 
     public void Open()
     {
-        overs.Choose(OversPicker.FiveOvers);
+        overs.OversSelectionButton(OversPicker.FiveOvers);
         Active = true;
     }
 }

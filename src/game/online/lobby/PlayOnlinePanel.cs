@@ -39,7 +39,7 @@ public sealed class PlayOnlinePanel : Panel<PlayOnlineView>
     {
         App.GameSettings.gameMode = GameMode.VS_AI;
         App.GameSettings.gameType = maxPlayers == 2 ? GameType.TwoPlayer : GameType.MultiPlayer;
-        View.Overs.Choose(View.Overs.View.Selected);
+        View.Overs.OversSelectionButton(View.Overs.View.Selected);
     }
 
     private void JoinButton()

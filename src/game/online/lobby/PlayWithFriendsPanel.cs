@@ -35,7 +35,7 @@ public sealed class PlayWithFriendsPanel : Panel<PlayWithFriendsView>
     public override void Show()
     {
         base.Show();
-        View.Overs.Choose(OversPicker.FiveOvers);
+        View.Overs.OversSelectionButton(OversPicker.FiveOvers);
         CloseSheets();
     }
 

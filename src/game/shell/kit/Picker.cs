@@ -44,12 +44,12 @@ public sealed class OversPicker
     public OversPicker(GameSettings settings, IReadOnlyList<int>? overs = null)
     {
         (this.settings, this.overs) = (settings, overs ?? [2, 3, 5, 20]);
-        View = new Picker("overs", Txt.MatchLength, Txt.OversUnit, this.overs) { Chosen = Choose };
+        View = new Picker("overs", Txt.MatchLength, Txt.OversUnit, this.overs) { Chosen = OversSelectionButton };
     }
 
     public Picker View { get; }
 
-    public void Choose(int index)
+    public void OversSelectionButton(int index)
     {
         View.Selected = index;
         settings.SetOvers(overs[index]);

@@ -3,7 +3,7 @@ namespace Wicketfold.Game.Match;
 /// <summary>
 /// Turns a number that has been drawn into a throw. The die hovers over the middle of its box, and lands there.
 /// </summary>
-public sealed class Dice : Node
+public sealed class DiceScript : Node
 {
     /// <summary>Half the die's side, as a share of the box's height.</summary>
     private const float HalfSide = 0.25f;
@@ -17,7 +17,7 @@ public sealed class Dice : Node
     private DieSkin skin = DieSkins.OfSeat(0);
     private Routine? roll;
 
-    public Dice() => Size = new(300, 300);
+    public DiceScript() => Size = new(300, 300);
 
     /// <summary>A throw has begun.</summary>
     public event Action? Thrown;
