@@ -76,6 +76,6 @@ public static class GameServer
         api.Add<PageEndpoints>();
         app.MapHub<PushHub>("/push");
         app.MapRooms();
-        app.MapFallback("{**path}", http => Answer.Refusal(404, "There is nothing at this address.").WriteAsync(http));
+        app.MapFallback("{**path}", http => Refused.NotFound().Answer.WriteAsync(http));
     }
 }

@@ -26,7 +26,7 @@ public static partial class CommandLine
         Require(data, folder => folder != "", "a folder");
         Require(profile, ProfileName().IsMatch, "up to 40 letters, digits, \"-\" and \"_\"");
         Require(server, IsSafeServer, "an https address, or an http one on this computer or a private network");
-        Require(urls, text => text.Split(';').All(ListenAddress().IsMatch), "addresses such as http://0.0.0.0:7400");
+        Require(urls, text => text.Split(';').All(IsListenAddress), "addresses such as http://0.0.0.0:7400");
 
         var alone = new Command("server", "Run the server alone.") { urls };
         var root = new RootCommand("Wicketfold, the cricket dice game. Change any setting with --Section:Key=VALUE.")
@@ -77,10 +77,14 @@ public static partial class CommandLine
         Uri.TryCreate(text, UriKind.Absolute, out var url) && url is { Query: "", Fragment: "" }
         && (url.Scheme == "https" || (url.Scheme == "http" && LocalNetwork.Contains(url)));
 
+    private static bool IsListenAddress(string text) =>
+        ListenAddress().Match(text) is { Success: true } address
+        && address.Groups["port"] is var port && (!port.Success || ushort.TryParse(port.Value, out _));
+
     [GeneratedRegex(@"^[\w-]{1,40}\z")]
     private static partial Regex ProfileName();
 
-    [GeneratedRegex(@"^https?://[^/\s]+/?\z")]
+    [GeneratedRegex(@"^https?://[^/\s]+?(:(?<port>\d+))?/?\z")]
     private static partial Regex ListenAddress();
 
     [GeneratedRegex(@"^--\w+(:\w+)+=")]

@@ -18,7 +18,7 @@ internal sealed class Api(IEndpointRouteBuilder routes)
 
     /// <summary>A file or a page, which anybody may fetch.</summary>
     public void Serve(string path, Func<HttpRequest, IResult> serve) =>
-        routes.MapGet(path, http => serve(http.Request).ExecuteAsync(http));
+        Route(HttpMethods.Get, path, http => serve(http.Request).ExecuteAsync(http));
 
     public void Get(string path, Func<Call, Answer> handle) => Map(HttpMethods.Get, path, ForPlayers(handle));
 
@@ -52,23 +52,23 @@ internal sealed class Api(IEndpointRouteBuilder routes)
         Map(method, path, (input, response) => TransactAsync(input, response, handle));
 
     private void Map(string method, string path, Func<Input, HttpResponse, Task<Answer>> handle) =>
+        Route(method, path, async http =>
+        {
+            var answer = await handle(await Input.ReadAsync(http.Request), http.Response);
+            await answer.WriteAsync(http);
+        });
+
+    private void Route(string method, string path, RequestDelegate respond) =>
         routes.MapMethods(path, [method], async http =>
         {
-            Answer answer;
             try
             {
-                answer = await handle(await Input.ReadAsync(http.Request), http.Response);
+                await respond(http);
             }
             catch (Refused refused)
             {
-                answer = refused.Answer;
+                await refused.Answer.WriteAsync(http);
             }
-            catch (BadHttpRequestException bad)
-            {
-                answer = Answer.Refusal(bad.StatusCode, "The request could not be read.");
-            }
-
-            await answer.WriteAsync(http);
         });
 
     private Task<Answer> TransactAsync(Input input, HttpResponse response, Func<Call, Answer> handle) =>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.IO.Pipelines;
 using System.Text;
 using Microsoft.AspNetCore.WebUtilities;
 using Microsoft.Extensions.Primitives;
@@ -20,7 +21,7 @@ internal sealed class Input(HttpRequest request, string body)
     {
         while (true)
         {
-            var read = await request.BodyReader.ReadAsync();
+            var read = await ReadMoreAsync(request);
             var body = read.IsCompleted ? Encoding.UTF8.GetString(read.Buffer) : null;
             var length = read.Buffer.Length;
             request.BodyReader.AdvanceTo(read.IsCompleted ? read.Buffer.End : read.Buffer.Start, read.Buffer.End);
@@ -60,4 +61,16 @@ internal sealed class Input(HttpRequest request, string body)
 
     public int Int(string name, int least = int.MinValue, int most = int.MaxValue) =>
         Number(Text(name), name, least, most);
+
+    private static async Task<ReadResult> ReadMoreAsync(HttpRequest request)
+    {
+        try
+        {
+            return await request.BodyReader.ReadAsync();
+        }
+        catch (IOException broken)
+        {
+            throw new Refused((broken as BadHttpRequestException)?.StatusCode ?? 400, "The request could not be read.");
+        }
+    }
 }

@@ -11,5 +11,7 @@ internal sealed class Refused(int status, string message, int? code = null) : Ex
 
     public static Refused Forbidden(string message) => new(403, message);
 
+    public static Refused NotFound() => new(404, "There is nothing at this address.");
+
     public static Refused NotNow(string message) => new(422, message);
 }

@@ -25,7 +25,7 @@ internal sealed class PageEndpoints : IEndpoints
             || query[RoomQuery.Length..] is not { Length: > 0 and <= LongestCode } code
             || Input.OriginOf(request) is not { } origin)
         {
-            return Results.NotFound();
+            throw Refused.NotFound();
         }
 
         // The link is offered for pasting into a shell, so it must hold nothing that a shell would act on.

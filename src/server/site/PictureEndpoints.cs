@@ -16,7 +16,7 @@ internal sealed partial class PictureEndpoints : IEndpoints
     {
         api.Serve("/w80/{file}", request => FlagFile().Match((string)request.RouteValues["file"]!) switch
         {
-            { Success: false } => Results.NotFound(),
+            { Success: false } => throw Refused.NotFound(),
             { Value: ".png" } => Png("flag-neutral", FlagWidth),
             var file => Png($"flags/{file.Groups["code"].Value}", FlagWidth),
         });
@@ -43,6 +43,8 @@ internal sealed partial class PictureEndpoints : IEndpoints
     private IResult Png(string art, int width)
     {
         var path = Path.Combine(AppContext.BaseDirectory, "assets", "art", $"{art}.svg");
-        return File.Exists(path) ? Results.Bytes(drawn.GetOrAdd(path, Draw, width), "image/png") : Results.NotFound();
+        return File.Exists(path)
+            ? Results.Bytes(drawn.GetOrAdd(path, Draw, width), "image/png")
+            : throw Refused.NotFound();
     }
 }

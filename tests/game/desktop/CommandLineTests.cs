@@ -12,6 +12,7 @@ public sealed class CommandLineTests
     [InlineData("--server http://172.32.0.1")]
     [InlineData("--server ftp://127.0.0.1")]
     [InlineData("server --urls 7400")]
+    [InlineData("server --urls http://0.0.0.0:99999")]
     [InlineData("server --dev")]
     [InlineData("--Sync:SigningKey=short")]
     [InlineData("--Hosting:Port=any")]

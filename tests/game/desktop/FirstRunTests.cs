@@ -45,7 +45,7 @@ public sealed class FirstRunTests
     {
         using var game = new TestGame(new TestOptions { TextMetrics = new Rasteriser().Typesetter });
         Dictionary<string, Vector2> places = [];
-        Look(new LanguageView(), "ok");
+        Look(new LocalizationScreen(), "ok");
         Look(new WelcomeView(), "agree", "accept");
         Look(new LoginPageView { Account = { Active = false } }, "guest");
         Look(new LandingPageView(), "play vs ai");

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using Wicketfold.Desktop;
 
 namespace Wicketfold.Game.Tests.Desktop;
@@ -54,6 +55,28 @@ public sealed class HostingTests : IDisposable
     [InlineData("http://127.0.0.1:1/")]
     public async Task A_request_that_cannot_be_made_has_no_answer(string url) =>
         Assert.Null(await new WebTransport(Task.CompletedTask).Send(new(url, 5)));
+
+    [Fact]
+    public async Task Requests_that_only_a_socket_can_carry_are_refused_with_a_message()
+    {
+        var setup = Setup.Load(folder, [$"--Hosting:Port={FreePort()}"]);
+        using var server = new HostedServer(setup, error => Assert.Fail(error.ToString()));
+        await server.Ready;
+        string[] requests =
+        [
+            $"POST /users/auth HTTP/1.1\r\nHost: a\r\nTransfer-Encoding: chunked\r\n\r\n{new string('f', 20)}\r\n",
+            "GET /share/rmr/RoomId@PWF@AB12CD HTTP/1.0\r\n\r\n",
+            "GET /w80/zz.png HTTP/1.0\r\n\r\n",
+        ];
+        foreach (var request in requests)
+        {
+            using var client = new TcpClient("127.0.0.1", setup.LocalServer.Port);
+            using var patience = new CancellationTokenSource(Patience);
+            using var reader = new StreamReader(client.GetStream());
+            client.Client.Send(Encoding.ASCII.GetBytes(request));
+            Assert.Matches("(?s)^HTTP/1.1 4.*\"msg\"", await reader.ReadToEndAsync(patience.Token));
+        }
+    }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
