@@ -19,23 +19,34 @@ public sealed class ServerConfigHandler(App app)
     {
         if (app.Ads.CheckForInternet())
         {
-            app.Root.Start(app.Server.Get(app.Settings.ConfigAddress, response =>
-                Finish(response.isSuccess ? serverConfigLocal.FromDownload(response.Body, app.State) : null)));
+            DownloadConfigValues(complete);
         }
         else
         {
-            Finish(null);
-        }
-
-        void Finish(serverConfigLocal? downloaded)
-        {
-            saveUpdatedServerConfigToLocal(downloaded ?? ReadCache() ?? ReadDefaults());
+            getDataFromLocalAndSave();
             complete?.Invoke();
         }
     }
 
     internal static serverConfigLocal ReadDefaults() =>
         serverConfigLocal.FromJson(AssetFiles.Read("data/default-config.json"))!;
+
+    private void DownloadConfigValues(Action? complete) =>
+        app.Root.Start(app.Server.Get(app.Settings.ConfigAddress, response =>
+        {
+            if (response.isSuccess && serverConfigLocal.FromDownload(response.Body, app.State) is { } downloaded)
+            {
+                saveUpdatedServerConfigToLocal(downloaded);
+            }
+            else
+            {
+                getDataFromLocalAndSave();
+            }
+
+            complete?.Invoke();
+        }));
+
+    private void getDataFromLocalAndSave() => saveUpdatedServerConfigToLocal(ReadCache() ?? ReadDefaults());
 
     private serverConfigLocal? ReadCache()
     {

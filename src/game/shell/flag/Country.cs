@@ -5,7 +5,7 @@ namespace Wicketfold.Game.Shell;
 /// <summary>A country: its English name in upper case and its two-letter code in lower case.</summary>
 public sealed record Country(string Name, string Code)
 {
-    private static readonly Lazy<IReadOnlyList<Country>> Known = new(Read);
+    private static readonly Lazy<IReadOnlyList<Country>> Known = new(findListOfAvailableCountryNames);
 
     /// <summary>In alphabetical order.</summary>
     public static IReadOnlyList<Country> All => Known.Value;
@@ -16,7 +16,7 @@ public sealed record Country(string Name, string Code)
         All.FirstOrDefault(country => country.Code.Equals(code, StringComparison.OrdinalIgnoreCase));
 
     // The list that comes with the flags is the same on every system, as the system's cultures are not.
-    private static Country[] Read()
+    private static Country[] findListOfAvailableCountryNames()
     {
         using var list = JsonDocument.Parse(AssetFiles.Read("data/countries.json"));
         return

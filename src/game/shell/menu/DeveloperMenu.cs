@@ -15,8 +15,7 @@ public sealed class DeveloperMenu : Node
     {
         this.menu = menu;
         var lengths = new Tabs(
-            MatchLengths.Select(turns => new Tab($"{turns} turns", $"{turns} turns")),
-            index => App.GameSettings.gameTurns = MatchLengths[index]);
+            MatchLengths.Select(turns => new Tab($"{turns} turns", $"{turns} turns")), OversButtonSelected);
         var dialog = new Dialog("Seats", CloseGameSettingsButton) { Children = [.. Seats.Select(SeatChoice), lengths] };
         playerSettings = new Node { Active = false, Children = [Scenery.Veil(), dialog] };
         var buttons = new Column
@@ -27,9 +26,9 @@ public sealed class DeveloperMenu : Node
             Children =
             [
                 Shortcut("tutorial", TestOnboardingButton),
-                Shortcut("get rich", () => Earn(cash: 1000, gold: 10)),
-                Shortcut("go broke", () => Earn(-App.State.TotalCash, -App.State.TotalCoins)),
-                Shortcut("seats", () => playerSettings.Active = true),
+                Shortcut("get rich", HardcodeCashAndCoins),
+                Shortcut("go broke", HardcodeRemoveCash),
+                Shortcut("seats", OpenGameSettingButton),
             ],
         };
         AddRange([buttons, playerSettings]);
@@ -46,6 +45,10 @@ public sealed class DeveloperMenu : Node
         fontSize: 30)
     { Selected = (int)PlayerType.BOT };
 
+    private void OversButtonSelected(int index) => App.GameSettings.gameTurns = MatchLengths[index];
+
+    private void OpenGameSettingButton() => playerSettings.Active = true;
+
     private void CloseGameSettingsButton() => playerSettings.Active = false;
 
     private void TestOnboardingButton()
@@ -53,6 +56,10 @@ public sealed class DeveloperMenu : Node
         App.Prefs.DeleteKey(Keys.PlayedTutorial);
         App.Login.PlayTutorial();
     }
+
+    private void HardcodeCashAndCoins() => Earn(cash: 1000, gold: 10);
+
+    private void HardcodeRemoveCash() => Earn(-App.State.TotalCash, -App.State.TotalCoins);
 
     private void Earn(int cash, int gold)
     {

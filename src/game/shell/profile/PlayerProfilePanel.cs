@@ -10,8 +10,8 @@ public sealed class PlayerProfilePanel : Panel<PlayerProfileView>
         View.Dialog.CloseButton.Clicked = ClosePanel;
         View.GenderChosen = index => GenderSelectButton(isMale: index == 0);
         View.Country.Changed = index => onSelectDropDown(Country.All[index]);
-        View.SignOut.Clicked = () => App.PopUp.Ask(Txt.SignOut, Txt.SignOutQuestion, SignOUTorIN);
-        View.Delete.Clicked = () => App.PopUp.Ask(Txt.DeleteAccount, Txt.DeleteAccountQuestion, DeleteAccount);
+        View.SignOut.Clicked = Confirm_SignOut;
+        View.Delete.Clicked = ConfirmDeleteAccount;
         View.Avatar.FollowPlayer(App);
     }
 
@@ -66,6 +66,10 @@ public sealed class PlayerProfilePanel : Panel<PlayerProfileView>
             App.PopUp.Notice(Txt.NoConnectionTitle, Txt.CheckConnection, Txt.Yes);
         });
     }
+
+    private void Confirm_SignOut() => App.PopUp.Ask(Txt.SignOut, Txt.SignOutQuestion, SignOUTorIN);
+
+    private void ConfirmDeleteAccount() => App.PopUp.Ask(Txt.DeleteAccount, Txt.DeleteAccountQuestion, DeleteAccount);
 
     private void SignOUTorIN()
     {

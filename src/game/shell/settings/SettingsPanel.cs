@@ -11,13 +11,13 @@ public sealed class SettingsPanel : Panel<SettingsView>
 
     public SettingsPanel(MainMenuManager menu) : base(menu, PanelType.SETTINGS, new SettingsView())
     {
-        View.Dialog.CloseButton.Clicked = () => App.Panels.HidePanel(type, true);
+        View.Dialog.CloseButton.Clicked = CloseSettingsPageButton;
         View.Sounds.Changed = OnSfxSliderValueChanged;
         View.Music.Changed = OnMusicSliderValueChanged;
         View.LanguageChosen = OnToggleChangeLanguage;
         View.Notifications.Changed = Notification_Button;
-        View.Help.Clicked = () => menu.Open(PanelType.GAMEHELP);
-        View.Credits.Clicked = () => App.Panels.ShowPanel(PanelType.CREDITS);
+        View.Help.Clicked = Open_Help;
+        View.Credits.Clicked = Open_Credits;
         View.Privacy.Clicked = () => App.Panels.ShowPanel(PanelType.PRIVACY_POLICY);
         View.Feedback.Clicked = () => App.Panels.ShowPanel(PanelType.FEED_BACK);
         View.Share.Clicked = shareTheGame;
@@ -46,6 +46,12 @@ public sealed class SettingsPanel : Panel<SettingsView>
         ShowNotifications();
         base.Show();
     }
+
+    private void CloseSettingsPageButton() => App.Panels.HidePanel(type, true);
+
+    private void Open_Help() => App.Panels.ShowPanel(PanelType.GAMEHELP, hidePreviousPanel: false);
+
+    private void Open_Credits() => App.Panels.ShowPanel(PanelType.CREDITS);
 
     private void OfferSocialPage(string glyph, string address, string analyticsEvent)
     {

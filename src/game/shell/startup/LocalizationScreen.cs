@@ -1,11 +1,11 @@
 namespace Wicketfold.Game.Shell;
 
 /// <summary>Two players who say hello, each in a language to choose.</summary>
-public sealed class LanguageView : Node
+public sealed class LocalizationScreen : Node
 {
     private readonly ToggleGroup group = new();
 
-    public LanguageView()
+    public LocalizationScreen()
     {
         var choices = new Row
         {

@@ -7,7 +7,7 @@ public sealed class SplashScreenPage : GameScene
 
     private readonly SplashView splash = new(SplashSeconds);
     private readonly Node backdrop = Scenery.Backdrop();
-    private readonly LanguageView chooser = new() { Active = false };
+    private readonly LocalizationScreen chooser = new() { Active = false };
     private readonly WelcomeView welcome = new() { Active = false };
 
     public SplashScreenPage(App app) : base(app, SceneName.Preloader)
@@ -16,8 +16,8 @@ public sealed class SplashScreenPage : GameScene
         AddRange([splash, backdrop, chooser, welcome]);
         chooser.Chosen = App.Texts.loadLocalizationData;
         chooser.Ok.Clicked = Close_LanguagePopup;
-        welcome.Privacy.Clicked = () => App.Native.OpenURL(App.Settings.PrivacyAddress);
-        welcome.Terms.Clicked = () => App.Native.OpenURL(App.Settings.TermsAddress);
+        welcome.Privacy.Clicked = privacyPolicy;
+        welcome.Terms.Clicked = termsandcondtiton;
         welcome.Accept.Clicked = closeTheWelcomeScreen;
     }
 
@@ -55,6 +55,10 @@ public sealed class SplashScreenPage : GameScene
             ShowOnly(welcome);
         }
     }
+
+    private void privacyPolicy() => App.Native.OpenURL(App.Settings.PrivacyAddress);
+
+    private void termsandcondtiton() => App.Native.OpenURL(App.Settings.TermsAddress);
 
     private void closeTheWelcomeScreen()
     {

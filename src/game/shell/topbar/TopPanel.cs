@@ -12,8 +12,8 @@ public sealed class TopPanel : Panel<TopBarView>
         View.Avatar.FollowPlayer(App);
         View.Profile.Clicked = menu.Landing.ProfilePageButton;
         View.Settings.Clicked = menu.Landing.SettingPageButton;
-        View.Wallet.Cash.Plus.Clicked = () => menu.OpenStore(MainMenuManager.CashTab, "Cash _Click");
-        View.Wallet.Gold.Plus.Clicked = () => menu.OpenStore(MainMenuManager.GoldTab, "Gold _Click");
+        View.Wallet.Cash.Plus.Clicked = AddCashButton;
+        View.Wallet.Gold.Plus.Clicked = AddCoinsButton;
     }
 
     public override void Show()
@@ -47,4 +47,8 @@ public sealed class TopPanel : Panel<TopBarView>
     }
 
     public void downloadFlagRespectiveCountry() => App.Flag.ShowOn(View.Avatar);
+
+    private void AddCashButton() => menu.OpenStore(MainMenuManager.CashTab, "Cash _Click");
+
+    private void AddCoinsButton() => menu.OpenStore(MainMenuManager.GoldTab, "Gold _Click");
 }
