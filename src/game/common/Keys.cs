@@ -21,6 +21,7 @@ public static class Keys
     public const string PlayerStats = "playerstats";
     public const string ProfileGender = "ProfileGender";
     public const string CountryCode = "myCountryFlagCode";
+    public const string CountryName = "LastFlagSelectName";
     public const string CountryFromRemoteFlags = "myCountryFlagCodeFromRemoteFlags";
     public const string PlayedTutorial = "PlayedTutorial";
     public const string IsFreshUser = "isFreshUser";

@@ -342,6 +342,11 @@ public enum Txt
     VideoWatched = 774,
     NoVideo = 775,
     HasInvitedYou = 776,
+    ReviewTitle = 777,
+    ReviewQuestion = 778,
+    ReviewNow = 779,
+    ReviewLater = 780,
+    ReviewNever = 781,
 
     // Economy, from 850
     TabUmpires = 850,

@@ -6,6 +6,9 @@ internal sealed class SeriesReminders(QPlDataManager leagues, WorldCupT20DataMan
     private LadderProgressionDetails? QualifierUnderWay =>
         !cup.IsQualifierOver && cup.SavedLadder is { MatchesLeft: > 0 } ladder ? ladder : null;
 
+    private int? Rank =>
+        QualifierUnderWay is { Played: > 0 } ladder ? cup.SavedTableOf(ladder)?.RankOf(ladder.myTeamIndex) : null;
+
     private int? KnockoutWinsLeft =>
         (cup.IsQualifierOver ? cup.SavedBracket?.NextMatch(cup.SavedLadder!.myTeamIndex)?.Round : null) switch
         {
@@ -21,6 +24,9 @@ internal sealed class SeriesReminders(QPlDataManager leagues, WorldCupT20DataMan
         ProgressFact.SriLankaMatchesLeft => MatchesLeft(listOfLeague.Spl),
         ProgressFact.AustraliaMatchesLeft => MatchesLeft(listOfLeague.Apl),
         ProgressFact.BangladeshMatchesLeft => MatchesLeft(listOfLeague.Bpl),
+        ProgressFact.TopRank when Rank == 1 => 1,
+        ProgressFact.QualifyingRank when Rank is > 1 and <= PointsTable.Qualifiers and var rank => rank,
+        ProgressFact.TrailingRank when Rank is > PointsTable.Qualifiers and var rank => rank,
         ProgressFact.QualifierMatchesLeft => QualifierUnderWay?.MatchesLeft,
         ProgressFact.KnockoutWinsLeft => KnockoutWinsLeft,
         ProgressFact.FinalIsNext when KnockoutWinsLeft == 1 => 1,

@@ -132,6 +132,25 @@ public sealed class LoginTests
         Assert.DoesNotContain(game.Platform.Files.All.Keys, file => file.Folder.Contains(first));
     }
 
+    [Fact]
+    public void Nothing_passes_to_the_account_that_replaces_one_the_server_no_longer_knows()
+    {
+        using var game = TestGame.LoggedIn();
+        game.App.Items.SetOwned(new(ItemKind.Umpire, 2), true);
+        game.App.Items.Equip(new(ItemKind.Umpire, 2));
+        game.App.Prefs.SetString(RewardKeys.AllDailyRewardsClaimed, "0");
+        game.App.Prefs.SetString("setdeviceid", "unknown to this server");
+        game.State.EarnedCash += 500;
+        game.App.Quit();
+        game.Restart();
+        game.App.LoadScene(SceneName.MainMenu);
+        game.WaitFor(SceneName.ThreeBoardGame);
+
+        Assert.Equal((10_000, 0), (game.Server.CashOf(game.UserId), game.State.UmpireSelected));
+        Assert.False(game.App.DailyClaim.AllClaimed);
+        game.WaitFor(PanelType.ONBOARDING);
+    }
+
     [Theory]
     [InlineData(true, 600)]
     [InlineData(false, 10_000)]

@@ -43,4 +43,25 @@ public sealed class ReminderTests
         var text = $"{ladder.LadderInfo.Length - played} matches to go to win the Sri Lanka League! Play now!";
         Assert.Equal(isTold, game.Platform.Scheduled.Exists(reminder => reminder.Text == text));
     }
+
+    [Theory]
+    [InlineData(1, "Top of the table!")]
+    [InlineData(4, "You are in the top four.")]
+    [InlineData(5, "Only the top four")]
+    public void The_rank_in_the_qualifier_chooses_one_reminder(int rank, string text)
+    {
+        using var game = TestGame.LoggedIn();
+        var ladder = game.App.WorldCup.Ladder;
+        var teams = ladder.Teams().Except([ladder.myTeamIndex]).ToList();
+        teams.Insert(rank - 1, ladder.myTeamIndex);
+        var folder = $"WorldCup_{game.UserId}";
+        var played = ladder.Advance(new Verdict(ladder.myTeamIndex, 5));
+        game.App.Files.Write(folder, "LadderTile_Info", JsonSerializer.Serialize(played));
+        game.App.Files.Write(folder, "points_Table", JsonSerializer.Serialize(PointsTable.Blank(teams)));
+        game.App.Pause();
+
+        var told = Assert.Single(game.Platform.Scheduled, reminder => reminder.Title.StartsWith("Rank"));
+        Assert.Equal($"Rank {rank} in playoffs.", told.Title);
+        Assert.StartsWith(text, told.Text);
+    }
 }

@@ -101,6 +101,29 @@ public sealed class StartUpTests
         game.WaitUntil(() => !game.Shows("toast"), seconds: 4);
     }
 
+    [Theory]
+    [InlineData("yes", 1)]
+    [InlineData("no", 0)]
+    public void A_review_is_asked_for_in_good_time_and_only_until_the_player_decides(string decision, int pages)
+    {
+        using var game = new TestGame();
+        Assert.Equal([false, false, true], [Launch(hours: 0), Launch(hours: 50), Launch(hours: 0)]);
+        game.Tap("cancel");
+        Assert.Equal([false, true], [Launch(hours: 23), Launch(hours: 1)]);
+        game.Tap(decision);
+        Assert.Equal((false, pages), (Launch(hours: 1000), game.Platform.Device.Opened.Count));
+
+        game.App.Native.Review.resetAskForReview();
+        Assert.Equal([false, false, false, true], [Launch(0), Launch(0), Launch(hours: 47), Launch(hours: 1)]);
+
+        bool Launch(int hours)
+        {
+            game.Platform.Device.Advance(TimeSpan.FromHours(hours));
+            game.App.Native.Review.askForReview(3, 48, 24, Txt.ReviewTitle, Txt.ReviewQuestion);
+            return game.App.PopUp.IsPopUpShowing;
+        }
+    }
+
     private static void Download(TestGame game, string body)
     {
         var completions = 0;

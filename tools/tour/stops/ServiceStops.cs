@@ -23,6 +23,7 @@ internal sealed class ServiceStops : IStops
             game.WaitUntil(() => game.Shows("advert banner"));
         }),
         InMenu("toast", game => game.App.Native.Share("Wicketfold")),
+        InMenu("review", game => game.App.Native.Review.askForReviewNow(Txt.ReviewTitle, Txt.ReviewQuestion)),
         InMenu("invite", game => game.App.Intents.onNewIntent("challengedata|1|Asha|AB12CD")),
         InMenu("gate-maintenance", game =>
         {

@@ -36,6 +36,9 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
 
     private string MyTeam => Ladder.myTeamIndex;
 
+    public PointsTable? SavedTableOf(LadderProgressionDetails ladder) =>
+        Folder.Read<PointsTable>(FILE_NAME_QPL.points_Table, saved => saved.Fits(ladder.Teams()));
+
     /// <summary>After a login: settles what the last run left undecided.</summary>
     public void InitQPLData()
     {
@@ -187,9 +190,7 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
         }
     }
 
-    private void loadSavedPointsTableDetails() => Table =
-        Folder.Read<PointsTable>(FILE_NAME_QPL.points_Table, saved => saved.Fits(Ladder.Teams()))
-        ?? PointsTable.Blank(Ladder.Teams());
+    private void loadSavedPointsTableDetails() => Table = SavedTableOf(Ladder) ?? PointsTable.Blank(Ladder.Teams());
 
     /// <summary>The lost qualifier match that is in the live table but not yet on the ladder or in a file.</summary>
     private (Fixture Fixture, MatchOutcome Result)? PendingLoss() =>

@@ -10,7 +10,7 @@ public sealed class CorvanaMarshmallowPermission
 
     public CorvanaMarshmallowPermission(App app)
     {
-        this.app = app;
+        (this.app, Review) = (app, new(app));
         app.SceneLoaded += scene =>
         {
             if (scene.SceneName == SceneName.MainMenu && Device.InstallReferrer is { } referrer)
@@ -21,6 +21,7 @@ public sealed class CorvanaMarshmallowPermission
     }
 
     public Toast Toast { get; } = new();
+    public ReviewPrompt Review { get; }
 
     private IDevice Device => app.Platform.Device;
 
@@ -28,6 +29,15 @@ public sealed class CorvanaMarshmallowPermission
     public void RunPermissionFlow(Action done) => app.Root.Start(new PermissionFlow(app).Run(done));
 
     public void showTheToast(Words msg) => Toast.Show(msg);
+
+    /// <summary>A plain message, which carries no advert.</summary>
+    public void showAlert(Words title, Words msg, Words positiveButtonText, bool isCancellable = true) =>
+        app.PopUp.Show(new(PopUpTypes.YES, title, msg)
+        {
+            yesString = positiveButtonText,
+            isBackAllowed = isCancellable,
+            mode = PopUpMode.RESIZE_POPUP,
+        });
 
     public void Share(string text)
     {

@@ -26,19 +26,22 @@ internal sealed class PermissionFlow(App app)
         foreach (var permission in toExplain)
         {
             app.Prefs.SetString(permission.Name, Explained);
-            yield return Ask(new(PopUpTypes.YES, "", permission.Explanation) { yesString = Txt.Ok });
+            app.Native.showAlert("", permission.Explanation, Txt.Ok);
+            yield return Answer();
             yield return Completion(System.Request([permission.Name]));
         }
 
         foreach (var permission in forSettings.Where(permission => !System.IsGranted(permission.Name)))
         {
             var visit = Task.CompletedTask;
-            yield return Ask(new(PopUpTypes.YES_NO, "", permission.SettingMessage)
+            app.PopUp.Show(new(PopUpTypes.YES_NO, "", permission.SettingMessage)
             {
                 yesString = Txt.SettingsTitle,
                 noString = Txt.Cancel,
                 yesCallBack = () => visit = System.OpenSettings(),
+                mode = PopUpMode.RESIZE_POPUP,
             });
+            yield return Answer();
             yield return Completion(visit);
         }
 
@@ -47,11 +50,7 @@ internal sealed class PermissionFlow(App app)
 
     private static Wait Completion(Task task) => Wait.Until(() => task.IsCompleted);
 
-    private Wait Ask(PopUpConfig dialog)
-    {
-        app.PopUp.Show(dialog with { mode = PopUpMode.RESIZE_POPUP });
-        return Wait.Until(() => !app.PopUp.IsPopUpShowing);
-    }
+    private Wait Answer() => Wait.Until(() => !app.PopUp.IsPopUpShowing);
 
     private sealed record Permission(string Name, Txt Explanation, Txt SettingMessage);
 }

@@ -23,11 +23,7 @@ internal sealed class AccountSignInFlow(App app)
         if (!signIn.IsCompleted)
         {
             app.Loading.Off();
-            app.PopUp.Show(new(PopUpTypes.YES, Txt.SignIn, Txt.FinishInBrowser)
-            {
-                yesString = Txt.Cancel,
-                mode = PopUpMode.RESIZE_POPUP,
-            });
+            app.Native.showAlert(Txt.SignIn, Txt.FinishInBrowser, Txt.Cancel);
             yield return Wait.Until(() => signIn.IsCompleted || !app.PopUp.IsPopUpShowing);
             app.PopUp.Close();
             ShowProcessing();

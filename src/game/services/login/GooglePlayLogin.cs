@@ -125,7 +125,6 @@ public sealed class GooglePlayLogin
     public void ShowExpired()
     {
         LoginInteractable(true);
-        app.Loading.Off();
         app.PopUp.Show(new(PopUpTypes.YES, Txt.SessionExpiredTitle, Txt.SessionExpired)
         {
             yesString = Txt.Ok,
@@ -148,11 +147,8 @@ public sealed class GooglePlayLogin
     internal void DeleteData_Signout()
     {
         handshake?.Stop();
-        stored.Wipe(logintype == Logintype.none ? null : Identity.Of(logintype));
-        (logintype, Nooftrywebrequest) = (Logintype.none, 0);
-        isLoginPushed = loginrequestforAd = isFirstTimeUser = initialserversync = false;
-        Picture.Replace("");
-        SignedOut?.Invoke();
+        (Nooftrywebrequest, isLoginPushed) = (0, false);
+        ForgetPlayer();
     }
 
     /// <summary>With nobody logged in, the menu opens on the login page.</summary>
@@ -161,6 +157,15 @@ public sealed class GooglePlayLogin
         (app.Clock.TimeScale, app.GameSettings.gameStarted, app.State.deepLinkPanel) = (1, false, PanelType.NONE);
         app.LoadScene(SceneName.MainMenu);
         app.Root.After(Wait.Until(() => !app.Stage.IsLoadingScene), () => then?.Invoke());
+    }
+
+    private void ForgetPlayer()
+    {
+        stored.Wipe(logintype == Logintype.none ? null : Identity.Of(logintype));
+        logintype = Logintype.none;
+        isUserAutologin = loginrequestforAd = isFirstTimeUser = initialserversync = false;
+        Picture.Replace("");
+        SignedOut?.Invoke();
     }
 
     private void UsertoLoginPage()
@@ -239,6 +244,13 @@ public sealed class GooglePlayLogin
         handshake = app.Root.Start(steps.Game_sign(result =>
         {
             handshake = null;
+
+            // On another server, or one that has lost its database, the same device is another player.
+            if (result == HandshakeResult.LoggedIn && stored.IsOfAnotherPlayer(steps.Answer))
+            {
+                ForgetPlayer();
+            }
+
             isFirstTimeUser |= steps.IsNewPlayer;
             if (result != HandshakeResult.LoggedIn)
             {

@@ -13,8 +13,8 @@ internal sealed class StoredLogin(App app)
     private static readonly string[] KeysOfOnePlayer =
     [
         Keys.UserToken, Keys.PlayerStats, Keys.ProfileGender, UniqueNameKey, Keys.TotalCash, Keys.TotalCoins,
-        Keys.UmpireSelected, Keys.DiceSelected, Keys.CountryCode,
-        Keys.PlayedTutorial, "LastFlagSelectName", "currentemojiindex", "AllDailyRewardsClaimed",
+        Keys.UmpireSelected, Keys.DiceSelected, Keys.CountryCode, Keys.CountryName, Keys.PlayedTutorial,
+        EmojiPackGenerator.CurrentPackKey, RewardKeys.AllDailyRewardsClaimed,
     ];
 
     private readonly Prefs prefs = app.Prefs;
@@ -22,6 +22,9 @@ internal sealed class StoredLogin(App app)
 
     /// <summary>Whether there is enough to play on without the server.</summary>
     public bool IsComplete => prefs.HasKey(Keys.PlayerStats) && prefs.HasKey(Keys.UserToken);
+
+    public bool IsOfAnotherPlayer(ResponseData login) =>
+        prefs.HasKey(Keys.UserToken) && prefs.GetString(Keys.LastUsedUID) != login.Data["uid"].Text;
 
     public void getDeviceId()
     {

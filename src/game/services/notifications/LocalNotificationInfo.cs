@@ -13,9 +13,9 @@ public enum ProgressFact
     DailyClaim,
     OrdinaryClaim,
     MegaClaim,
-
-    /// <summary>Never holds: the reminders of the player's rank keep their places, but are not sent.</summary>
-    Rank,
+    QualifyingRank,
+    TrailingRank,
+    TopRank,
     QualifierMatchesLeft,
     KnockoutWinsLeft,
     FinalIsNext,

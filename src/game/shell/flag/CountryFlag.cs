@@ -4,7 +4,6 @@ namespace Wicketfold.Game.Shell;
 public sealed class CountryFlag
 {
     public const string FlagUrlKey = "myCountryFlagURL";
-    private const string ChosenNameKey = "LastFlagSelectName";
     private const string flagFolderName = "playerProfileFlag";
 
     private readonly App app;
@@ -74,7 +73,7 @@ public sealed class CountryFlag
     /// <summary>Makes a country the player's, provided that its flag can be had.</summary>
     public Routine Choose(Node owner, Country country, Action failed)
     {
-        app.Prefs.SetString(ChosenNameKey, country.Name);
+        app.Prefs.SetString(Keys.CountryName, country.Name);
         return Download(owner, country, flag =>
         {
             if (flag is null)
@@ -96,7 +95,7 @@ public sealed class CountryFlag
     {
         app.Pictures.SaveTextureForBanner(flag, flagFolderName);
         app.Prefs.SetString(FlagUrlKey, GetMyCountryFlagURL(country.Code));
-        app.Prefs.SetString(ChosenNameKey, country.Name);
+        app.Prefs.SetString(Keys.CountryName, country.Name);
     }
 
     private void OnCountryReceived(string code, bool isNew)
