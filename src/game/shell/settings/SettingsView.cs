@@ -6,7 +6,8 @@ public sealed class SettingsView : Node
     public SettingsView()
     {
         Language = new Tabs(
-            Enum.GetValues<LanguageName>().Select(name => new Tab(name.ToString("D"), LocalizationScreen.NativeName(name))),
+            Enum.GetValues<LanguageName>()
+                .Select(name => new Tab(name.ToString("D"), LocalizationScreen.NativeName(name))),
             index => LanguageChosen?.Invoke((LanguageName)index),
             fontSize: 42)
         { Width = 460 };
