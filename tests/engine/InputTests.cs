@@ -62,4 +62,19 @@ public class InputTests : StageTest
         Assert.Equal(Name, new Label(Name, style).Shown);
         Assert.Equal($"Hi {Name}!", new Label(Words.Rich("<b>Hi</b> {0}!", Name), style).Shown);
     }
+
+    [Fact]
+    public void A_covered_field_takes_no_keys()
+    {
+        var submitted = 0;
+        var field = Add(new TextField("code", new TextStyle(40, Color.White), "") { Submitted = _ => submitted++ });
+        Click(Middle);
+        var overlay = Add(new Node { BlocksPointer = true });
+        Stage.Input.Type("1");
+        Stage.Input.KeyPressed(Key.Enter);
+        overlay.Active = false;
+        Stage.Input.Type("2");
+        Stage.Input.KeyPressed(Key.Enter);
+        Assert.Equal(("2", 1), (field.Text, submitted));
+    }
 }

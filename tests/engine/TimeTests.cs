@@ -27,6 +27,7 @@ public class TimeTests : StageTest
         parent.Add(new Node()).Every(Wait.Frame, () => ticks++);
         Pass(0.05f);
         parent.Destroy();
+        parent.Add(new Node()).Every(Wait.Frame, () => ticks++);
         Pass(1);
         Assert.Equal((1, 5), (faults, ticks));
     }
@@ -73,5 +74,16 @@ public class TimeTests : StageTest
         {
             Assert.All(Enumerable.Range(0, 1000), i => Assert.Equal(ease.At(i / 1e3f), ease.At((i + 1) / 1e3f), 0.03));
         }
+    }
+
+    [Fact]
+    public void A_tween_can_be_stopped_before_its_node_is_on_the_stage()
+    {
+        var node = new Node();
+        node.MoveX(100, 1);
+        node.StopTweens();
+        Add(node);
+        Pass(1);
+        Assert.Equal(0, node.X);
     }
 }

@@ -11,13 +11,19 @@ public class Button : Control
     /// <summary>Asks for no click sound.</summary>
     public bool Silent { get; set; }
 
+    /// <summary>Does what a click does.</summary>
+    public void Click()
+    {
+        Stage?.Input.Announce(this);
+        OnClicked();
+    }
+
     internal override void Release(bool inside)
     {
         base.Release(inside);
         if (inside)
         {
-            Stage?.Input.Announce(this);
-            OnClicked();
+            Click();
         }
     }
 

@@ -30,10 +30,10 @@ public sealed class Input(Stage stage)
     /// <summary>Raised before a button's own listeners.</summary>
     public event Action<Button>? Clicking;
 
-    /// <summary>The field that typing goes to.</summary>
+    /// <summary>The field that typing goes to, while nothing covers it.</summary>
     public TextField? Focus
     {
-        get => field is { IsVisible: true } ? field : null;
+        get => field is { IsVisible: true } && HitTest(field.StageBounds.Center) == field ? field : null;
         set;
     }
 

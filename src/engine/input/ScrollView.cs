@@ -21,8 +21,6 @@ public class ScrollView : Control
         this.OnUpdate(Glide, realtime: true);
     }
 
-    public event Action? DragEnded;
-
     public Node Content { get; }
 
     /// <summary>In design units a second, positive towards the end.</summary>
@@ -64,12 +62,6 @@ public class ScrollView : Control
     {
         var wanted = grip - ToLocal(point)[axis];
         Offset = float.Lerp(Math.Clamp(wanted, 0, MaxOffset), wanted, 0.3f);
-    }
-
-    internal override void Release(bool inside)
-    {
-        base.Release(inside);
-        DragEnded?.Invoke();
     }
 
     protected override void Arrange(Rect inside)

@@ -134,6 +134,12 @@ public class Node
             child.Enter(Stage);
         }
 
+        // What a late callback adds to a node that is gone would otherwise run for ever.
+        if (IsDestroyed)
+        {
+            child.Destroy();
+        }
+
         return child;
     }
 
@@ -254,6 +260,9 @@ public class Node
         Stage?.InvalidateLayout();
         return true;
     }
+
+    /// <summary>A list that holds this node's activities, on a stage or not.</summary>
+    internal IReadOnlyList<Activity> Activities => Stage?.Activities ?? waiting ?? [];
 
     internal T Run<T>(T activity) where T : Activity
     {

@@ -65,6 +65,6 @@ public static class Tweens
     }
 
     private static Tween[] TweensOf(Node node, string? id) =>
-        [.. (node.Stage?.Activities ?? []).OfType<Tween>()
+        [.. node.Activities.OfType<Tween>()
             .Where(tween => tween.Owner == node && tween.IsRunning && (id is null || tween.Id == id))];
 }
