@@ -15,6 +15,7 @@ public class LanguageTests
 
         Assert.Throws<KeyNotFoundException>(() => game.App.Texts[(Txt)9999]);
         Assert.Equal("", new Localization("1 = one", new([]), _ => { }).Lookup((Txt)9999));
+        Assert.Equal((label.Shown, ""), (game.App.Texts.getText((int)Txt.StoreTitle), game.App.Texts.getText(9999)));
     }
 
     [Theory]

@@ -70,5 +70,26 @@ public sealed class NavigationTests : IDisposable
         void Next() => PopUp.Notice("", "next", Txt.Ok);
     }
 
+    [Theory]
+    [InlineData(PopUpTypes.YES_NO_CANCEL, true, "close")]
+    [InlineData(PopUpTypes.YES_NO_CANCEL, false, "cancel")]
+    [InlineData(PopUpTypes.PRICE, false, "no")]
+    [InlineData(PopUpTypes.HOME, false, "yes")]
+    public void Back_presses_a_pop_ups_mildest_button(PopUpTypes buttons, bool hasClose, string expected)
+    {
+        var pressed = "";
+        PopUp.Show(new PopUpConfig(buttons, "", "Sure?")
+        {
+            hasCloseButton = hasClose,
+            closeCallBack = () => pressed += "close",
+            cancelCallBack = () => pressed += "cancel",
+            noCallBack = () => pressed += "no",
+            yesCallBack = () => pressed += "yes",
+        });
+        game.Press(Key.Escape);
+        Assert.Equal((expected, false), (pressed, PopUp.IsPopUpShowing));
+        Assert.Equal(["MENU_BUTTON"], game.Audio.Played);
+    }
+
     private sealed class Blank(GameScene scene, PanelType type) : Panel(scene, type, new Node());
 }

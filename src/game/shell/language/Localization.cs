@@ -10,10 +10,12 @@ public sealed class Localization(string file, CharReplacerHindi shaper, Action<i
         .Select(line => line.Split('=', 2, StringSplitOptions.TrimEntries))
         .ToDictionary(entry => int.Parse(entry[0], CultureInfo.InvariantCulture), entry => Unquote(entry[1]));
 
+    public string? Find(int number) => data.GetValueOrDefault(number);
+
     public string Lookup(Enum key)
     {
         var number = Convert.ToInt32(key, CultureInfo.InvariantCulture);
-        if (key is Txt && data.TryGetValue(number, out var text))
+        if (key is Txt && Find(number) is { } text)
         {
             return text;
         }

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Wicketfold.Game.Shell;
 
 /// <summary>The languages, in the order of their stored numbers.</summary>
@@ -33,13 +35,29 @@ public sealed class LocalizationData
 
     public string this[Words words] => words.In(table);
 
+    public static string removeTheLastWord(string name) => name.Contains(' ') ? name[..name.LastIndexOf(' ')] : name;
+
+    public static string removeAllTags(string temp) => Regex.Replace(temp, "<[^>]*>", "");
+
+    /// <summary>Any number may be asked for: one that the table lacks is empty, and no fault.</summary>
+    public string getText(int index) => table.Find(index) ?? "";
+
     public string getLanguageCode() => languageIndex == LanguageName.HINDI ? "HIND" : "EN";
 
     public void loadLastUsedLanguage() => loadLocalizationData((LanguageName)prefs.GetInt(LastUsedLanguageKey));
 
+    /// <summary>Chooses a language without loading it.</summary>
+    public void setSelectedLanguage(LanguageName language) =>
+        languageIndex = Enum.IsDefined(language) ? language : LanguageName.ENGLISH;
+
     public void loadLocalizationData(LanguageName language)
     {
-        languageIndex = Enum.IsDefined(language) ? language : LanguageName.ENGLISH;
+        setSelectedLanguage(language);
+        loadTheSelectedLanguageFromResources();
+    }
+
+    public void loadTheSelectedLanguageFromResources()
+    {
         prefs.SetInt(LastUsedLanguageKey, (int)languageIndex);
         table = new Localization(AssetFiles.Read($"{Folder}Localization_{getLanguageCode()}.txt"), shaper, Missing);
         stage.Language = table;

@@ -3,8 +3,6 @@ namespace Wicketfold.Game.Shell;
 /// <summary>Shows a pop-up of any mode. Its buttons are "yes", "no", "price", "cancel", "home" and "close".</summary>
 public sealed class GeneralPopup(Action close) : Node
 {
-    private Action? back;
-
     public void Show(PopUpConfig config)
     {
         var dialog = new Dialog(config.title, config.hasCloseButton ? Then(config.closeCallBack) : null)
@@ -13,13 +11,6 @@ public sealed class GeneralPopup(Action close) : Node
             Y = config.ShowsBanner ? -150 : 0,
             Children = [.. Content(config), Buttons(config)],
         };
-        back = Then(config switch
-        {
-            { hasCloseButton: true } => config.closeCallBack,
-            { type: PopUpTypes.YES_NO_CANCEL } => config.cancelCallBack,
-            { type: PopUpTypes.YES_NO } => config.noCallBack,
-            _ => config.yesCallBack,
-        });
         Clear();
         AddRange([Scenery.Veil(), dialog]);
         Active = true;
@@ -31,7 +22,9 @@ public sealed class GeneralPopup(Action close) : Node
         Clear();
     }
 
-    public void OnBack() => back?.Invoke();
+    /// <summary>Presses the first that shows of close, cancel and no; or else yes, whether it shows or not.</summary>
+    public void OnBack() =>
+        Descendants().OfType<Button>().First(button => button.Active || button.Name == "yes").Click();
 
     private static IEnumerable<Node> Content(PopUpConfig config)
     {
@@ -75,6 +68,7 @@ public sealed class GeneralPopup(Action close) : Node
         static Node Dancing(Picture picture, int index) => new Image(picture).Rocks(7, 0.5f + index % 3 * 0.1f);
     }
 
+    /// <summary>In the order in which the back key tries them.</summary>
     private Row Buttons(PopUpConfig config) => new()
     {
         Spacing = 24,
@@ -102,7 +96,7 @@ public sealed class GeneralPopup(Action close) : Node
                 Active = config.type.HasFlag(PopUpTypes.YES),
                 Icon = config._icon == icon.yesIcon ? config._iconSprite : null,
             },
-            new SlabButton("home", "", Then(config.homeCallBack))
+            new SlabButton("home", "", close)
             {
                 Active = config.type.HasFlag(PopUpTypes.HOME),
                 Icon = Icons.Glyph("house"),

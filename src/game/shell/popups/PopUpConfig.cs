@@ -43,7 +43,6 @@ public sealed record PopUpConfig(PopUpTypes type, Words title, Words message)
     public Action? noCallBack { get; init; }
     public Action? cancelCallBack { get; init; }
     public Action? closeCallBack { get; init; }
-    public Action? homeCallBack { get; init; }
     public PopUpMode mode { get; init; }
     public bool isBackAllowed { get; init; } = true;
     public bool hasCloseButton { get; init; }

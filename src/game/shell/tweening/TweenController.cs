@@ -38,23 +38,18 @@ public sealed class TweenController
     public void DocolorText(Label text, Pattern how, Color start, Color end) => DocolorImg(text, how, start, end);
 
     /// <summary>Fades one way, or with a <paramref name="numbeOfFade"/> of 1 there and back.</summary>
-    public void Dofade(Node obj, Pattern how, float initial = 0, float final = 1, int numbeOfFade = 0)
-    {
-        if (numbeOfFade == 0)
-        {
-            Through(obj, how, Ease.OutFlash, value => obj.Alpha = value, initial, final);
-        }
-        else if (numbeOfFade == 1)
-        {
-            Play(obj, how).Then(obj.FadeTo(final, how.duration / 2)).Then(obj.FadeTo(initial, how.duration / 2));
-        }
-    }
+    public void Dofade(Node obj, Pattern how, float initial = 0, float final = 1, int numbeOfFade = 0) =>
+        Fade(obj, how, Ease.OutFlash, numbeOfFade, wayBack: how.duration / 2, initial, final);
+
+    public void DofadeRawImage(Image image, Pattern how, float initial = 0, float final = 1, int numbeOfFade = 0) =>
+        Fade(image, how, Ease.OutQuad, numbeOfFade, wayBack: how.duration, initial, final);
 
     public void DofadeOutTofadeIn(Node obj, Pattern how, float initial = 0, float intermediate = 0, float final = 1) =>
         Through(obj, how, Ease.OutFlash, value => obj.Alpha = value, initial, intermediate, final);
 
-    public void DofadeText(Label text, Pattern how, float initial = 0, float middle = 0, float final = 1) =>
-        Through(text, how, Ease.InOutElastic, value => text.Alpha = value, initial, middle, final);
+    public void DofadeText(
+        Label text, Pattern how, float initial = 0, float middle = 0, float final = 1, int numbeOfFade = 0) =>
+        Fade(text, how, Ease.InOutElastic, numbeOfFade, wayBack: how.duration, initial, middle, final);
 
     public void DOZoominAndBlink(Node obj, Pattern how, float blinkTime = 0.04f, float final = 1, float dim = 0.88f)
     {
@@ -67,6 +62,9 @@ public sealed class TweenController
 
         blink.Call(() => obj.Alpha = dim).Wait(Hold).Call(() => obj.Alpha = 1);
     }
+
+    public void DOZoominAndBlinkRaw(Image image, Pattern how, float blinkTime = 0.04f, float final = 1) =>
+        DOZoominAndBlink(image, how, blinkTime, final, dim: 0.8f);
 
     public void DOBlink(Node obj, float blinkTime = 0.04f, float final = 1, float startdelay = 0) =>
         Play(obj, new(startdelay: startdelay))
@@ -146,6 +144,24 @@ public sealed class TweenController
     {
         clearSequence.ForEach(sequence => sequence.Stop());
         clearSequence.Clear();
+    }
+
+    private void Fade(Node obj, Pattern how, Ease curve, int numbeOfFade, float wayBack, params float[] values)
+    {
+        if (numbeOfFade == 0)
+        {
+            Through(obj, how, curve, value => obj.Alpha = value, values);
+        }
+        else if (numbeOfFade == 1)
+        {
+            Play(obj, how)
+                .Then(obj.FadeTo(values[^1], how.duration / 2).Ease(how.Curve(curve)))
+                .Then(obj.FadeTo(values[0], wayBack).Ease(how.Curve(curve)));
+        }
+        else
+        {
+            Play(obj, how);
+        }
     }
 
     /// <summary>Sets the first value, then tweens through the others, each over the duration.</summary>
