@@ -54,6 +54,7 @@ public sealed class App
         Login.Authenticated += Energy.GetRemainingAITries;
         Login.Authenticated += Items.CheckAdPurchase;
         Login.SignedOut += Items.Forget;
+        SceneLoaded += Energy.RefillIfDue;
         Reminders.AddSource(new DailyClaimReminders(DailyClaim).Read);
 
         // Match and series

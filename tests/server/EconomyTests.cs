@@ -79,6 +79,7 @@ public sealed class EconomyTests : IDisposable
         }
 
         var account = server.Read(player.UserId);
+        Assert.StartsWith("500|3|1|", last["reward_value"]);
         Assert.EndsWith("|5", last["reward_value"]);
         Assert.True(account.Owns(ItemKind.Umpire, 5) && account.Owns(ItemKind.EmojiPack, 1));
         Assert.Equal((17_500, 23), (account.Cash, account.Gold));

@@ -33,5 +33,7 @@ internal sealed class DailyBonusEndpoints(ServerSettings settings) : IEndpoints
         return Describe(call, calendar);
     }
 
-    private Reward[] CalendarOf(Player player) => [.. settings.Calendar.Select(reward => reward.For(player))];
+    /// <summary>A day that is over must not give way to another item for having paid its own.</summary>
+    private Reward[] CalendarOf(Player player) =>
+        [.. settings.Calendar.Select((reward, i) => i < player.CalendarDaysCollected ? reward : reward.For(player))];
 }

@@ -92,6 +92,19 @@ public sealed class DailyRewardTests
         Assert.Equal((PanelType.SETTINGS, false), (game.App.Panels.currentPanel, game.App.Loading.IsShowing));
     }
 
+    [Theory]
+    [InlineData("daily claim", "collect", PanelType.DAILYCLAIM, 500)]
+    [InlineData("free rewards", "reward 0", PanelType.FREE_REWARDS, 50)]
+    public void A_screen_that_a_link_closed_during_its_video_pays_and_stays_closed(
+        string door, string button, PanelType screen, int cash)
+    {
+        using var game = TestGame.LoggedIn(cash: 0, gold: 0);
+        game.Tap(door, button);
+        game.App.Intents.Follow(game.App.Menu!.onClickedPassAndPlay);
+        game.Wait(12);
+        Assert.Equal((cash, false), (game.State.TotalCash, game.App.Panels.IsOnScreen(screen)));
+    }
+
     [Fact]
     public void A_countdown_stops_at_zero()
     {

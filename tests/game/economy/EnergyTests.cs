@@ -54,4 +54,19 @@ public sealed class EnergyTests
         Assert.True(game.App.Panels.IsStackEmpty);
         Assert.False(game.App.Panels.IsOnScreen(PanelType.ENERGY_COUNT));
     }
+
+    [Fact]
+    public void A_game_left_running_overnight_has_its_tries_back_in_the_menu()
+    {
+        using var game = TestGame.LoggedIn();
+        game.StartAgainstBots();
+        game.WaitForQuiet();
+        Assert.Equal(4, game.State.AI_EnergyRemaining);
+
+        game.Server.Time.Advance(TimeSpan.FromDays(1));
+        game.App.Server.User_Sync();
+        game.WaitForQuiet();
+        game.OpenMenu();
+        Assert.Equal(5, game.State.AI_EnergyRemaining);
+    }
 }

@@ -14,7 +14,7 @@ internal static class Money
     {
         Assert.Equal((cash, gold), (game.State.TotalCash, game.State.TotalCoins));
         Assert.Equal((cash, gold), (game.App.Prefs.GetInt(Keys.TotalCash), game.App.Prefs.GetInt(Keys.TotalCoins)));
-        Assert.Equal(Amount.Format(cash), game.Find<Label>("cash").Shown);
-        Assert.Equal(Amount.Format(gold), game.Find<Label>("gold").Shown);
+        Assert.Equal($"{cash}", game.Find<Label>("cash").Shown);
+        Assert.Equal($"{gold}", game.Find<Label>("gold").Shown);
     }
 }

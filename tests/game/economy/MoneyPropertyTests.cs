@@ -81,7 +81,7 @@ public sealed class MoneyPropertyTests
             Deed.BuyDie => (() => app.Purchases.Buy(new(ItemKind.Dice, number % 6), () => { }), 0, 0),
             Deed.Spin => (() => app.Wheel.AfterSpinComplete(SpinSlot, _ => { }), 0, 0),
             Deed.UnlockSpin => (() => app.Wheel.Unlock(_ => { }), 0, 0),
-            Deed.WatchVideo => (() => app.FreeRewards.FreeRewardsResults(Watched(), _ => { }), 0, 0),
+            Deed.WatchVideo => (() => app.FreeRewards.callAfterRewarededVideo(Watched(), _ => { }), 0, 0),
             Deed.ClaimFirstDay => (() => app.DailyClaim.ProcessClaim(1, _ => { }), 0, 0),
             Deed.DropRequest => (() => http.DropRequest(path, number % 3 + 1), 0, 0),
             Deed.DropAnswer => (() => http.DropAnswer(path, number % 3 + 1), 0, 0),

@@ -85,6 +85,7 @@ public sealed class StoreTests
         game.WaitFor(Txt.PurchaseRefused);
         game.Tap("yes", "umpire 2");
         Assert.Equal((100, 2), (game.Server.GoldOf(game.UserId), game.State.UmpireSelected));
+        game.AssertTotals(10_000, 100);
     }
 
     [Fact]

@@ -119,7 +119,7 @@ public sealed class LandingPageTests : IDisposable
         using var developer = TestGame.LoggedIn(cash: 5, gold: 5, new TestOptions { IsDeveloper = true });
         developer.Tap("get rich");
         developer.WaitForQuiet();
-        Assert.Equal(("1,005", "15"), developer.TopBarTotals);
+        Assert.Equal(("1005", "15"), developer.TopBarTotals);
 
         developer.Tap("go broke");
         developer.WaitForQuiet();

@@ -25,7 +25,7 @@ public sealed class PreloaderTests : IDisposable
         game.Tap("claim");
         game.WaitFor(PanelType.DAILYCLAIM);
         game.CloseOffers();
-        Assert.Equal(("10,000", "10"), game.TopBarTotals);
+        Assert.Equal(("10000", "10"), game.TopBarTotals);
 
         Launch();
         game.WaitFor(SceneName.MainMenu, seconds: 4.5f);
@@ -77,7 +77,7 @@ public sealed class PreloaderTests : IDisposable
         game.WaitFor(SceneName.MainMenu);
         game.WaitForQuiet();
 
-        Assert.Equal(("1,234", "56"), game.TopBarTotals);
+        Assert.Equal(("1234", "56"), game.TopBarTotals);
         Assert.True(game.CanTap("pass and play"));
     }
 

@@ -14,10 +14,7 @@ public sealed class DailyClaimPanel : Panel<DailyClaimView>
 
     public override void Show()
     {
-        View.Show(Handler.Calendar, Handler.CurrentClaimIndex, () => this.AfterVideo(rewardClaim));
-        View.Countdown.Remaining = Handler.TimeLeft;
-        opening?.Stop();
-        opening = this.Start(Opening());
+        Redraw();
         base.Show();
     }
 
@@ -30,6 +27,16 @@ public sealed class DailyClaimPanel : Panel<DailyClaimView>
     public override void OnBack() => allowOnBack = !View.ScreenBlocker.Active;
 
     public override void OnDeepLink() => Handler.onClickDailyClaim();
+
+    private void Redraw()
+    {
+        View.Show(Handler.Calendar, Handler.CurrentClaimIndex, onClickDailyClaim);
+        View.Countdown.Remaining = Handler.TimeLeft;
+        opening?.Stop();
+        opening = this.Start(Opening());
+    }
+
+    private void onClickDailyClaim() => this.AfterVideo(rewardClaim);
 
     private void close()
     {
@@ -61,17 +68,18 @@ public sealed class DailyClaimPanel : Panel<DailyClaimView>
         }
     }
 
+    /// <summary>Only redraws, since a link or an invite may have closed the calendar meanwhile.</summary>
     private void Present(int day, Reward reward)
     {
         View.ScreenBlocker.Active = true;
         if (reward.Item is { } item)
         {
-            Show();
+            Redraw();
             App.Panels.GetPanel<UmpirePurchasedPopup>()!.Celebrate(item, Txt.RewardUnlocked);
         }
         else
         {
-            App.RewardFlight.Play(reward.Currency, View.PrizeOf(day), reward.Value, Show);
+            App.RewardFlight.Play(reward.Currency, View.PrizeOf(day), reward.Value, Redraw);
         }
     }
 }

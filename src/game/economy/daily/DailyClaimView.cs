@@ -19,7 +19,8 @@ public sealed class DailyClaimView : Node
             Y = 70,
             Children = [week, lastDay, note, Countdown],
         };
-        AddRange([Scenery.Backdrop(), Scenery.WideRays(1900), Dialog, new WalletBar(state), ScreenBlocker]);
+        var wallet = new CashAndCoinValueUpdater(state);
+        AddRange([Scenery.Backdrop(), Scenery.WideRays(1900), Dialog, wallet, ScreenBlocker]);
     }
 
     public Dialog Dialog { get; }

@@ -34,6 +34,15 @@ public sealed class Energy(App app)
         }
     }
 
+    /// <summary>A game left running past the refill logs in no more, so the menu asks for the new tries.</summary>
+    public void RefillIfDue(GameScene scene)
+    {
+        if (scene is MainMenuManager && State.AIRefreshTime > 0 && State.AIRefreshTime <= app.Timer.CurrentTimeStamp())
+        {
+            GetRemainingAITries();
+        }
+    }
+
     public void UseOneAITry() => Call("/offlinemodeentry/claim");
 
     /// <summary>Collects the try that a video earned, and spends it on the match that is about to start.</summary>

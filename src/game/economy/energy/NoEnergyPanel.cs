@@ -7,7 +7,7 @@ public sealed class NoEnergyPanel : Panel<NoEnergyView>
     {
         allowOnBack = false;
         View.HomeButton.Clicked = MainMenuButton;
-        View.WatchButton.Clicked = () => this.AfterVideo(WatchADForEnergySuccess);
+        View.WatchButton.Clicked = WatchADForEnergyButton;
     }
 
     public override void Show()
@@ -30,6 +30,8 @@ public sealed class NoEnergyPanel : Panel<NoEnergyView>
         App.Loading.On();
         App.LoadScene(SceneName.MainMenu);
     }
+
+    private void WatchADForEnergyButton() => this.AfterVideo(WatchADForEnergySuccess);
 
     private void WatchADForEnergySuccess()
     {

@@ -22,8 +22,7 @@ public sealed class FreeRewardsPanel : Panel<FreeRewardsView>
         }
 
         Reward_TaptoContinue();
-        View.Show(Handler.Rewards, Handler.NumberOfRewardedVideoWatched, Free_Rewards);
-        View.Countdown.Remaining = Handler.TimeLeft;
+        Redraw();
         base.Show();
     }
 
@@ -31,6 +30,12 @@ public sealed class FreeRewardsPanel : Panel<FreeRewardsView>
     {
         allowOnBack = !View.PopupReward.Active;
         Reward_TaptoContinue();
+    }
+
+    private void Redraw()
+    {
+        View.Show(Handler.Rewards, Handler.NumberOfRewardedVideoWatched, Free_Rewards);
+        View.Countdown.Remaining = Handler.TimeLeft;
     }
 
     private void ClosePanel() => App.Panels.HidePanel(type, popIfTop: true);
@@ -45,15 +50,16 @@ public sealed class FreeRewardsPanel : Panel<FreeRewardsView>
 
     private void Reward_TaptoContinue() => View.PopupReward.Active = false;
 
-    private void Free_Rewards(int slot) =>
-        this.AfterVideo(() => Handler.FreeRewardsResults(slot, reward => Present(slot, reward)));
+    private void Free_Rewards(int slot) => this.AfterVideo(() => rewardClaim(slot));
+
+    private void rewardClaim(int slot) => Handler.callAfterRewarededVideo(slot, reward => Present(slot, reward));
 
     private void Present(int slot, Reward reward)
     {
         Words currency = reward.Currency == Currency.Gold ? Txt.GoldInCapitals
             : slot > 0 ? Txt.CashInCapitals
             : Txt.Cash;
-        Show();
+        Redraw();
         View.PopupReward.Show(FreeRewardsView.IconOf(reward), Words.Rich("{0} {1}", reward.Value, currency));
         App.RewardFlight.Play(reward.Currency, View.PopupReward.Goods, reward.Value);
     }

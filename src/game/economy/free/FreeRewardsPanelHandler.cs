@@ -32,7 +32,7 @@ public sealed class FreeRewardsPanelHandler(App app) : RewardHandler(app, PanelT
     });
 
     /// <summary>Collects a slot, counted from 0, and takes what it pays.</summary>
-    public void FreeRewardsResults(int slot, Action<Reward> collected)
+    public void callAfterRewarededVideo(int slot, Action<Reward> collected)
     {
         if (!App.Ads.RequireInternet())
         {
@@ -45,7 +45,7 @@ public sealed class FreeRewardsPanelHandler(App app) : RewardHandler(app, PanelT
             App.Loading.Off();
             if (isGood)
             {
-                Grant(slot, Rewards[slot]);
+                FreeRewardsResults(slot, Rewards[slot]);
                 collected(Rewards[slot]);
             }
             else
@@ -68,7 +68,7 @@ public sealed class FreeRewardsPanelHandler(App app) : RewardHandler(app, PanelT
         return true;
     }
 
-    private void Grant(int slot, Reward reward)
+    private void FreeRewardsResults(int slot, Reward reward)
     {
         var (log, currency, amount) = (App.Analytics, reward.Currency, reward.Value);
         if (slot == Slots - 1)

@@ -25,7 +25,8 @@ public sealed class FreeRewardsView : Node
             Children = [intro, slots, Countdown],
         };
         PopupReward = new PrizeBox(state);
-        AddRange([Scenery.Backdrop(), Scenery.WideRays(1900), Dialog, new WalletBar(state), PopupReward]);
+        var wallet = new CashAndCoinValueUpdater(state);
+        AddRange([Scenery.Backdrop(), Scenery.WideRays(1900), Dialog, wallet, PopupReward]);
     }
 
     public Dialog Dialog { get; }

@@ -16,7 +16,7 @@ public sealed class CoinAndCashAnimation : Node
     public CoinAndCashAnimation(App app)
     {
         this.app = app;
-        topPanel = Add(new WalletBar(app.State) { Active = false });
+        topPanel = Add(new CashAndCoinValueUpdater(app.State) { Active = false });
     }
 
     /// <summary>The values that a counter shows on its way: it takes a second at most, and never overshoots.</summary>

@@ -24,7 +24,7 @@ public sealed class PrizeBox : Button
             ribbon,
             caption,
             new Label(Txt.TapToContinue, Fonts.Button) { Y = 720 }.Breathes(0.06f, 0.7f),
-            new WalletBar(state),
+            new CashAndCoinValueUpdater(state),
         ]);
     }
 

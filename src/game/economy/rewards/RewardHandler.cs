@@ -62,7 +62,8 @@ public abstract class RewardHandler(App app, PanelType panel, Txt title)
             var isGood = answer.IsOk && parse(answer.Data);
             if (isGood)
             {
-                expiryTime = app.Timer.CurrentTimeStamp() + (answer.Data["t"].Int ?? 0);
+                // A list that came already stale would be fetched again and again.
+                expiryTime = app.Timer.CurrentTimeStamp() + Math.Max(1, answer.Data["t"].Int ?? 0);
             }
 
             answered(isGood);

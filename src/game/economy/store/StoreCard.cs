@@ -48,6 +48,7 @@ public sealed class StoreCard : Pressable
         Height = height;
         window.Margin = new(Rim, Rim, 370, Rim + 12);
         (caption.Anchor, caption.Width, caption.Margin) = (Engine.Anchor.Right, 314, new(0, 0, 28, 12));
+        (tag.Anchor, tag.X) = (Engine.Anchor.TopRight, -tag.X);
         (Title.Style, Title.Height) = (Fonts.Dark(52), 68);
         caption.Insert(1, new Label(note, Fonts.Note with { Size = 32 }) { Margin = new(Bottom: 22) });
         return this;

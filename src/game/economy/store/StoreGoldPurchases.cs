@@ -90,6 +90,7 @@ public sealed class StoreGoldPurchases(App app)
         {
             // An earlier purchase may have gone through and lost its answer.
             app.Items.CheckAdPurchase();
+            app.Server.User_Sync();
         }
 
         if (item.Kind == ItemKind.Emoji)

@@ -23,7 +23,7 @@ public sealed class StorePanel : Panel<StoreView>
         View.TabChosen += SwitchTo;
         View.CashPackChosen += pack => BuyCash(pack, fromPromotion: false);
         View.ItemChosen += item => Choose(item, fromPromotion: false);
-        View.CloseButton.Clicked = () => App.Panels.HidePanel(type, popIfTop: true);
+        View.CloseButton.Clicked = ClosePanel;
         View.SettingsButton.Clicked = () => App.Menu?.Landing.SettingPageButton();
         View.Wallet.Cash.Plus.Clicked = View.Wallet.Gold.Plus.Clicked = () => SwitchTo(StoreTab.Cash);
         View.PopupReward.Clicked = Reward_TaptoContinue;
@@ -63,6 +63,8 @@ public sealed class StorePanel : Panel<StoreView>
             Choose(item, fromPromotion: true);
         }
     }
+
+    private void ClosePanel() => App.Panels.HidePanel(type, popIfTop: true);
 
     private void Redraw() => View.Show(App.Items);
 

@@ -48,7 +48,7 @@ public sealed class StoreView : Node
                 Y = 162,
                 Children = [new Label(Txt.StoreTitle, Fonts.Golden(80)) { Size = new(340, 110), Y = -6 }],
             },
-            Wallet = new WalletBar(state),
+            Wallet = new CashAndCoinValueUpdater(state),
             CloseButton,
             SettingsButton,
             PopupReward = new PrizeBox(state),

@@ -7,14 +7,14 @@ public sealed class UmpirePurchasedPopup : Panel<PrizeBox>
 
     public UmpirePurchasedPopup(GameScene scene)
         : base(scene, PanelType.UMPIRE_PURCHASED_POPUP, new PrizeBox(scene.App.State)) =>
-        View.Clicked = () => App.Panels.OnDeviceBack();
+        View.Clicked = TapToContinue;
 
     public void Celebrate(Item item, Txt successText)
     {
         var goods = item.Kind switch
         {
             ItemKind.Umpire => Signalling(item.Index),
-            ItemKind.Emoji => Acting(item.Index),
+            ItemKind.Emoji => showEmoji(item.Index),
             _ => new Image(DieSkins.All[item.Index].Portrait) { Size = new(600) }.Rocks(6).Bobs(24),
         };
         View.Show(successText, goods, item.Name, StoreView.HueOf(item));
@@ -35,7 +35,7 @@ public sealed class UmpirePurchasedPopup : Panel<PrizeBox>
         return Repeating(figure, () => figure.Give(signals[given++ % signals.Length]));
     }
 
-    private static Node Acting(int pack)
+    private static Node showEmoji(int pack)
     {
         var grid = AnimatedEmoji.GridOf(pack, 224);
         return Repeating(grid, () => grid.Children.OfType<AnimatedEmoji>().ToList().ForEach(emoji => emoji.Play()));
@@ -47,4 +47,6 @@ public sealed class UmpirePurchasedPopup : Panel<PrizeBox>
         node.Every(Wait.Realtime(Encore), act);
         return node;
     }
+
+    private void TapToContinue() => App.Panels.OnDeviceBack();
 }

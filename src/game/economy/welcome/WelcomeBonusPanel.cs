@@ -18,6 +18,13 @@ public sealed class WelcomeBonusPanel : Panel<WelcomeBonusView>
     public override void Show()
     {
         base.Show();
+        SetUpWelcomeBonusPanel();
+    }
+
+    public override void OnBack() => ClaimCashButton();
+
+    private void SetUpWelcomeBonusPanel()
+    {
         bonusCashValue = App.Prefs.GetInt(ServerConfigHandler.WelcomeCashKey, DefaultCash);
         bonusCoinValue = App.Prefs.GetInt(ServerConfigHandler.WelcomeGoldKey);
         View.Show(bonusCashValue, bonusCoinValue);
@@ -25,8 +32,6 @@ public sealed class WelcomeBonusPanel : Panel<WelcomeBonusView>
             "{0} {1} {2} {3}", Txt.WelcomeBonusGreeting, Txt.WelcomeBonusLead, Amounts(), Txt.WelcomeBonusTail);
         View.ClaimButton.Interactable = true;
     }
-
-    public override void OnBack() => ClaimCashButton();
 
     private Words Amounts()
     {

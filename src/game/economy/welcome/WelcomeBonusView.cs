@@ -22,7 +22,7 @@ public sealed class WelcomeBonusView : Node
                 Children = [new Row { Spacing = 28, Height = 400, Children = [Cash, Gold] }, Message, ClaimButton],
             },
             Scenery.Confetti(),
-            Wallet = new WalletBar(state) { Active = false },
+            Wallet = new CashAndCoinValueUpdater(state) { Active = false },
         ]);
     }
 

@@ -24,8 +24,13 @@ public sealed class SpinWheel : Panel<SpinWheelView>
 
     public override void Show()
     {
-        View.Wheel.ShowAmounts(Handler.Rules.slotValue);
-        updateUI();
+        // A link can close the wheel and open it again in the middle of a spin.
+        if (!_isStarted)
+        {
+            View.Wheel.ShowAmounts(Handler.Rules.slotValue);
+            updateUI();
+        }
+
         base.Show();
     }
 
@@ -43,6 +48,11 @@ public sealed class SpinWheel : Panel<SpinWheelView>
         View.Countdown.Remaining = Handler.TimeLeft;
         View.Wheel.RewindHighlight();
         View.Signal(UmpireSignal.Rest);
+        checkAndshowUnlockButton();
+    }
+
+    private void checkAndshowUnlockButton()
+    {
         if (Handler.isRewardClaimed)
         {
             Play("WHEEL_LOCK");

@@ -51,7 +51,7 @@ public sealed class SpinWheelView : Node
             UnlockButton,
             Countdown,
             confetti,
-            wallet = new WalletBar(state),
+            wallet = new CashAndCoinValueUpdater(state),
             CloseButton,
         ]);
     }

@@ -22,7 +22,12 @@ public class SeriesPage : Node
             Anchor = Engine.Anchor.Top,
             Unclipped = true,
         };
-        Wallet = new WalletBar(state) { Anchor = Engine.Anchor.TopRight, X = -32, Gold = { Active = false } };
+        Wallet = new CashAndCoinValueUpdater(state)
+        {
+            Anchor = Engine.Anchor.TopRight,
+            X = -32,
+            Gold = { Active = false },
+        };
         Wallet.Cash.Width = 360;
         AddRange([Scenery.Backdrop(), Body, shade, Back, title, Wallet]);
     }

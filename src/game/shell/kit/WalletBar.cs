@@ -1,27 +1,12 @@
 namespace Wicketfold.Game.Shell;
 
 /// <summary>The cash and gold totals, where the top bar has them.</summary>
-public sealed class WalletBar : Row
+public class WalletBar : Row
 {
     public WalletBar()
     {
         (Anchor, Y, Spacing) = (Engine.Anchor.Top, 52, 24);
         AddRange([Cash, Gold]);
-    }
-
-    /// <summary>A bar that follows the totals by itself.</summary>
-    public WalletBar(CONTROLLER state) : this()
-    {
-        Follow();
-        state.onCashUpdated += Follow;
-        state.onCoinsUpdated += Follow;
-        Destroyed += () =>
-        {
-            state.onCashUpdated -= Follow;
-            state.onCoinsUpdated -= Follow;
-        };
-
-        void Follow() => (Cash.Value, Gold.Value) = (state.TotalCash, state.TotalCoins);
     }
 
     public TotalWell Cash { get; } = new("cash", Icons.Cash) { Width = 380, Margin = new(Left: 50) };
@@ -57,6 +42,6 @@ public sealed class TotalWell : Node
 
     public int Value
     {
-        set => Label.Text = Amount.Format(value);
+        set => Label.Text = $"{value}";
     }
 }
