@@ -29,13 +29,24 @@ public sealed class MatchReportTests : IDisposable
     public void A_rematch_is_a_new_match_and_a_friend_room_is_free()
     {
         var first = Start(room[0], room)["match_id"];
-        End(room[1], first, position: 2);
+        Array.ForEach(room, player => End(player, first, position: 2));
         var second = Start(room[0], room)["match_id"];
         Assert.NotEqual(first, second);
         Assert.Equal(8000, server.CashOf(room[0].UserId));
 
         End(room[1], second, position: 2);
-        Assert.Equal("8000", End(room[0], Start(room[0], room, type: 2)["match_id"], position: 1).Header("cash"));
+        Assert.Equal("8000", End(room[0], Start(room[0], room[..1], type: 2)["match_id"], position: 1).Header("cash"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void One_member_cannot_charge_another_for_match_after_match(int nextType)
+    {
+        End(room[1], Start(room[1], room[..2])["match_id"], position: 1);
+        var before = server.Rows();
+        Assert.Equal(422, Start(room[1], room[..2], nextType).Status);
+        Assert.Equal(before, server.Rows());
     }
 
     [Fact]
@@ -66,8 +77,9 @@ public sealed class MatchReportTests : IDisposable
     [Fact]
     public void Opponents_are_listed_once_among_the_recently_played()
     {
-        End(room[0], Start(room[0], room[..2])["match_id"], position: 1);
-        Start(room[0], room[..2]);
+        var first = Start(room[0], room[..2])["match_id"];
+        Array.ForEach(room[..2], player => End(player, first, position: 2));
+        Assert.Equal(200, Start(room[0], room[..2]).Status);
         Assert.Equal(
             [$"0|0|{room[1].UserId}|{room[1].Name}|gu|DefaultImageM"],
             room[0].Get("/friends/list").List("recentlyPlayedList"));

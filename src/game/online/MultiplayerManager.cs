@@ -6,8 +6,6 @@ namespace Wicketfold.Game.Online;
 /// <summary>The door to online play. It owns the connection and hands each notice to whom it concerns.</summary>
 public sealed class MultiplayerManager
 {
-    private const string ChatCall = "sendEmojiToOthers";
-
     private readonly App app;
     private readonly Matchmaker matchmaker;
     private bool boardIsLoading;
@@ -107,8 +105,8 @@ public sealed class MultiplayerManager
     }
 
     /// <summary>Sends a phrase or an emoji to every seat, this one included.</summary>
-    public void sendEmojiToOthers(string emojiIndex, int playerID, byte type) =>
-        Client.Send(new CallRemote(ChatCall, Receivers.All, [emojiIndex, playerID, type]));
+    public void sendChat(string emojiIndex, byte type) => Client.Send(
+        new CallRemote(nameof(sendEmojiToOthers), Receivers.All, [emojiIndex, app.GameSettings.playerID, type]));
 
     /// <summary>Gives a board that is being built its room; null when the match is not an online one.</summary>
     public IOnlineMatch? Join()
@@ -160,16 +158,21 @@ public sealed class MultiplayerManager
                 JoinedAsGuest?.Invoke();
             }
         }
-        else if (notice is RemoteCalled { Method: ChatCall, Arguments: [string index, int seat, byte type] } call)
+        else if (notice is RemoteCalled { Method: nameof(sendEmojiToOthers) } call)
         {
-            if (Match.Seats.IsHeldBy(seat, call.From.Actor))
-            {
-                ChatReceived?.Invoke(index, seat, type);
-            }
+            sendEmojiToOthers(call, Match.Seats);
         }
         else
         {
             Match.Handle(notice);
+        }
+    }
+
+    private void sendEmojiToOthers(RemoteCalled call, RoomSeats seats)
+    {
+        if (call.Arguments is [string index, int seat, byte type] && seats.IsHeldBy(seat, call.From.Actor))
+        {
+            ChatReceived?.Invoke(index, seat, type);
         }
     }
 

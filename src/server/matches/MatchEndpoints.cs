@@ -49,9 +49,16 @@ internal sealed class MatchEndpoints(ServerOptions options, ServerSettings setti
         {
             if (match.Seats.All(seat => seat.PlayerId != id) && call.Tables.Players.Find(id) is { } player)
             {
+                var cash = entry == Entry.Cash ? stakes.EntryCash[type] : 0;
+                var gold = entry == Entry.Gold ? stakes.EntryGold : 0;
+                if (cash + gold > 0 && OwesAnEndReport(call, room, id))
+                {
+                    throw Refused.NotNow("The last match in this room has not ended for everyone.");
+                }
+
                 match.Seats.Add(new Seat { PlayerId = id });
-                player.AddCash(entry == Entry.Cash ? -stakes.EntryCash[type] : 0);
-                player.AddGold(entry == Entry.Gold ? -stakes.EntryGold : 0);
+                player.AddCash(-cash);
+                player.AddGold(-gold);
             }
         }
 
@@ -83,6 +90,10 @@ internal sealed class MatchEndpoints(ServerOptions options, ServerSettings setti
             .OrderBy(match => match.Id)
             .LastOrDefault();
     }
+
+    /// <summary>Without this, one member could end and start matches over and over at the others' cost.</summary>
+    private static bool OwesAnEndReport(Call call, string room, string playerId) => call.Tables.Matches
+        .Any(match => match.Room == room && match.Seats.Any(seat => seat.PlayerId == playerId && !seat.HasReported));
 
     private static Answer End(Call call)
     {

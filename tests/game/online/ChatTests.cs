@@ -1,3 +1,5 @@
+using Wicketfold.Rooms;
+
 namespace Wicketfold.Game.Tests.Online;
 
 public sealed class ChatTests
@@ -33,7 +35,7 @@ public sealed class ChatTests
 
         foreach (var (index, seat, type) in messages)
         {
-            party[1].App.Online.sendEmojiToOthers(index, seat, type);
+            party[1].App.Online.Client.Send(new CallRemote("sendEmojiToOthers", Receivers.All, [index, seat, type]));
         }
 
         party.Wait(1);

@@ -87,6 +87,20 @@ public sealed class FriendsTests : IDisposable
     }
 
     [Fact]
+    public void A_host_who_accepts_another_invite_withdraws_their_own()
+    {
+        var meera = Befriend("Meera");
+        game.Tap(Open, "invite Meera", "start match", "create match");
+        game.WaitFor(PanelType.MATCH_MAKING_PANEL);
+        Assert.Single(game.Server.Query(tables => tables.Invites.ToList()));
+
+        game.App.Intents.onNewIntent("challengedata|1|Asha|AB12CD");
+        game.Tap("yes");
+        game.WaitFor(Txt.InviteExpired);
+        Assert.Empty(meera.Get("/friends/invite-list").List());
+    }
+
+    [Fact]
     public void A_room_that_nobody_joins_takes_the_friends_panel_with_it()
     {
         game.Tap(Open, "start match", "create match", "invite 1");

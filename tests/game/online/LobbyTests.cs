@@ -97,6 +97,36 @@ public class LobbyTests
     }
 
     [Fact]
+    public void Gold_offered_for_a_match_that_was_called_off_is_not_charged_in_a_friend_room()
+    {
+        using var party = new Party(2);
+        var (host, guest) = (party[0], party[1]);
+        (guest.State.TotalCash, guest.State.RV_Show[4]) = (0, false);
+        var gold = guest.Server.GoldOf(guest.UserId);
+        party.Tap(guest, "play", "join", "yes", "back");
+
+        party.Tap(host, "play with friends", "create", "share");
+        guest.App.Intents.onNewIntent($"challengedata|1|Host|{host.App.Online.FriendRoom?.roomIdFromCvServer}");
+        party.Tap(guest, "yes");
+        party.Tap(host, "start");
+        party.WaitUntil(() => guest.State.MatchID > 0);
+        Assert.Equal((gold, gold), (guest.Server.GoldOf(guest.UserId), guest.State.TotalCoins));
+    }
+
+    [Theory]
+    [InlineData("""{"status": 500}""", true)]
+    [InlineData("", true)]
+    [InlineData("{}", false)]
+    public void With_no_room_code_the_player_is_back_at_the_panel(string answer, bool isTold)
+    {
+        using var game = TestGame.LoggedIn();
+        game.Platform.Http.Answer("/multi/lobby", answer);
+        game.Tap("play with friends", "create");
+        game.Wait(1);
+        Assert.Equal((isTold, !isTold), (game.App.PopUp.IsPopUpShowing, game.CanTap("create")));
+    }
+
+    [Fact]
     public void Pass_and_play_opens_on_five_overs_and_starts_with_two_people()
     {
         using var game = TestGame.LoggedIn();

@@ -75,8 +75,8 @@ public sealed class LockStepTests
         using var party = new Party(2).Meet();
         List<string> heard = [];
         party[0].App.Online.ChatReceived += (index, _, _) => heard.Add(index);
-        party[1].App.Online.sendEmojiToOthers("1", playerID: 0, type: 0);
-        party[1].App.Online.sendEmojiToOthers("2", playerID: 1, type: 0);
+        party[1].App.Online.Client.Send(new CallRemote("sendEmojiToOthers", Receivers.All, ["1", 0, (byte)0]));
+        party[1].App.Online.sendChat("2", type: 0);
         party.Wait(1);
         Assert.Equal(["2"], heard);
     }

@@ -12,7 +12,42 @@ internal sealed class LobbyStops : IStops
         After("PLAY_WITH_FRIENDS_RECENT", "play with friends", "quick pick", "pick 1"),
         After("MATCH_MAKING_PANEL", "play", "players 4", "join") with { Settle = 4 },
         After("MATCH_MAKING_FRIENDS", "play with friends", "create") with { Settle = 4 },
+        After("MATCH_MAKING_INVITING", "play with friends", "create", "invite 1"),
+        new("MATCH_MAKING_HOST", options => AmongFriends(options)[0]),
+        new("MATCH_MAKING_GUEST", options => AmongFriends(options)[1]),
+        Entering("ENTRY_BY_VIDEO", game => game.State.TotalCash = 400),
+        Entering("ENTRY_BY_GOLD", game => (game.State.TotalCash, game.State.RV_Show[4]) = (400, false)),
+        Entering("ENTRY_DEMO_UMPIRE", game => game.App.Prefs.SetInt(Keys.GamesPlayedCount, 3)),
+        new("INVITE_EXPIRED", options =>
+        {
+            var game = TestGame.LoggedIn(options: options);
+            game.App.Panels.GetPanel<PlayWithFriendsPanel>()!.JoinMatchUsingFriendInvite("K7M2Q4");
+            game.WaitFor(Txt.InviteExpired);
+            return game;
+        }),
     ];
+
+    private static Stop Entering(string name, Action<TestGame> prepare) => new(name, options =>
+    {
+        var game = TestGame.LoggedIn(options: options);
+        prepare(game);
+        game.Tap("play", "join");
+        return game;
+    });
+
+    private static Party AmongFriends(TestOptions options)
+    {
+        var party = new Party(3, options);
+        party.Tap(party[0], "play with friends", "create");
+        party.WaitUntil(party[0].App.Online.isRoomServiceActive);
+        foreach (var guest in party.Games.Skip(1))
+        {
+            guest.App.Panels.GetPanel<PlayWithFriendsPanel>()!.joinNow(party[0].App.Online.Client.Room!.Name);
+        }
+
+        party.Wait(3);
+        return party;
+    }
 
     private static Stop After(string name, params string[] taps) => new(name, options =>
     {

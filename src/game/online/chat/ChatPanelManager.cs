@@ -68,5 +68,5 @@ public sealed class ChatPanelManager : Node
     protected override void OnDestroyed() => app.Online.ChatReceived -= showEmoji;
 
     private void sendChat(int index, byte type) =>
-        app.Online.sendEmojiToOthers(index.ToString(CultureInfo.InvariantCulture), app.GameSettings.playerID, type);
+        app.Online.sendChat(index.ToString(CultureInfo.InvariantCulture), type);
 }

@@ -53,8 +53,9 @@ public sealed class FriendsListPanel : Panel<FriendsListView>
         base.Show();
         View.Reset(isBrowsing: !oversSelected);
         View.OpenTab(tab = FriendsTab.Friends);
+        ClearFound();
         ShowInvited();
-        ResetFriendsList();
+        LoadLists();
     }
 
     public override void OnReturn(PanelType previous) => Show();
@@ -115,22 +116,32 @@ public sealed class FriendsListPanel : Panel<FriendsListView>
 
     private void ResetFriendsList()
     {
+        LoadLists();
+        SearchFriend(LastFriendNameSearched);
+    }
+
+    private void LoadLists()
+    {
         App.Friends.GetFriendsList((friends, recents) =>
         {
             View.Friends.Show(RowsOf(friends), CountOnline(friends));
             View.Recents.Show(RowsOf(recents), CountOnline(recents));
             ShowInvited();
         });
-        SearchFriend(LastFriendNameSearched);
 
         static Words CountOnline(List<Acquaintance> players) =>
             Words.Rich("{0} {1}", players.Count(player => player.IsOnline), Txt.FriendsOnline);
     }
 
-    private void SearchFriendButton()
+    private void ClearFound()
     {
         View.Found.Show([], "");
         View.Found.EmptyText = Txt.SearchPrompt;
+    }
+
+    private void SearchFriendButton()
+    {
+        ClearFound();
         SearchFriend(View.SearchField.Text.Trim());
     }
 

@@ -74,6 +74,7 @@ public sealed class OnNewIntent
     /// <summary>A link can come over any screen, and what it opens might lie behind that one.</summary>
     internal void ClearTheWay()
     {
+        app.Online.Waiting.Close();
         while (app.Panels.currentPanel is not (PanelType.NONE or PanelType.LANDING_PAGE or PanelType.PROFILE_HEADER)
             && app.Panels.PrevPanel(skipOnBack: true, forceBack: true))
         {
@@ -128,9 +129,7 @@ public sealed class OnNewIntent
             && app.Panels.GetPanel<PlayWithFriendsPanel>() is { } panel)
         {
             app.Analytics.logEvent("Frnd_Accepted", "Accept_Screen", "acpt_Link_Shared");
-            Action<string> join =
-                panel.IsAskingForCode ? panel.JoinMatchUsingFriendInvite : panel.onClickedJoinMatchButton;
-            Follow(() => join(code));
+            Follow(panel.IsAskingForCode ? () => panel.joinNow(code) : () => panel.onClickedJoinMatchButton(code));
         }
     }
 }

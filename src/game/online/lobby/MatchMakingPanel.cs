@@ -78,7 +78,7 @@ public sealed class MatchMakingPanel : Panel<MatchMakingView>
             seat.Active = row < Online.maxPlayers;
             if (Room.playerDetails.ElementAtOrDefault(row) is { } player)
             {
-                seat.ShowPlayer(player.userName, GetPlayerColor(row), player.userId == App.State.UserID);
+                seat.ShowPlayer(player, GetPlayerColor(row));
             }
             else
             {

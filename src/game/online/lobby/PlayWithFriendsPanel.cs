@@ -20,9 +20,9 @@ public sealed class PlayWithFriendsPanel : Panel<PlayWithFriendsView>
         View.Friends.Clicked = ShowFriendsPanel;
         View.QuickPick.Clicked = onClickedFriendsListButton;
         View.PassAndPlay.Clicked = () => App.Panels.GetPanel<PassAndPlayPanel>()?.PassAndPlayButton();
-        View.Dialog.CloseButton.Clicked = onClickedCloseButton;
-        View.CodeEntry.Join.Clicked = joinNow;
-        View.CodeEntry.Code.Submitted = _ => joinNow();
+        View.Dialog.CloseButton.Clicked = () => App.Panels.HidePanel(type, popIfTop: true);
+        View.CodeEntry.Join.Clicked = () => joinNow(View.CodeEntry.Code.Text);
+        View.CodeEntry.Code.Submitted = typed => joinNow(typed);
         View.CodeEntry.Dialog.CloseButton.Clicked = View.Recents.Dialog.CloseButton.Clicked = CloseSheets;
         View.Recents.StartButton.Clicked = onClickedStartButtonInFriendsList;
     }
@@ -45,7 +45,7 @@ public sealed class PlayWithFriendsPanel : Panel<PlayWithFriendsView>
     {
         if (entry.CheckConnection())
         {
-            App.GameSettings.isEntryFeeBy = EntryFee.Cash;
+            ForgetLastPayment();
             entry.CheckForUmpireOffer(CreateMatch);
         }
     }
@@ -72,7 +72,31 @@ public sealed class PlayWithFriendsPanel : Panel<PlayWithFriendsView>
     }
 
     /// <summary>Joins at once, with no payment and no offer.</summary>
-    public void JoinMatchUsingFriendInvite(string roomID) => JoinMatch(roomID);
+    public void JoinMatchUsingFriendInvite(string roomID)
+    {
+        ForgetLastPayment();
+        JoinMatch(roomID);
+    }
+
+    public void joinNow(string code, bool isJoinByInvite = false)
+    {
+        if (!App.Ads.CheckForInternet())
+        {
+            App.PopUp.Notice(Txt.NoConnectionTitle, Txt.CheckConnection, Txt.Yes);
+        }
+        else if (string.IsNullOrWhiteSpace(code))
+        {
+            App.PopUp.Notice("", Txt.EnterRoomCodeFirst, Txt.Yes);
+        }
+        else
+        {
+            CloseSheets();
+            EnterRoom(new FriendRoom(code.Trim().ToUpperInvariant()) { isJoinByInvite = isJoinByInvite });
+        }
+    }
+
+    /// <summary>Gold offered for a random match that was then called off must not be charged in a free room.</summary>
+    private void ForgetLastPayment() => App.GameSettings.isEntryFeeBy = EntryFee.Cash;
 
     private void CreateMatch()
     {
@@ -94,7 +118,7 @@ public sealed class PlayWithFriendsPanel : Panel<PlayWithFriendsView>
             EnterRoom(new FriendRoom(code) { isCreateMatch = true });
             App.Panels.GetPanel<FriendsListPanel>()?.SendFriendInvites(code, App.GameSettings.gameOvers);
         }
-        else
+        else if (!answer.isSuccess || answer.jsonData == "" || answer.Status is not null)
         {
             App.PopUp.Notice(Txt.RoomCodeFailedTitle, Txt.RoomCodeFailed, Txt.Yes);
         }
@@ -103,35 +127,13 @@ public sealed class PlayWithFriendsPanel : Panel<PlayWithFriendsView>
     private void JoinMatch(string? code)
     {
         App.Analytics.logEvent("PWF_Join");
-        View.CodeEntry.Code.Text = code ?? "";
         if (code is null)
         {
-            View.CodeEntry.Active = true;
+            (View.CodeEntry.Code.Text, View.CodeEntry.Active) = ("", true);
         }
         else
         {
-            JoinTypedCode(isJoinByInvite: true);
-        }
-    }
-
-    private void joinNow() => JoinTypedCode(isJoinByInvite: false);
-
-    private void JoinTypedCode(bool isJoinByInvite)
-    {
-        var code = View.CodeEntry.Code.Text.Trim().ToUpperInvariant();
-        if (!App.Ads.CheckForInternet())
-        {
-            App.PopUp.Notice(Txt.NoConnectionTitle, Txt.CheckConnection, Txt.Yes);
-        }
-        else if (code == "")
-        {
-            App.PopUp.Notice("", Txt.EnterRoomCodeFirst, Txt.Yes);
-        }
-        else
-        {
-            View.CodeEntry.Code.Text = "";
-            CloseSheets();
-            EnterRoom(new FriendRoom(code) { isJoinByInvite = isJoinByInvite });
+            joinNow(code, isJoinByInvite: true);
         }
     }
 
@@ -162,6 +164,7 @@ public sealed class PlayWithFriendsPanel : Panel<PlayWithFriendsView>
         // Every member of the group builds the same name, so whoever starts first opens the room.
         string[] group = [.. expectedFriendsUserIds.Append(App.State.UserID).Order(StringComparer.Ordinal)];
         var name = string.Join('|', group).ToUpperInvariant();
+        ForgetLastPayment();
         EnterRoom(new FriendRoom(name) { isFromFriendsList = true, expectedFriendsUserIds = group });
     }
 
@@ -183,11 +186,6 @@ public sealed class PlayWithFriendsPanel : Panel<PlayWithFriendsView>
     {
         App.Panels.PrevPanel();
         menu.openStoreCurrencyPage();
-    }
-
-    private void onClickedCloseButton()
-    {
-        App.Panels.HidePanel(type, popIfTop: true);
     }
 
     private void CloseSheets() => View.CodeEntry.Active = View.Recents.Active = false;

@@ -6,6 +6,7 @@ public sealed class WaitingSeatView : Node
     private readonly Image aura = new(new Aura(Palette.Gold.Light, 36));
     private readonly Image slab = new();
     private readonly Image figure = new() { Size = new(130, 156), Y = -16 };
+    private readonly Avatar photo = new(130);
     private readonly Label name = new(Fonts.Outlined(52) with { Align = Align.Left }) { Width = Fill };
     private readonly Label you = new(Txt.SeatYou, Fonts.Golden(42));
     private readonly Image ball = new Image(Icons.Ball) { Size = new(76) }.Turns(1.4f);
@@ -25,15 +26,17 @@ public sealed class WaitingSeatView : Node
             Size = new(Fill),
             Spacing = 28,
             Padding = new(32, 0, 32, 8),
-            Children = [figure, name, you, ball, Invite],
+            Children = [figure, photo, name, you, ball, Invite],
         };
         AddRange([aura, slab, row]);
     }
 
     public SlabButton Invite { get; }
 
-    public void ShowPlayer(string userName, Hue hue, bool isLocal)
+    public void ShowPlayer(CvPlayers player, Hue hue)
     {
+        var (userName, isLocal) = (player.userName, player.isMyDetails);
+        ShowPhoto(player.profileImage);
         (slab.Picture, figure.Picture, figure.Alpha) = (new Slab(hue, 36), Icons.Batsman(hue), 1);
         (name.Text, name.Alpha) = (userName, 1);
         (aura.Active, you.Active, ball.Active, Invite.Active) = (isLocal, isLocal, false, false);
@@ -47,9 +50,13 @@ public sealed class WaitingSeatView : Node
 
     public void ShowEmpty(bool canInvite)
     {
+        ShowPhoto(null);
         (slab.Picture, figure.Picture, figure.Alpha) = (new Well(36), new Art("batsman") { Ink = Color.White }, 0.2f);
         (name.Text, name.Alpha) = (canInvite ? Txt.SeatOpen : Txt.SeatSearching, 0.6f);
         (aura.Active, you.Active, ball.Active, Invite.Active) = (false, false, !canInvite, canInvite);
         shown = null;
     }
+
+    private void ShowPhoto(Picture? picture) =>
+        (photo.Portrait, photo.Active, figure.Active) = (picture ?? Avatar.Male, picture is not null, picture is null);
 }
