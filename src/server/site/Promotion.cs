@@ -13,6 +13,8 @@ internal sealed record Promotion(
     string Id = "",
     string Heading = "",
     string Button = "",
+    string HindiHeading = "",
+    string HindiButton = "",
     string Picture = "",
     string Link = "")
 {
@@ -22,6 +24,8 @@ internal sealed record Promotion(
         dversion = Version.ToString(CultureInfo.InvariantCulture),
         text = Heading,
         bLabel = Button,
+        text_hi = HindiHeading,
+        bLabel_hi = HindiButton,
         bindex = Action,
         bsindex = Section,
         bpindex = Item,

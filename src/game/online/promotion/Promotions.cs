@@ -28,7 +28,8 @@ public sealed class Promotions(App app)
         var answer = new ResponseData();
         yield return Wait.For(app.Server.Get("/deeplink/popup", response => answer = response, Timeout));
         app.Loading.Off();
-        if (!answer.isSuccess || !CanShow || deeplinkData.Parse(answer.Data) is not { } promotion)
+        if (!answer.isSuccess || !CanShow
+            || deeplinkData.Parse(answer.Data, app.Texts.languageIndex) is not { } promotion)
         {
             yield break;
         }

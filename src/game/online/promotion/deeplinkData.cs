@@ -33,13 +33,19 @@ public sealed record deeplinkData(
         index == PromotionAction.Purchase && sindex == 0 ? CashPack.All.ElementAtOrDefault(pindex)?.Price : null;
 
     /// <summary>Null when it is malformed, or has no action.</summary>
-    public static deeplinkData? Parse(Json data) =>
+    public static deeplinkData? Parse(Json data, LanguageName language) =>
         (Byte(data["bindex"]), Byte(data["bsindex"]), Byte(data["bpindex"]))
             is (byte action and > 0, { } section, { } item)
             ? new(
                 (PromotionAction)action, section, item, data["imageurl"].Text, data["elink"].Text,
-                data["bLabel"].Text, data["text"].Text, data["dversion"].Text, data["id"].Text)
+                Wording(data, "bLabel", language), Wording(data, "text", language),
+                data["dversion"].Text, data["id"].Text)
             : null;
+
+    private static string Wording(Json data, string member, LanguageName language) =>
+        language == LanguageName.HINDI && data[$"{member}_hi"].Text is { Length: > 0 } hindi
+            ? hindi
+            : data[member].Text;
 
     private static byte? Byte(Json value) =>
         value.Int is int number and >= 0 and <= byte.MaxValue ? (byte)number : null;

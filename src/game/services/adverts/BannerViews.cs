@@ -16,10 +16,10 @@ internal static class BannerViews
                 {
                     Width = 640,
                     Position = new(40, -4),
-                    Spacing = -12,
+                    Spacing = -4,
                     Children =
                     [
-                        new Label(advert.Headline, Fonts.Golden(46)),
+                        new Label(advert.Headline, Fonts.Golden(42)),
                         new Label(advert.Pitch, Fonts.Outlined(30)),
                     ],
                 },
