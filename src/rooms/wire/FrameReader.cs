@@ -7,6 +7,11 @@ namespace Wicketfold.Rooms;
 /// <summary>Reads the fields of a frame, and throws <see cref="InvalidDataException"/> at anything unsound.</summary>
 internal sealed class FrameReader(byte[] frame)
 {
+    // A room keeps its values; were each snapshot to box hundreds anew, every collection would have to move them.
+    private static readonly IReadOnlyList<object> SmallNumbers = [.. Enumerable.Range(-1, 256).Cast<object>()];
+    private static readonly object True = true;
+    private static readonly object False = false;
+
     private int position;
 
     public bool AtEnd => position == frame.Length;
@@ -69,11 +74,14 @@ internal sealed class FrameReader(byte[] frame)
     private static int Within(int value, int most) =>
         value >= 0 && value <= most ? value : throw new InvalidDataException();
 
+    private static object Box(int number) =>
+        number >= -1 && number < SmallNumbers.Count - 1 ? SmallNumbers[number + 1] : number;
+
     private object Value() => Byte() switch
     {
         0 => Byte(),
-        1 => Int(),
-        2 => Bool(),
+        1 => Box(Int()),
+        2 => Bool() ? True : False,
         3 => Text(),
         4 => Double(),
         5 => List(Int),

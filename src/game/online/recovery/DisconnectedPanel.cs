@@ -5,7 +5,7 @@ internal sealed class DisconnectedPanel : Node
 {
     private readonly Dialog dialog = new(Txt.DisconnectedTitle);
     private readonly Label ReconnectingText = new(Fonts.Body);
-    private readonly Node ball = LoadingView.BouncingBall();
+    private readonly Node crease = Crease();
     private readonly Image stumps = new(new Art("stumps-broken")) { Size = new(320) };
     private readonly SlabButton MainMenuForTimeoutButton;
 
@@ -16,7 +16,7 @@ internal sealed class DisconnectedPanel : Node
         var picture = new Image(Slab.Card(Palette.Indigo) with { Shadow = false })
         {
             Size = new(Fill, 420),
-            Children = [ball, stumps.Rocks(degrees: 2)],
+            Children = [crease, stumps.Rocks(degrees: 2)],
         };
         dialog.AddRange([picture, ReconnectingText, MainMenuForTimeoutButton]);
         AddRange([Scenery.Veil(), dialog]);
@@ -26,10 +26,26 @@ internal sealed class DisconnectedPanel : Node
 
     public void ShowEnd(Txt heading, Txt text) => Show(heading, text, isFinal: true);
 
+    /// <summary>A batsman who holds his ground while the ball is away.</summary>
+    private static Node Crease()
+    {
+        var ball = LoadingView.BouncingBall();
+        (ball.X, ball.Y) = (220, 40);
+        return new Node
+        {
+            Children =
+            [
+                new Image(new Art("stumps")) { Size = new(230), Position = new(-250, 50) },
+                new Image(Icons.Batsman(Palette.Green)) { Size = new(340), X = -50 }.Breathes(),
+                ball,
+            ],
+        };
+    }
+
     private void Show(Txt heading, Txt text, bool isFinal)
     {
         (dialog.Title, ReconnectingText.Text) = (heading, text);
-        (ball.Active, stumps.Active, MainMenuForTimeoutButton.Active) = (!isFinal, isFinal, isFinal);
+        (crease.Active, stumps.Active, MainMenuForTimeoutButton.Active) = (!isFinal, isFinal, isFinal);
         Active = true;
     }
 }
