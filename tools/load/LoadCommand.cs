@@ -8,6 +8,8 @@ namespace Wicketfold.Tools;
 internal static class LoadCommand
 {
     private const int RoomsAtOnce = 25;
+    private const long BytesForRoomSecond = 45_000;
+    private const long MostHeapBytes = 3L << 30;
     private const double JoinSeconds = 20;
     private const double DrainSeconds = 2;
 
@@ -38,6 +40,8 @@ internal static class LoadCommand
             Pump(rooms, JoinSeconds, isPlaying: false, until: () => added.TrueForAll(room => room.IsFull));
         }
 
+        // Thousands of players do not share one heap: a collection here would be counted against the server.
+        GC.TryStartNoGCRegion(Math.Min(MostHeapBytes, (long)(count + 100) * (seconds + 5) * BytesForRoomSecond));
         Pump(rooms, DrainSeconds, isPlaying: false);
         rooms.ForEach(room => room.BeginPlay(LoadRoom.Now()));
         Pump(rooms, seconds, isPlaying: true);

@@ -14,8 +14,8 @@ internal sealed class LoadRoom(IRoomTransport transport, string name, double fir
 
     private const string SentAt = RoomProperty.TurnTimerStartTime;
 
-    private static readonly Checkpoint Snapshot =
-        new(1, BoardSnapshot.Capture(new Board(Enum.GetValues<SeatColor>(), turns: 12)));
+    private readonly Properties snapshot =
+        new Checkpoint(1, BoardSnapshot.Capture(new Board(Enum.GetValues<SeatColor>(), turns: 12))).ToProperties();
 
     private readonly RoomClient[] clients = [.. Enumerable.Range(0, Seats).Select(_ => new RoomClient(transport, Now))];
     private double nextBeat;
@@ -54,7 +54,7 @@ internal sealed class LoadRoom(IRoomTransport transport, string name, double fir
         {
             case 0:
                 Write(0, []);
-                Write(0, Snapshot.ToProperties());
+                Write(0, snapshot);
                 break;
             case 1:
                 Write(seat, new() { [RoomProperty.DiceRollNumber] = roll, [RoomProperty.CanSync] = 0 });

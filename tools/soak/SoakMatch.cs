@@ -80,7 +80,8 @@ public sealed class SoakMatch
                 }
             }
 
-            party.Wait(1);
+            // Time for a report that was lost to be sent again.
+            party.Wait(12);
             foreach (var (index, player) in players.Index())
             {
                 Note($"player {index} ({Describe(player)}) ends with {player.Game.State.TotalCash} cash");

@@ -111,6 +111,7 @@ internal sealed class SoakPlayer(Party party, TestGame game, Random chance)
                 break;
             case Mishap.LostReport:
                 game.Platform.Http.DropAnswer("/match/start");
+                game.Platform.Http.DropAnswer("/match/end");
                 break;
         }
     }

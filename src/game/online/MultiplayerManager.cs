@@ -108,11 +108,12 @@ public sealed class MultiplayerManager
     public void sendChat(string emojiIndex, byte type) => Client.Send(
         new CallRemote(nameof(sendEmojiToOthers), Receivers.All, [emojiIndex, app.GameSettings.playerID, type]));
 
-    /// <summary>Gives a board that is being built its room; null when the match is not an online one.</summary>
+    /// <summary>Gives a board that is being built its room; a board of any other kind ends online play.</summary>
     public IOnlineMatch? Join()
     {
         if (!boardIsLoading || Client.Room is not { } room)
         {
+            disconnectFromRoomService(false);
             return null;
         }
 

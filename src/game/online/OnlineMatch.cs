@@ -6,6 +6,7 @@ namespace Wicketfold.Game.Online;
 public sealed class OnlineMatch : IOnlineMatch
 {
     private const int BotNameStride = 97;
+    private const int LongestName = 40;
 
     private readonly App app;
     private readonly MultiplayerManager online;
@@ -33,7 +34,7 @@ public sealed class OnlineMatch : IOnlineMatch
     public LockStep LockStep { get; private set; } = null!;
 
     public Recovery Recovery { get; }
-    public IReadOnlyList<string> Nicknames => [.. Seats.Players.Select(player => player.NickName)];
+    public IReadOnlyList<string> Nicknames => [.. Seats.Players.Select(player => Tidy(player.NickName))];
     public int entryCash => MultiplayerManager.entryCash[(int)online.matchType];
     public int winningCash => MultiplayerManager.winningCash[(int)online.matchType];
     public int Ping => Client.Ping;
@@ -50,14 +51,15 @@ public sealed class OnlineMatch : IOnlineMatch
     internal double TurnTimeElapsed => Math.Max(0, Client.ServerTime - Store.GetTurnTimerStartTime());
 
     /// <summary>A seat that fell vacant in the last second before the board has had no name drawn for it.</summary>
-    public string GetBotName(int index) => Store.GetBotName(index) ?? AINameHandler.GetName(index * BotNameStride);
+    public string GetBotName(int index) =>
+        Tidy(Store.GetBotName(index) ?? AINameHandler.GetName(index * BotNameStride));
 
     public void OnBoardReady(BoardScene scene)
     {
         Scene = scene;
         LockStep = new LockStep(this, scene.GameManager);
         scene.Destroyed += online.Forget;
-        scene.AddRange([new PingMonitor(app, this), Recovery.DisconnectedPanel]);
+        scene.View.AddRange([new PingMonitor(app, this), Recovery.DisconnectedPanel]);
         scene.OnUpdate(_ => Update());
 
         Store.TakeSeat();
@@ -136,6 +138,9 @@ public sealed class OnlineMatch : IOnlineMatch
         // The role may be lost and won again within one frame.
         Master.Update();
     }
+
+    /// <summary>A name is another device's word, and goes into events and stored lists of this one.</summary>
+    private static string Tidy(string name) => name[..Math.Min(name.Length, LongestName)].Replace("|", "");
 
     private void Update()
     {

@@ -91,7 +91,8 @@ internal sealed class Room(string name, RoomOptions options, double createdAt)
     /// <summary>False when the request breaks a bound.</summary>
     public bool Handle(Guest guest, Request request)
     {
-        var actor = MemberOf(guest.UserId)!.Actor;
+        var member = MemberOf(guest.UserId)!;
+        var actor = member.Actor;
         var sender = new Sender(actor, actor == master);
         switch (request)
         {
@@ -102,7 +103,7 @@ internal sealed class Room(string name, RoomOptions options, double createdAt)
                 Tell(call.To, new RemoteCalled(sender, call.Method, call.Arguments), actor);
                 break;
             case SetProperties update:
-                return Store(sender, update.Changes);
+                return Store(member, sender, update.Changes);
 
             // Until the room has gone to its scene, anyone may relieve a master who does not take it there.
             case SetMaster next when (sender.IsMaster || tookToScene is null) && IsPresent(next.Actor):
@@ -118,7 +119,7 @@ internal sealed class Room(string name, RoomOptions options, double createdAt)
                 timeToLive = time;
                 break;
             case LoadScene scene when sender.IsMaster:
-                tookToScene = [.. members.Select(member => member.Player.UserId)];
+                tookToScene = [.. members.Select(present => present.Player.UserId)];
                 Tell(Receivers.All, new SceneLoading(scene.Name));
                 break;
         }
@@ -173,22 +174,26 @@ internal sealed class Room(string name, RoomOptions options, double createdAt)
         Tell(Receivers.All, new MasterChanged(actor));
     }
 
-    private bool Store(Sender sender, Properties changes)
+    private bool Store(Member writer, Sender sender, Properties changes)
     {
-        var (count, bytes) = (properties.Count, propertyBytes);
+        var (keys, bytes) = (0, 0);
         foreach (var entry in changes)
         {
             var exists = properties.TryGetValue(entry.Key, out var old);
-            count += exists ? 0 : 1;
+            keys += exists ? 0 : 1;
             bytes += Weigh(entry) - (exists ? Weigh(new(entry.Key, old!)) : 0);
         }
 
-        if (count > Limits.RoomProperties || bytes > Limits.RoomPropertyBytes)
+        if (writer.Added.Keys + keys > Limits.PropertiesEach
+            || writer.Added.Bytes + bytes > Limits.PropertyBytesEach
+            || properties.Count + keys > Limits.RoomProperties
+            || propertyBytes + bytes > Limits.RoomPropertyBytes)
         {
             return false;
         }
 
-        propertyBytes = bytes;
+        writer.Added = (writer.Added.Keys + keys, writer.Added.Bytes + bytes);
+        propertyBytes += bytes;
         properties.Merge(changes);
         Tell(Receivers.All, new PropertiesChanged(sender, changes));
         return true;
@@ -213,6 +218,7 @@ internal sealed class Room(string name, RoomOptions options, double createdAt)
         public RoomPlayer Player { get; set; } = player;
         public Guest? Guest { get; set; }
         public double KeptUntil { get; set; }
+        public (int Keys, int Bytes) Added { get; set; }
         public int Actor => Player.ActorNumber;
     }
 }

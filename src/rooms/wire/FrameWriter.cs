@@ -7,6 +7,8 @@ namespace Wicketfold.Rooms;
 /// <summary>Writes the fields of a frame.</summary>
 internal sealed class FrameWriter
 {
+    private const int TypicalEntryBytes = 32;
+
     private readonly ArrayBufferWriter<byte> bytes = new();
 
     public byte[] ToArray() => bytes.WrittenSpan.ToArray();
@@ -51,7 +53,11 @@ internal sealed class FrameWriter
 
     public FrameWriter Values(object[] values) => List(values, Value);
 
-    public FrameWriter Properties(Properties table) => List(table, entry => Text(entry.Key).Value(entry.Value));
+    public FrameWriter Properties(Properties table)
+    {
+        bytes.GetSpan(table.Count * TypicalEntryBytes);
+        return List(table, entry => Text(entry.Key).Value(entry.Value));
+    }
 
     public FrameWriter Sender(Sender sender) => Int(sender.Actor).Bool(sender.IsMaster);
 

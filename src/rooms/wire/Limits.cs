@@ -15,8 +15,13 @@ public static class Limits
     public const int Connections = 20_000;
     public const int PlayersInRoom = 8;
     public const int PlayerProperties = 8;
-    public const int RoomProperties = 1024;
-    public const int RoomPropertyBytes = 64 * 1024;
+    public const int RoomProperties = 4096;
+
+    /// <summary>What one member may add to a room's properties, so that none can use up another's share.</summary>
+    public const int PropertiesEach = 768;
+    public const int PropertyBytesEach = 48 * 1024;
+    public const int RoomPropertyBytes = 5 * PropertyBytesEach;
+
     public const int TimeToLiveMs = 120_000;
     public const double RoomLifeSeconds = 12 * 3600;
 

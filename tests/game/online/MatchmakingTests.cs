@@ -114,7 +114,7 @@ public sealed class MatchmakingTests
     }
 
     [Fact]
-    public void A_guest_can_neither_start_the_match_nor_change_its_length()
+    public void A_guest_can_neither_start_the_match_nor_spoil_its_settings()
     {
         using var party = new Party(2);
         Enter(party, 0, GameType.PlayWithFriend, overs: 2, new FriendRoom("ROOM") { isCreateMatch = true });

@@ -56,6 +56,22 @@ public sealed class StakesTests
     }
 
     [Fact]
+    public void A_prize_outlives_a_lost_request_and_a_lost_answer_and_is_paid_once()
+    {
+        using var party = new Party(2).Meet();
+        foreach (var game in party.Games)
+        {
+            game.Platform.Http.DropRequest("/match/end");
+            game.Platform.Http.DropAnswer("/match/end");
+        }
+
+        party.PlayToTheEnd(party.Games);
+        party.Wait(30);
+        Assert.Equal(20_000, party.Games.Sum(game => party.Server.CashOf(game.UserId)));
+        Assert.All(party.Games, game => Assert.Equal(party.Server.CashOf(game.UserId), game.State.TotalCash));
+    }
+
+    [Fact]
     public void A_match_whose_start_never_reached_the_server_reports_under_no_earlier_id()
     {
         using var party = new Party(1);

@@ -127,15 +127,11 @@ public sealed class RoomServiceTests
         var (ann, bob) = (Enter("ann"), Enter("bob"));
         for (var request = 0; request < requests; request++)
         {
-            var changes = new Properties();
-            for (var key = 0; key < keysEach; key++)
-            {
-                changes[$"{request}.{key}"] = new string('x', valueLength);
-            }
-
-            bob.Client.Send(new SetProperties(changes));
+            bob.Client.Send(new SetProperties(Filled(keysEach, valueLength, prefix: $"{request}.")));
         }
 
+        Run(1);
+        ann.Client.Send(new SetProperties(Filled(keys: 500, valueLength: 1, prefix: "ann")));
         Run(1);
         Assert.Equal([new Disconnected(DisconnectCause.DisconnectByOperationLimit)], bob.Heard<Disconnected>());
         Assert.True(ann.Client.IsMasterClient);
@@ -158,6 +154,17 @@ public sealed class RoomServiceTests
                 Wire.DecodeNotice(frame[..length]);
             },
             iter: 5000);
+    }
+
+    private static Properties Filled(int keys, int valueLength, string prefix)
+    {
+        var properties = new Properties();
+        for (var key = 0; key < keys; key++)
+        {
+            properties[prefix + key] = new string('x', valueLength);
+        }
+
+        return properties;
     }
 
     private Device Enter(string user, double delay = 0) =>

@@ -9,6 +9,9 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
 {
     private const float RetrySeconds = 10;
     private const float SeatingSeconds = 5;
+    private const int EndAttempts = 12;
+
+    private bool roomHasId;
 
     private IReadOnlyList<RoomPlayer> Players => match.Seats.Players;
     private Properties Room => match.Store.Room;
@@ -27,14 +30,17 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
             JoinedRoom joined => joined.Properties,
             _ => null,
         };
-        app.State.MatchID = news?.Value<int>(RoomProperty.MatchId) is > 0 and var id ? id : app.State.MatchID;
+        if (news?.Value<int>(RoomProperty.MatchId) is > 0 and var id)
+        {
+            (app.State.MatchID, roomHasId) = (id, true);
+        }
     }
 
     public string ScoreOf(int seat) => $"{Players[seat].UserId}|{match.Scene.Board.playerList[seat].RunsScored}";
 
     public void SendMatchEndServerCall(int pos, bool isTie, byte tieCount)
     {
-        if (!app.Ads.RequireInternet() || app.State.MatchID == NoMatchId)
+        if (app.State.MatchID == NoMatchId)
         {
             return;
         }
@@ -59,7 +65,7 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
 
         // The answer must be heard even if the player has left the board by then.
         int? prize = isTie ? match.winningCash / tieCount : pos == 1 ? match.winningCash : null;
-        app.Root.Start(app.Server.Post("/match/end", form, answer => OnEndAnswered(answer, prize)));
+        app.Root.Start(ReportTheEnd(form, prize));
     }
 
     private static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
@@ -69,7 +75,7 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
     {
         var deadline = app.Clock.RealTime + SeatingSeconds;
         yield return Wait.Until(() => EveryoneIsSeated() || app.Clock.RealTime > deadline);
-        while (!match.isGameOver && !Room.IsSet(RoomProperty.GameOverState) && match.Store.GetMatchID() <= 0)
+        while (!match.isGameOver && !Room.IsSet(RoomProperty.GameOverState) && !roomHasId)
         {
             if (!match.Master.IsInCharge)
             {
@@ -116,13 +122,30 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
         });
     }
 
+    /// <summary>A prize must not be lost with a request. The server takes a player's report once.</summary>
+    private IEnumerator<Wait> ReportTheEnd(Dictionary<string, string> form, int? prize)
+    {
+        var token = app.State.TOKEN;
+        for (var attempt = 0; attempt < EndAttempts && app.State.TOKEN == token; attempt++)
+        {
+            ResponseData? answer = null;
+            if (attempt == 0 ? app.Ads.RequireInternet() : app.Ads.CheckForInternet())
+            {
+                yield return Wait.For(app.Server.Post("/match/end", form, heard => answer = heard));
+            }
+
+            if (answer is { jsonData: not "" })
+            {
+                OnEndAnswered(answer, prize);
+                yield break;
+            }
+
+            yield return Wait.Realtime(RetrySeconds);
+        }
+    }
+
     private void OnEndAnswered(ResponseData answer, int? prize)
     {
-        if (answer.jsonData == "")
-        {
-            return;
-        }
-
         if (answer.IsOk && prize is { } cash)
         {
             app.Prefs.SetInt(Keys.TotalCash, app.State.TotalCash += cash);

@@ -20,6 +20,9 @@ public sealed class LockStep
     private readonly Queue<EventRaised> taken = [];
     private readonly Dictionary<int, Checkpoint> passed = [];
 
+    // A snapshot has no place for these, and a move that is played again must not count twice.
+    private readonly Dictionary<int, (int Wickets, int Fours, int Sixes)> tallies = [];
+
     /// <summary>The newest checkpoint after which no event has been missed.</summary>
     private Checkpoint? newest;
 
@@ -43,6 +46,8 @@ public sealed class LockStep
 
     internal bool CanSync => newest is not null;
 
+    private Player Me => game.Board.playerList[match.Seats.Local];
+
     private Checkpoint? Stored => Checkpoint.Read(match.Store.Room, game.Board);
 
     internal void Hear(EventRaised raised) => inbox.Enqueue(raised);
@@ -59,8 +64,12 @@ public sealed class LockStep
     internal void OnRejoined() => newest = match.Store.Room.Value<int>(RoomProperty.CanSync) == 1 ? Stored : null;
 
     /// <summary>Notes that the board is at rest.</summary>
-    internal Checkpoint Pass(bool isOver) =>
-        passed[diceRollNumber] = Latest = new(diceRollNumber, BoardSnapshot.Capture(game.Board), isOver ? [] : null);
+    internal Checkpoint Pass(bool isOver)
+    {
+        tallies[diceRollNumber] = (Me.wicketsTaken, Me.foursScored, Me.sixesScored);
+        Latest = new(diceRollNumber, BoardSnapshot.Capture(game.Board), isOver ? [] : null);
+        return passed[diceRollNumber] = Latest;
+    }
 
     internal void Feed()
     {
@@ -158,6 +167,11 @@ public sealed class LockStep
         taken.Clear();
         inbox.Clear();
         Array.ForEach(ahead, inbox.Enqueue);
+
+        if (tallies.TryGetValue(diceRollNumber, out var tally))
+        {
+            (Me.wicketsTaken, Me.foursScored, Me.sixesScored) = tally;
+        }
 
         passed[diceRollNumber] = Latest = checkpoint;
         game.Resume(checkpoint.Board, isOver: checkpoint.Placements is not null, secondsIntoTurn);

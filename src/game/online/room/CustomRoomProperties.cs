@@ -14,6 +14,7 @@ public sealed class CustomRoomProperties(App app, RoomClient client)
 
     private const int MostOvers = 20;
     private const int Seats = 4;
+    private const int LongestScore = 64;
 
     private readonly Properties none = [];
 
@@ -98,7 +99,9 @@ public sealed class CustomRoomProperties(App app, RoomClient client)
     public void SetSpecificPlayerType(IReadOnlyList<(int Seat, string Score)> leavers)
     {
         string[] earlier = Room.Text(DisconnectedScore)?.Split('*', StringSplitOptions.RemoveEmptyEntries) ?? [];
-        var scores = earlier.TakeLast(Seats).Where(entry => entry.Length < 100).Concat(leavers.Select(l => l.Score));
+        var scores = earlier.TakeLast(Seats)
+            .Where(entry => entry.Length <= LongestScore)
+            .Concat(leavers.Select(leaver => leaver.Score));
         var changes = new Properties { [DisconnectedScore] = string.Join('*', scores) };
         foreach (var (seat, _) in leavers)
         {
@@ -119,8 +122,6 @@ public sealed class CustomRoomProperties(App app, RoomClient client)
     public void UpdateGameInfo(Checkpoint checkpoint) => Write(checkpoint.ToProperties());
 
     public void SetMatchID(int matchID) => Write(new() { [MatchId] = matchID });
-
-    public int GetMatchID() => Room.Value<int>(MatchId) ?? NoMatchId;
 
     /// <summary>Leaves nothing of the last match that the next one in this room could take for its own.</summary>
     public void ClearForRematch() => Write(new()
