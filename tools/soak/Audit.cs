@@ -5,7 +5,7 @@ namespace Wicketfold.Tools;
 /// <summary>Compares what the players saw with each other, and with the server's books.</summary>
 internal sealed class Audit(TestServer server, List<SoakPlayer> players, GameType type)
 {
-    private readonly ILookup<(string, int), Sitting> matches =
+    private readonly ILookup<(string Room, int Round), Sitting> matches =
         players.SelectMany(player => player.Sittings).ToLookup(sitting => sitting.Key);
 
     public int Finishers => matches.Sum(match => match.Count(sitting => sitting.Result is not null));
@@ -53,12 +53,15 @@ internal sealed class Audit(TestServer server, List<SoakPlayer> players, GameTyp
         {
             var id = player.Game.UserId;
             var books = (Cash: server.CashOf(id), Gold: server.GoldOf(id));
-            var seated = matches.Where(match => match.First().Match.Seats.Players.Any(p => p.UserId == id)).ToList();
 
-            // A match that everybody left may have ended before its start was reported.
-            var mustPay = seated.Count(match => match.Any(sitting => sitting.Result is not null));
+            // A match that everybody left, or that this player left at once, may have gone uncharged. One who was
+            // lost on the way to a first match pays nothing; one who agreed to a rematch may pay without seeing it.
+            var mustPay = player.Sittings.Count(sitting =>
+                sitting.Match.LockStep.diceRollNumber > LockStep.FirstRollNumber
+                && matches[sitting.Key].Any(other => other.Result is not null));
+            var mayPay = player.Sittings is [var first, ..] ? matches.Count(m => m.Key.Room == first.Key.Room) : 0;
             var won = player.Sittings.Sum(Winnings);
-            var expected = Enumerable.Range(mustPay, seated.Count - mustPay + 1).Select(entries => (
+            var expected = Enumerable.Range(mustPay, mayPay - mustPay + 1).Select(entries => (
                 player.Purse.Cash + won - (player.Entry == EntryFee.Cash ? entries * Fee : 0),
                 player.Purse.Gold - (player.Entry == EntryFee.Gold ? entries : 0))).ToList();
             if (!expected.Contains(books))

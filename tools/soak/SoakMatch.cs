@@ -34,7 +34,7 @@ public sealed class SoakMatch
         type = (GameType)chance.Next(3);
 
         // Only a long match runs a seat out of batsmen, and so reaches the skips and the early end.
-        overs = chance.GetItems<byte>(type == GameType.PlayWithFriend ? [2, 2, 2, 3, 3, 5, 20] : [2, 2, 3], 1)[0];
+        overs = chance.GetItems<byte>(type == GameType.PlayWithFriend ? [2, 2, 3, 3, 5, 20] : [2, 2, 3], 1)[0];
         var count = type == GameType.TwoPlayer ? 2 : chance.Next(2, 5);
         party = new Party(count, new TestOptions { Seed = seed, FrameSeconds = 0.1f });
         var rematch = type == GameType.TwoPlayer && chance.Next(4) == 0;

@@ -34,8 +34,12 @@ internal sealed class SoakPlayer(Party party, TestGame game, Random chance)
     /// <summary>Something has happened after which the player need not see the end.</summary>
     public bool IsExcused { get; private set; }
 
-    public bool CanSuffer =>
-        recover is null && App.Online.isRoomServiceActive() && App.Online.Match?.isGameOver != true;
+    /// <summary>One mishap at a time, or short ones would add up to a long one.</summary>
+    public bool CanSuffer => recover is null
+        && party.Seconds > recoverAt + 0.2
+        && game.Platform.Line.IsInUse
+        && App.Online.isRoomServiceActive()
+        && App.Online.Match?.isGameOver != true;
 
     public bool IsDone => hasLeft || (recover is null && App.Online.Match switch
     {
@@ -70,7 +74,7 @@ internal sealed class SoakPlayer(Party party, TestGame game, Random chance)
     {
         var (line, delay) = (game.Platform.Line, game.Platform.Line.Delay);
         IsExcused |= fault.MayCostTheSeat || (fault.Interrupts && App.Online.Match is null);
-        recoverAt = party.Seconds + fault.Seconds;
+        recoverAt = party.Seconds + (fault.Mishap == Mishap.LostReport ? 0 : fault.Seconds);
         switch (fault.Mishap)
         {
             case Mishap.Drop or Mishap.SilentDrop:

@@ -72,6 +72,23 @@ public sealed class StakesTests
     }
 
     [Fact]
+    public void A_player_who_is_lost_on_the_way_to_the_board_pays_nothing()
+    {
+        using var party = new Party(2);
+        foreach (var game in party.Games)
+        {
+            game.App.Online.OnClickedLobby(GameSettings.GameType.TwoPlayer, 2, 2);
+            party.Wait(1);
+        }
+
+        party.WaitUntil(() => party[1].App.Online.Waiting.isGameStarted);
+        party[1].Platform.Line.Cut(silently: true);
+        party.Wait(35);
+        Assert.Equal(2, party[0].App.Online.Match!.Seats.Players.Count);
+        Assert.Equal([9000, 10_000], party.Games.Select(game => party.Server.CashOf(game.UserId)));
+    }
+
+    [Fact]
     public void A_match_whose_start_never_reached_the_server_reports_under_no_earlier_id()
     {
         using var party = new Party(1);

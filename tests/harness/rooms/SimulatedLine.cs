@@ -17,6 +17,8 @@ public sealed class SimulatedLine(RoomService service, UserOfToken userOf, TimeP
 
     public bool IsUp { get; private set; } = true;
 
+    public bool IsInUse => connections.Count > 0;
+
     private double Now => time.GetTimestamp() / (double)time.TimestampFrequency;
 
     /// <summary>With no server, the line leads to rooms that know no token.</summary>

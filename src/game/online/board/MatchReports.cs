@@ -8,7 +8,7 @@ namespace Wicketfold.Game.Online;
 internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMatch match)
 {
     private const float RetrySeconds = 10;
-    private const float SeatingSeconds = 5;
+    private const float SeatingSeconds = 45;
     private const int EndAttempts = 12;
 
     private bool roomHasId;
@@ -19,11 +19,17 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
     public void Start()
     {
         app.State.MatchID = NoMatchId;
+        match.Store.SetPlayerSeat(match.Seats.Local);
         match.Scene.Start(ReportTheStart());
     }
 
     public void Handle(Notice notice)
     {
+        if (notice is JoinedRoom)
+        {
+            match.Store.SetPlayerSeat(match.Seats.Local);
+        }
+
         var news = notice switch
         {
             PropertiesChanged { From.IsMaster: true } update => update.Changes,
@@ -70,16 +76,19 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
 
     private static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
 
+    private static string EntryTypeOf(RoomPlayer player) =>
+        Text(player.Properties.Value<int>(RoomProperty.EntryType) is >= 0 and <= 2 and var entry ? entry : 0);
+
     /// <summary>Whoever is the master reports until the room has an id. The server charges a match once.</summary>
     private IEnumerator<Wait> ReportTheStart()
     {
         var deadline = app.Clock.RealTime + SeatingSeconds;
-        yield return Wait.Until(() => EveryoneIsSeated() || app.Clock.RealTime > deadline);
         while (!match.isGameOver && !Room.IsSet(RoomProperty.GameOverState) && !roomHasId)
         {
-            if (!match.Master.IsInCharge)
+            var isSettled = app.Clock.RealTime > deadline || Entrants().All(match.Store.HasReachedTheBoard);
+            if (!isSettled || !match.Master.IsInCharge)
             {
-                yield return Wait.Realtime(0.5f);
+                yield return Wait.Realtime(0.25f);
                 continue;
             }
 
@@ -92,26 +101,21 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
         }
     }
 
-    private bool EveryoneIsSeated() => Players.Index().All(seat => HolderOf(seat.Index) == seat.Item.UserId);
-
-    private string? HolderOf(int seat) => Room.Text(RoomProperty.UniqueId + seat);
-
-    /// <summary>Seats move up when someone leaves the waiting room, so the entry is looked for by user.</summary>
-    private string EntryTypeOf(RoomPlayer player) => Enumerable.Range(0, online.maxPlayers)
-        .Where(seat => HolderOf(seat) == player.UserId)
-        .Select(seat => Room.Text(RoomProperty.EntryType + seat))
-        .FirstOrDefault(entry => entry is "0" or "1" or "2") ?? "0";
+    /// <summary>A player who was lost on the way to the board has had nothing, and pays nothing.</summary>
+    private List<RoomPlayer> Entrants() => [.. Players.Where(player =>
+        match.Store.HasReachedTheBoard(player) || match.Client.Room?.Holds(player.ActorNumber) == true)];
 
     private IEnumerator<Wait> SendMatchStartServerCall()
     {
+        var entrants = Entrants();
         var form = new Dictionary<string, string>
         {
             ["roomid"] = match.RoomName,
-            ["players"] = string.Join('*', Players.Select(player => player.UserId)),
-            ["dt"] = string.Join('*', Players.Select(EntryTypeOf)),
+            ["players"] = string.Join('*', entrants.Select(player => player.UserId)),
+            ["dt"] = string.Join('*', entrants.Select(EntryTypeOf)),
             ["mtype"] = Text((int)online.matchType),
             ["ov"] = Text(app.GameSettings.gameOvers),
-            ["ply"] = Text(Players.Count),
+            ["ply"] = Text(entrants.Count),
         };
         return app.Server.Post("/match/start", form, answer =>
         {

@@ -41,7 +41,7 @@ internal sealed class MasterRole(OnlineMatch match)
         var isStarting = !match.Store.Room.IsSet(RoomProperty.StartCompleted);
         if (isStarting)
         {
-            match.Store.SetGameStarted(Scene.Board, match.Seats.Players);
+            match.Store.SetGameStarted(Scene.Board, match.Seats.Players.Count);
         }
 
         if (isStarting && !hasLoggedTheStart)

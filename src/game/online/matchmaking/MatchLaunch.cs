@@ -14,11 +14,14 @@ internal sealed class MatchLaunch(App app, MultiplayerManager online)
 
     public bool IsRunning => routines is { IsDestroyed: false };
 
+    /// <summary>The order to load the board has gone out, and there is no calling it back.</summary>
+    public bool IsFinal { get; private set; }
+
     private RoomClient Client => online.Client;
 
     public void Start()
     {
-        routines = app.Root.Add(new Node());
+        (routines, IsFinal) = (app.Root.Add(new Node()), false);
         routines.Start(launchTheGameScene());
         routines.After(Wait.Realtime(WatchdogSeconds), RelieveTheMaster);
     }
@@ -42,6 +45,7 @@ internal sealed class MatchLaunch(App app, MultiplayerManager online)
                 // From the board on, a player who drops has paid, and must be waited for.
                 Client.Send(CustomRoomProperties.WhilePlaying);
                 Client.Send(new LoadScene(nameof(SceneName.ThreeBoardGame)));
+                IsFinal = true;
             }
             else
             {
@@ -49,6 +53,7 @@ internal sealed class MatchLaunch(App app, MultiplayerManager online)
             }
 
             yield return Wait.Until(() => !Client.IsMasterClient);
+            IsFinal = false;
         }
     }
 

@@ -16,11 +16,14 @@ internal sealed class Matchmaker(App app, MultiplayerManager online)
     private string FilterColumn => $"C{lobbyIndex}";
     private string lobbyName => $"Tier{lobbyIndex}_True_{CONTROLLER.MULTIPLAYER_VERSION}_{online.noofovers}";
 
-    public static Hello Introduce(CONTROLLER player) => new(player.UserName, new()
+    public static Hello Introduce(App app) => new(app.State.UserName, new()
     {
-        [RoomProperty.USER_ID] = player.UserID,
-        [RoomProperty.USER_NAME] = player.UserName,
-        [RoomProperty.USER_AVATAR_URL] = player.profilePictureUrl,
+        [RoomProperty.USER_ID] = app.State.UserID,
+        [RoomProperty.USER_NAME] = app.State.UserName,
+        [RoomProperty.USER_AVATAR_URL] = app.State.profilePictureUrl,
+
+        // The room's key for this belongs to a seat, and is overwritten when the seats move up.
+        [RoomProperty.EntryType] = (int)app.GameSettings.isEntryFeeBy,
     });
 
     public void Start()
@@ -79,7 +82,7 @@ internal sealed class Matchmaker(App app, MultiplayerManager online)
             yield break;
         }
 
-        online.Client.Connect(app.State.TOKEN, Introduce(app.State));
+        online.Client.Connect(app.State.TOKEN, Introduce(app));
         yield return Wait.Realtime(ConnectSeconds);
         Fail(Txt.MatchServerUnreachable);
     }

@@ -176,6 +176,11 @@ public sealed class WaitingRoom
     {
         roster.Remove(actor);
         Store.TakeSeat();
+        if (isGameStarted && launch.IsFinal)
+        {
+            return;
+        }
+
         (CanLeave, StartingText) = (true, null);
         if (isGameStarted)
         {

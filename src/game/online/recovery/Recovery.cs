@@ -103,7 +103,7 @@ public sealed class Recovery
             yield return Wait.Realtime(RetrySeconds);
             if (Client.IsDisconnected && app.Ads.CheckForInternet())
             {
-                Client.Connect(app.State.TOKEN, Matchmaker.Introduce(app.State));
+                Client.Connect(app.State.TOKEN, Matchmaker.Introduce(app));
                 Client.Send(new RejoinRoom(match.RoomName));
             }
         }

@@ -69,7 +69,7 @@ public sealed class CustomRoomProperties(App app, RoomClient client)
     public string? GetBotName(int index) => Room.Text(BotName + index);
 
     /// <summary>Completes the start in one update, so that no master can leave it half done.</summary>
-    public void SetGameStarted(Board board, IReadOnlyList<RoomPlayer> players)
+    public void SetGameStarted(Board board, int players)
     {
         var changes = new Properties
         {
@@ -82,18 +82,18 @@ public sealed class CustomRoomProperties(App app, RoomClient client)
         foreach (var seat in board.playerList)
         {
             var type = seat.Index == Settings.playerID ? Player.PlayerTypes.HUMAN
-                : seat.Index < players.Count ? Player.PlayerTypes.ONLINE
+                : seat.Index < players ? Player.PlayerTypes.ONLINE
                 : Player.PlayerTypes.BOT;
             changes[PlayerType + seat.Index] = changes[PlayerTypeAtStart + seat.Index] = (int)type;
         }
 
-        foreach (var (seat, player) in players.Index())
-        {
-            changes[PlayerSeat + player.ActorNumber] = seat;
-        }
-
         Write(changes);
     }
+
+    /// <summary>Says that the local player has reached the board.</summary>
+    public void SetPlayerSeat(int seat) => Write(new() { [PlayerSeat + client.Room!.LocalActor] = seat });
+
+    public bool HasReachedTheBoard(RoomPlayer player) => Room.ContainsKey(PlayerSeat + player.ActorNumber);
 
     /// <summary>Records seats whose players have left for good, after those already recorded.</summary>
     public void SetSpecificPlayerType(IReadOnlyList<(int Seat, string Score)> leavers)
