@@ -25,6 +25,9 @@ public readonly record struct Words
 
     public bool IsMarkup { get; }
 
+    /// <summary>Changes the text once it has been looked up, as when a name is shown in capitals.</summary>
+    public Func<string, string>? Change { get; init; }
+
     public bool IsEmpty => key is null && string.IsNullOrEmpty(text);
 
     public static implicit operator Words(string? literal) => new(literal, null, null, false);
@@ -38,11 +41,13 @@ public readonly record struct Words
     public static Words With(Enum key, params object[] values) => new(null, key, values, true);
 
     /// <summary>Replaces within a text that was given as a string.</summary>
-    public Words Replace(string from, string to) => new(text?.Replace(from, to), key, values, IsMarkup);
+    public Words Replace(string from, string to) =>
+        new(text?.Replace(from, to), key, values, IsMarkup) { Change = Change };
 
     public string In(ILanguage? language)
     {
         var pattern = key is null ? text ?? "" : language?.Lookup(key) ?? key.ToString();
+        pattern = Change?.Invoke(pattern) ?? pattern;
         return values is not { Length: > 0 }
             ? pattern
             : string.Format(CultureInfo.InvariantCulture, pattern, [.. values.Select(v => AsMarkup(v, language))]);

@@ -129,6 +129,33 @@ public sealed class LeagueJourneyTests
         game.WaitFor(PanelType.STORE);
     }
 
+    [Theory]
+    [InlineData("no", true)]
+    [InlineData("yes", false)]
+    public void A_series_is_given_up_only_on_the_players_word(string answer, bool isKept)
+    {
+        using var game = TestGame.LoggedIn(cash: 5000);
+        game.App.Leagues[listOfLeague.Ppl].Skip(team: 0, leads: 5);
+
+        game.Tap("leagues", Pakistan, "give up", answer);
+        game.Wait(1);
+
+        Assert.Equal((isKept, isKept, !isKept), (game.Series.InProgress, game.Series.IsPaid, game.CanTap("yes")));
+    }
+
+    [Fact]
+    public void The_ladder_starts_its_own_match_whatever_was_opened_meanwhile()
+    {
+        using var game = TestGame.LoggedIn(cash: 5000);
+        game.Tap("leagues", Pakistan, "yes", "next");
+        game.App.SeriesEntry.OpenWorldCupPanelButton();
+
+        game.Tap("close", "play");
+        game.WaitFor(PanelType.QPL_STARTMATCH);
+
+        Assert.Contains("QUETTA", game.Texts);
+    }
+
     [Fact]
     public void Going_back_before_the_first_match_keeps_the_fee_and_the_choice()
     {

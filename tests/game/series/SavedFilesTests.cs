@@ -79,6 +79,55 @@ public sealed class SavedFilesTests
     }
 
     [Theory]
+    [InlineData("Spl_7", true)]
+    [InlineData("WorldCup_7", false)]
+    public void Only_a_league_keeps_the_values_that_a_dismissed_batsman_leaves_behind(string folder, bool isKept)
+    {
+        var series = Begin<Tournament>(isKept ? device.League(listOfLeague.Spl) : device.WorldCup(), 0);
+        var board = new Board([SeatColor.YELLOW, SeatColor.GREEN], turns: 7);
+        var batsman = board.Stand(1, Boards.Entry);
+        var square = batsman.currentTile!.Index;
+        series.updateQPLGameInfo(Saved(board));
+        board.KickToken(batsman);
+        series.updateQPLGameInfo(Saved(board));
+
+        var file = JsonSerializer.Deserialize<QPLgameInfo>(device.Read(folder, game_Info)!)!;
+
+        Assert.Equal((-1, isKept ? 1 : 0), (file.player1TileID[square], file.player1TileColID[square]));
+        Assert.Equal(isKept ? square : 0, file.PlayerToken_CurrentTile[1].currentTile[batsman.uniqueID]);
+    }
+
+    [Theory]
+    [InlineData("6", "Kolkata_Kings")]
+    [InlineData("10", null)]
+    public void The_indian_league_reads_a_team_that_is_saved_as_its_value(string saved, string? team)
+    {
+        Play(Begin(device.League(listOfLeague.QPL), (int)QPLTeam.Kolkata_Kings), Win);
+        device.Spoil("QPL_7", LadderTile_Info, "Kolkata_Kings", saved);
+        device.Spoil("QPL_7", LadderTile_Info, "Gujarat_Giants", "1");
+
+        Assert.Equal(team, device.League(listOfLeague.QPL).SavedLadder?.myTeamIndex);
+    }
+
+    [Fact]
+    public void Deleting_the_account_removes_its_series_and_nobody_elses()
+    {
+        using var game = TestGame.LoggedIn();
+        string[] folders = [$"Ppl_{game.UserId}", $"WorldCup_{game.UserId}", "Ppl_other"];
+        game.App.Leagues[listOfLeague.Ppl].Skip(team: 0, leads: 5);
+        game.App.WorldCup.Skip(team: 0, leads: 5);
+        game.App.Files.Write(folders[2], $"{LadderTile_Info}", "{}");
+        Assert.Equal(folders, folders.Where(HasLadder));
+
+        game.App.Account.User_Delete();
+        game.WaitFor(Txt.AccountDeleted);
+
+        Assert.Equal(["Ppl_other"], folders.Where(HasLadder));
+
+        bool HasLadder(string folder) => game.App.Files.Read(folder, $"{LadderTile_Info}") is not null;
+    }
+
+    [Theory]
     [InlineData(game_Info, "}$", "")]
     [InlineData(game_Info, ".+", "null")]
     [InlineData(game_Info, @"\[-1,", "[")]

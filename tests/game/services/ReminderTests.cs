@@ -64,4 +64,21 @@ public sealed class ReminderTests
         Assert.Equal($"Rank {rank} in playoffs.", told.Title);
         Assert.StartsWith(text, told.Text);
     }
+
+    [Theory]
+    [InlineData(2, "5 matches to Go!")]
+    [InlineData(7, "3 more wins")]
+    [InlineData(8, "2 more wins")]
+    [InlineData(9, "1 more wins|Finals is ready!")]
+    public void The_world_cup_tells_how_far_the_trophy_is(int won, string titles)
+    {
+        using var game = TestGame.LoggedIn();
+        game.App.WorldCup.Skip(team: 0, [.. Enumerable.Repeat(30, won)]);
+
+        game.App.Pause();
+
+        var told = game.Platform.Scheduled.Select(reminder => reminder.Title)
+            .Where(title => char.IsDigit(title[0]) || title.StartsWith("Finals"));
+        Assert.Equal(titles.Split('|'), told.Order());
+    }
 }

@@ -13,6 +13,7 @@ internal sealed class SeriesStops : IStops
         Menu("LEAGUE_OF_SIX", game => Enter(game, "leagues", "1")),
         Menu("LEAGUE_OF_EIGHT", game => Enter(game, "leagues", "2")),
         League("QPL_SERIES_PROGRESS", [12], _ => { }),
+        League("LEAGUE_GIVE_UP", [12], game => game.Tap("give up")),
         League("QPL_LADDERPROGRESSION", [25, 1], game => game.Tap("continue")),
         League("LEAGUE_LADDER_FINAL", [25, 1, 0, 8], game => game.Tap("continue")),
         League("QPL_STARTMATCH", [25, 1], game => game.Tap("continue", "play")),

@@ -7,6 +7,7 @@ public sealed class QPLSeriesInProgress : Panel<SeriesInProgressView>
     {
         View.continueBtn.Clicked = App.SeriesEntry.continueUnfinishedQPLmatch;
         View.restartBtn.Clicked = App.SeriesEntry.loadNewQPLMatch;
+        View.GiveUp.Clicked = AskToGiveUp;
         View.Dialog.CloseButton.Clicked = () => App.Panels.OnDeviceBack();
     }
 
@@ -16,6 +17,7 @@ public sealed class QPLSeriesInProgress : Panel<SeriesInProgressView>
         View.description.Text = Words.Rich(description, SeriesTexts.NameOf(series));
         View.Badge = SeriesArt.Badge(series);
         View.restartBtn.SetPrice(currency, fee);
+        View.GiveUp.Active = series is LeagueSeries;
         App.Panels.ShowPanel(type, false);
     }
 
@@ -33,5 +35,15 @@ public sealed class QPLSeriesInProgress : Panel<SeriesInProgressView>
         }
 
         base.Hide();
+    }
+
+    private void AskToGiveUp()
+    {
+        // Closed first, since the question brings an advert of its own and takes it away again.
+        App.Panels.HidePanel(type, true);
+        App.PopUp.Show(new PopUpConfig(PopUpTypes.YES_NO, Txt.SeriesGiveUp, Txt.SeriesGiveUpQuestion)
+        {
+            yesCallBack = App.SeriesEntry.deleteIncompleteQPL_Match,
+        });
     }
 }

@@ -31,7 +31,7 @@ public sealed class SeriesEntry(App app)
         Current.loadSavedLadderDetails();
         if (Current is { SavedMatch: not null, NextMatch: not null })
         {
-            PlayQPLSeries();
+            Play(app.GameSettings.gameType);
             return;
         }
 
@@ -73,11 +73,24 @@ public sealed class SeriesEntry(App app)
         }
     }
 
-    /// <summary>Starts, or resumes, the next match of the current series.</summary>
-    public void PlayQPLSeries()
+    /// <summary>Drops the current league's series, and asks for the fee of a new one.</summary>
+    public void deleteIncompleteQPL_Match()
+    {
+        app.Leagues.Current.clearQPLDatas();
+        app.Panels.GetPanel<QPLLeagueSelection>()!.Refresh();
+        OpenQPLPanelButton();
+    }
+
+    public void PlayQPLSeries() => Play(GameType.QPLseries);
+
+    public void PlayWorldCupSeries() => Play(GameType.WorldCupSeries);
+
+    /// <summary>Starts, or resumes, the next match. A link or an invite may have changed the game type.</summary>
+    private void Play(GameType type)
     {
         var settings = app.GameSettings;
         app.Loading.On();
+        settings.gameType = type;
         settings.playersType = [PlayerType.EMPTY, PlayerType.BOT, PlayerType.EMPTY, PlayerType.HUMAN];
         (settings.playerID, settings.gameMode, settings.isMultiplayer) = (0, GameMode.VS_AI, false);
         settings.SetOvers(QPLgameInfo.Overs);

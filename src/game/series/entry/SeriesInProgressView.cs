@@ -8,11 +8,12 @@ public sealed class SeriesInProgressView : Node
     public SeriesInProgressView()
     {
         var stage = new Image(new Glow(Palette.Gold.Base)) { Size = new(560, 300), Children = [badge] };
+        var others = new Row { Width = Fill, Spacing = 24, Children = [restartBtn, GiveUp] };
         Dialog = new Dialog(Txt.SeriesUnderWayTitle, close: () => { })
         {
             // Leaves room for the advert below.
             Y = -70,
-            Children = [stage, description, continueBtn, restartBtn],
+            Children = [stage, description, continueBtn, others],
         };
         AddRange([Scenery.Veil(), Dialog]);
         badge.Breathes();
@@ -22,9 +23,11 @@ public sealed class SeriesInProgressView : Node
 
     public Label description { get; } = new(Fonts.Body);
 
-    public SlabButton continueBtn { get; } = new("continue", Txt.SeriesContinue) { Width = 640 };
+    public SlabButton continueBtn { get; } = new("continue", Txt.SeriesContinue) { Width = Fill };
 
-    public PricedButton restartBtn { get; } = new("restart", Txt.SeriesRestart) { Width = 640, Hue = Palette.Teal };
+    public PricedButton restartBtn { get; } = new("restart", Txt.SeriesRestart) { Width = Fill, Hue = Palette.Teal };
+
+    public SlabButton GiveUp { get; } = new("give up", Txt.SeriesGiveUp) { Width = 260, Hue = Palette.Crimson };
 
     public Picture Badge
     {

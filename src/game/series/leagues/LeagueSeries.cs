@@ -21,6 +21,13 @@ public sealed class LeagueSeries(League league, SeriesFolder folder, Prefs prefs
 
     protected override bool Fits(LadderProgressionDetails saved) => saved.Fits(Teams) && saved.MatchesLeft > 0;
 
+    // The Indian league's files may give a team by its value.
+    protected override LadderProgressionDetails Named(LadderProgressionDetails saved) => league.Id == listOfLeague.QPL
+        ? saved.Renamed(team => byte.TryParse(team, out var value) ? $"{(QPLTeam)value}" : team)
+        : saved;
+
+    protected override QPLgameInfo GameInfoOf(SavedMatch match) => QPLgameInfo.Of(match, SavedGameInfo);
+
     protected override void Advance(Fixture fixture, Verdict verdict)
     {
         Ladder = Ladder.Advance(verdict);

@@ -6,9 +6,11 @@ public sealed class QPLLeagueSelection(GameScene scene)
 {
     public override void Show()
     {
-        View.Show(App.Leagues, league => App.SeriesEntry.OpenQPLPanelButton(league));
+        Refresh();
         base.Show();
     }
+
+    public void Refresh() => View.Show(App.Leagues, league => App.SeriesEntry.OpenQPLPanelButton(league));
 
     public override void OnReturn(PanelType previous)
     {

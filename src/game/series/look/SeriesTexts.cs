@@ -5,6 +5,19 @@ namespace Wicketfold.Game.Series;
 /// <summary>Turns what the series store into words of the player's language.</summary>
 public static partial class SeriesTexts
 {
+    /// <summary>A team's name, from any of the spellings in which it is stored.</summary>
+    public static Words Team(string team) =>
+        Enum.TryParse<Txt>($"Team{TeamName.Squeezed(team)}", ignoreCase: true, out var text) ? text : team;
+
+    public static Words Capitals(string team) => Team(team) with { Change = name => name.ToUpperInvariant() };
+
+    /// <summary>A club's town, and under it the rest of its name.</summary>
+    public static Words[] Lines(string club) =>
+    [
+        Team(club) with { Change = name => name.ToUpperInvariant().Split(' ')[0] },
+        Team(club) with { Change = name => name.ToUpperInvariant().Split(' ')[^1] },
+    ];
+
     public static Words LeagueNameLocaized(listOfLeague league) =>
         Words.Rich("{0} {1}", Txt.IndianLeague + (int)league, Txt.League);
 
@@ -46,7 +59,7 @@ public static partial class SeriesTexts
         ? Txt.MatchTied
         : Words.Rich(
             onTile ? "<color=yellow>{0}</color><br>{1}{2}{3}" : "{0}{1}{2}{3}",
-            verdict.Winner,
+            Capitals(verdict.Winner),
             Txt.WonBy,
             verdict.Margin,
             verdict.Margin < 2 ? Txt.MarginRun : Txt.MarginRuns);

@@ -27,7 +27,7 @@ public sealed class TeamBadge : Column
         var isCountry = SeriesArt.IsCountry(team);
         (Width, Spacing) = (width, isCountry ? 6 : -4);
         Emblem = Add(new TeamEmblem(team, emblem));
-        foreach (var line in isCountry ? [TeamName.OneLine(team)] : TeamName.Lines(team))
+        foreach (var line in isCountry ? [SeriesTexts.Capitals(team)] : SeriesTexts.Lines(team))
         {
             Add(new Label(line, style) { Margin = new(Bottom: -0.4f * style.Size) });
         }

@@ -30,7 +30,7 @@ public sealed class SeriesMatch(App app, Tournament series, Fixture fixture) : I
         app.Panels.GetPanel<QPLGameOverScreen>()!.actionAfterWinOrLose(new(won, isTie, runDifference, points));
     }
 
-    private static SeriesTeam Team(string team) => new(
-        TeamName.Spaced(team),
+    private SeriesTeam Team(string team) => new(
+        app.Texts[SeriesTexts.Team(team)],
         SeriesArt.IsCountry(team) ? SeriesArt.Team(team) with { Fit = Fit.Cover, Corner = 999 } : SeriesArt.Team(team));
 }

@@ -37,13 +37,14 @@ public sealed class StartMatchView : Node
         versus.Y = 90;
         var badge = SeriesKit.Trophy(SeriesArt.Badge(series), 330);
         badge.Y = -620;
+        var caption = series is LeagueSeries ? SeriesTexts.NameOf(series) : Txt.WorldCupSeries;
 
         poster.Clear();
         poster.AddRange(
         [
             SeriesKit.Spotlight(hue),
             badge,
-            new Label(SeriesTexts.NameOf(series), Fonts.Golden(64)) { Y = -412 },
+            new Label(caption, Fonts.Golden(64)) { Y = -412 },
             new Ribbon(SeriesTexts.Title(series, match)) { Y = -270 },
             mine,
             theirs,

@@ -46,6 +46,12 @@ public sealed record LadderProgressionDetails(
         })],
     };
 
+    /// <summary>Gives every team another name. The tiles that a damaged file lacks are dropped.</summary>
+    public LadderProgressionDetails Renamed(Func<string, string> name) => new(
+        [.. LadderInfo.Where(tile => tile is not null).Select(
+            tile => tile with { oppTeamIndex = name(tile.oppTeamIndex) })],
+        name(myTeamIndex));
+
     /// <summary>The player's team, then its opponents in order.</summary>
     public IEnumerable<string> Teams() => LadderInfo.Select(tile => tile.oppTeamIndex).Prepend(myTeamIndex);
 

@@ -7,7 +7,5 @@ public static class TeamName
 
     public static string OneLine(string team) => Spaced(team).ToUpperInvariant();
 
-    public static string[] Lines(string team) => team.ToUpperInvariant().Split('_');
-
     public static string Squeezed(string team) => OneLine(team).Replace(" ", "");
 }

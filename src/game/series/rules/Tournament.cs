@@ -18,9 +18,11 @@ public abstract class Tournament(SeriesFolder folder, Prefs prefs, string retryK
     public abstract Fixture? NextMatch { get; }
 
     public LadderProgressionDetails? SavedLadder =>
-        folder.Read<LadderProgressionDetails>(FILE_NAME_QPL.LadderTile_Info, Fits);
+        folder.Read<LadderProgressionDetails>(FILE_NAME_QPL.LadderTile_Info, saved => Fits(Named(saved))) is { } ladder
+            ? Named(ladder)
+            : null;
 
-    public SavedMatch? SavedMatch => folder.Read<QPLgameInfo>(FILE_NAME_QPL.game_Info, info => info.Fits())?.ToMatch();
+    public SavedMatch? SavedMatch => SavedGameInfo?.ToMatch();
 
     public bool IsPaid => folder.Read<purchaseData>(FILE_NAME_QPL.purchase, entry => entry.qplPurchased) is not null;
 
@@ -31,6 +33,8 @@ public abstract class Tournament(SeriesFolder folder, Prefs prefs, string retryK
     protected SeriesFolder Folder => folder;
 
     protected Prefs Prefs => prefs;
+
+    protected QPLgameInfo? SavedGameInfo => folder.Read<QPLgameInfo>(FILE_NAME_QPL.game_Info, info => info.Fits());
 
     /// <summary>Sets up a series in which nothing has been played. Nothing is saved.</summary>
     public abstract void loadDefaultLadderValue();
@@ -53,7 +57,7 @@ public abstract class Tournament(SeriesFolder folder, Prefs prefs, string retryK
     public void updateQPLGameInfo(SavedMatch match)
     {
         updateLadderDetails();
-        folder.Write(FILE_NAME_QPL.game_Info, QPLgameInfo.Of(match));
+        folder.Write(FILE_NAME_QPL.game_Info, GameInfoOf(match));
     }
 
     /// <summary>Enters the result of the next match. The caller pays the cash that it earns.</summary>
@@ -95,6 +99,11 @@ public abstract class Tournament(SeriesFolder folder, Prefs prefs, string retryK
     public void DeleteFilesOf(string userId) => folder.DeleteAllOf(userId);
 
     protected abstract bool Fits(LadderProgressionDetails saved);
+
+    /// <summary>A saved ladder with every team under its name.</summary>
+    protected virtual LadderProgressionDetails Named(LadderProgressionDetails saved) => saved;
+
+    protected virtual QPLgameInfo GameInfoOf(SavedMatch match) => QPLgameInfo.Of(match);
 
     /// <summary>Moves the series on after a win that is not its last.</summary>
     protected abstract void Advance(Fixture fixture, Verdict verdict);

@@ -44,14 +44,15 @@ public sealed record QPLgameInfo(
 
     public sealed record AtHome(bool[] atHomeTriangle);
 
-    public static QPLgameInfo Of(SavedMatch match)
+    /// <param name="earlier">The save whose values stay for an empty slot's seat and for a batsman not in play.</param>
+    public static QPLgameInfo Of(SavedMatch match, QPLgameInfo? earlier = null)
     {
-        var board = match.Board;
+        var (board, before) = (match.Board, earlier?.ToMatch().Board);
         return new(
             BySquare(square => square.First?.uniqueID ?? Nobody),
-            BySquare(square => square.First?.tokenID ?? 0),
+            BySquare(square => square.First?.tokenID, earlier?.player1TileColID),
             BySquare(square => square.Second?.uniqueID ?? Nobody),
-            BySquare(square => square.Second?.tokenID ?? 0),
+            BySquare(square => square.Second?.tokenID, earlier?.player2TileColID),
             board.currentPlayer,
             BySeat(seat => seat.WicketsLost),
             BySeat(seat => seat.centerBaseEntered),
@@ -59,9 +60,9 @@ public sealed record QPLgameInfo(
             BySeat(seat => new UniqueIds([.. seat.Tokens.Select(token => token.uniqueID)])),
             BySeat(seat => new InPlay([.. seat.Tokens.Select(token => token.inPlay)])),
             BySeat(seat => new Kicked([.. seat.Tokens.Select(token => token.isKicked)])),
-            BySeat(seat => new Squares(WhileInPlay(seat, token => token.currentTile))),
-            BySeat(seat => new Positions(WhileInPlay(seat, token => token.tilePositon))),
-            BySeat(seat => new Steps(WhileInPlay(seat, token => token.stepsMoved))),
+            [.. WhileInPlay(token => token.currentTile).Select(column => new Squares(column))],
+            [.. WhileInPlay(token => token.tilePositon).Select(column => new Positions(column))],
+            [.. WhileInPlay(token => token.stepsMoved).Select(column => new Steps(column))],
             BySeat(seat => new AtHome([.. seat.Tokens.Select(token => token.atHomeTriangle)])),
             board.TurnsRemaining,
             board.Seats[0].firstTurn,
@@ -70,12 +71,14 @@ public sealed record QPLgameInfo(
             BySeat(seat => seat.RemainingBatsmen),
             match.botUmpireIndex);
 
-        int[] BySquare(Func<BoardSnapshot.Square, int> column) => [.. board.Squares.Select(column)];
+        int[] BySquare(Func<BoardSnapshot.Square, int?> column, int[]? kept = null) =>
+            [.. board.Squares.Select((square, i) => column(square) ?? kept?[i] ?? 0)];
 
         T[] BySeat<T>(Func<BoardSnapshot.Seat, T> column) => [.. board.Seats.Select(column)];
 
-        static int[] WhileInPlay(BoardSnapshot.Seat seat, Func<BoardSnapshot.Token, int> column) =>
-            [.. seat.Tokens.Select(token => token.inPlay ? column(token) : 0)];
+        IEnumerable<int[]> WhileInPlay(Func<BoardSnapshot.Token, int> column) => board.Seats.Select((seat, s) =>
+            seat.Tokens.Select((token, i) => column(token.inPlay ? token : before?.Seats[s].Tokens[i] ?? default))
+                .ToArray());
     }
 
     public SavedMatch ToMatch() => new(

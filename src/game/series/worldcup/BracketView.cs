@@ -71,12 +71,8 @@ public sealed class BracketView : Node
             : SeriesKit.Lock(108);
 
         Node Foot() => decided
-            ? new Label(SeriesTexts.Result(Spelt(Verdict.Parse(match.matchResultText)!)), Fonts.Outlined(30))
+            ? new Label(SeriesTexts.Result(Verdict.Parse(match.matchResultText)!), Fonts.Outlined(30))
             : SeriesKit.Reward(int.Parse(match.rewardVictory), 34);
-
-        // A drawn result keeps its winner's name without the blank.
-        Verdict Spelt(Verdict verdict) =>
-            verdict.Winner is null ? verdict : verdict with { Winner = TeamName.OneLine(match.Winner(myTeam)) };
     }
 
     private static Image Unknown() => new(new Well(18, 0.55f))

@@ -60,7 +60,7 @@ public sealed class PointsTableView : Column
                 Children = [new Label($"{rank}", Fonts.Light(34))],
             },
             new Node { Width = 114, Children = [new TeamEmblem(row.teamName, 100)] },
-            new Label(TeamName.OneLine(row.teamName), Fonts.Dark(36) with { Align = Align.Left }) { Width = Fill },
+            new Label(SeriesTexts.Capitals(row.teamName), Fonts.Dark(36) with { Align = Align.Left }) { Width = Fill },
             .. Cells([row.wins, row.loss, row.draw, row.wickets, row.runs], Fonts.Dark(38) with { Heavy = false }),
             new Label(row.points, Fonts.Dark(48) with { Color = Palette.Teal.Base }) { Width = Widths[^1] },
         ],

@@ -70,12 +70,7 @@ public sealed class WorldCupLadderProgressionScreen : SeriesScreen<WorldCupView>
         }
     }
 
-    private void playNow()
-    {
-        // The menu forgets the game type when it opens, and this screen may be the first that it shows.
-        App.GameSettings.gameType = GameSettings.GameType.WorldCupSeries;
-        App.SeriesEntry.PlayQPLSeries();
-    }
+    private void playNow() => App.SeriesEntry.PlayWorldCupSeries();
 
     private void closeQualifierPopup() => View.Popup.Active = false;
 

@@ -18,7 +18,7 @@ public sealed class LandingPagePanel : Panel<LandingPageView>
         View.Bots.Clicked = menu.StartGameButton;
         View.PassAndPlay.Clicked = menu.onClickedPassAndPlay;
         View.Leagues.Clicked = menu.openLeagueselectionScreen;
-        View.WorldCup.Clicked = menu.OpenWorldCup;
+        (View.WorldCup.Clicked, View.WorldCup.Silent) = (menu.OpenWorldCup, true);
         View.Daily.Clicked = () => App.DailyClaim.onClickDailyClaim();
         View.Spin.Clicked = App.Wheel.OnClickSpinWheel;
         View.Store.Clicked = StorePageButton;
