@@ -3,7 +3,7 @@ namespace Wicketfold.Game.Series;
 /// <summary>The events that mark the start and the end of a series match.</summary>
 public static class SeriesAnalytics
 {
-    public static void LogStart(this AnalyticsManager analytics, Tournament series, Fixture match)
+    public static void QPLTournamentStartAnalytics(this AnalyticsManager analytics, Tournament series, Fixture match)
     {
         if (series is not LeagueSeries { League.Id: var league })
         {
@@ -25,7 +25,7 @@ public static class SeriesAnalytics
         }
     }
 
-    public static void LogResult(this AnalyticsManager analytics, Tournament series, SeriesResult result)
+    public static void updateAnalytics(this AnalyticsManager analytics, Tournament series, SeriesResult result)
     {
         var match = result.Fixture;
         if (series is not LeagueSeries { League: var league })

@@ -67,8 +67,7 @@ public sealed class SeriesEntry(App app)
                 });
                 break;
             default:
-                app.Panels.HidePanel(PanelType.QPL_SERIES_PROGRESS, true);
-                app.PopUp.Show(TopUp(Txt.RunningShortTitle, Txt.NotEnoughCash));
+                inSufficientpopup();
                 break;
         }
     }
@@ -152,6 +151,12 @@ public sealed class SeriesEntry(App app)
         });
     }
 
+    private void inSufficientpopup()
+    {
+        app.Panels.HidePanel(PanelType.QPL_SERIES_PROGRESS, true);
+        app.PopUp.Show(TopUp(Txt.RunningShortTitle, Txt.NotEnoughCash));
+    }
+
     private PopUpConfig TopUp(Words title, Txt message) => new(PopUpTypes.YES, title, message)
     {
         yesCallBack = app.Menu!.openStoreCurrencyPage,
@@ -176,12 +181,14 @@ public sealed class SeriesEntry(App app)
         unlockQPL(IsLeague ? leagueDelay : 0);
     }
 
-    private void unlockQPL(float delay) => app.Menu?.After(delay + 0.5f, () =>
+    private void unlockQPL(float delay) => app.Menu?.After(delay + 0.5f, delayUnlockQPL);
+
+    private void delayUnlockQPL()
     {
         app.Loading.Off();
         app.Panels.HidePanel(PanelType.QPL_SERIES_PROGRESS, true);
         ShowTeamSelection();
-    });
+    }
 
     private void ShowTeamSelection() =>
         app.Panels.ShowPanel(IsLeague ? PanelType.QPL_TEAMSELECTION : PanelType.WORLDCUP_TEAMSELECTION, IsLeague);

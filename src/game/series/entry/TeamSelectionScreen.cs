@@ -13,7 +13,7 @@ public abstract class TeamSelectionScreen : SeriesScreen<TeamSelectionView>
     {
         var selected = currentToggleIndex.GetValueOrDefault(series, teams[0]);
         series.updateTeamDetailsIntoLadder(selected);
-        View.Show(series, prompt, teams, selected, team =>
+        View.generateTeamForLeague(series, prompt, teams, selected, team =>
         {
             currentToggleIndex[series] = team;
             series.updateTeamDetailsIntoLadder(team);

@@ -14,7 +14,8 @@ public sealed class TeamSelectionView : SeriesPage
         Y = -44,
     };
 
-    public void Show(Tournament series, Words prompt, IEnumerable<int> teams, int selected, Action<int> choose)
+    public void generateTeamForLeague(
+        Tournament series, Words prompt, IEnumerable<int> teams, int selected, Action<int> choose)
     {
         Title = SeriesTexts.NameOf(series);
         var group = new ToggleGroup();

@@ -64,7 +64,6 @@ public sealed class LadderView() : ScrollView(new Column { Width = Fill, Padding
             {
                 Offset = float.Lerp(from, to, t);
             }
-
         }).Realtime();
     }
 

@@ -28,7 +28,7 @@ public sealed class LeagueSeries(League league, SeriesFolder folder, Prefs prefs
 
     protected override QPLgameInfo GameInfoOf(SavedMatch match) => QPLgameInfo.Of(match, SavedGameInfo);
 
-    protected override void Advance(Fixture fixture, Verdict verdict)
+    protected override void updateQPLInfoAfterWin(Fixture fixture, Verdict verdict)
     {
         Ladder = Ladder.Advance(verdict);
         updateLadderDetails();

@@ -10,7 +10,7 @@ public sealed class QPLLeagueSelection(GameScene scene)
         base.Show();
     }
 
-    public void Refresh() => View.Show(App.Leagues, league => App.SeriesEntry.OpenQPLPanelButton(league));
+    public void Refresh() => View.Show(App.Leagues, onselectLeague);
 
     public override void OnReturn(PanelType previous)
     {
@@ -20,4 +20,6 @@ public sealed class QPLLeagueSelection(GameScene scene)
             Show();
         }
     }
+
+    private void onselectLeague(listOfLeague league) => App.SeriesEntry.OpenQPLPanelButton(league);
 }

@@ -32,7 +32,7 @@ public sealed class QPLGameOverScreen : Panel<SeriesResultView>
 
         // The result is saved and its cash booked in one frame: however the game ends, both count, and once.
         var result = series.Record(outcome);
-        App.Analytics.LogResult(series, result);
+        App.Analytics.updateAnalytics(series, result);
         if (result.Cash == 0)
         {
             Present(result);
@@ -54,10 +54,7 @@ public sealed class QPLGameOverScreen : Panel<SeriesResultView>
         App.Loading.Off();
         if (!result.Result.Won)
         {
-            var videoAvailable = App.Ads.hasRewardedVideoAdLoaded() && App.State.RV_Show[VideoSwitch];
-            var offer = RetryOffer.After(series.retryCount, videoAvailable);
-            View.Retry.Clicked = offer is null ? null : () => RetryMatchButton(offer);
-            View.Show(series, result, offer);
+            View.Show(series, result, updateRetryButton());
             return;
         }
 
@@ -65,6 +62,14 @@ public sealed class QPLGameOverScreen : Panel<SeriesResultView>
         this.After(CashFlightDelay, () => App.RewardFlight.Play(Currency.Cash, View.Chest, result.Cash));
         App.Analytics.logEvent("Earn_CashEco", "Earn_Cash_QPLwon", result.Cash);
         App.Analytics.Economy(Currency.Cash, "Earn_Cash_QPLwon");
+    }
+
+    private RetryOffer? updateRetryButton()
+    {
+        var videoAvailable = App.Ads.hasRewardedVideoAdLoaded() && App.State.RV_Show[VideoSwitch];
+        var offer = RetryOffer.After(series.retryCount, videoAvailable);
+        View.Retry.Clicked = offer is null ? null : () => RetryMatchButton(offer);
+        return offer;
     }
 
     private void RetryMatchButton(RetryOffer offer)

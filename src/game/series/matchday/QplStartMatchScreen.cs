@@ -32,6 +32,6 @@ public sealed class QplStartMatchScreen : Panel<StartMatchView>
     {
         App.Panels.HidePanel(type, true);
         board.UIManager.PlayGameStartCountdown(false);
-        App.Analytics.LogStart(series, fixture);
+        App.Analytics.QPLTournamentStartAnalytics(series, fixture);
     }
 }

@@ -106,7 +106,7 @@ public abstract class Tournament(SeriesFolder folder, Prefs prefs, string retryK
     protected virtual QPLgameInfo GameInfoOf(SavedMatch match) => QPLgameInfo.Of(match);
 
     /// <summary>Moves the series on after a win that is not its last.</summary>
-    protected abstract void Advance(Fixture fixture, Verdict verdict);
+    protected abstract void updateQPLInfoAfterWin(Fixture fixture, Verdict verdict);
 
     protected virtual SeriesResult Record(Fixture fixture, MatchOutcome result)
     {
@@ -122,7 +122,7 @@ public abstract class Tournament(SeriesFolder folder, Prefs prefs, string retryK
             return new(fixture, result, Sequel.Champion, fixture.Reward);
         }
 
-        Advance(fixture, fixture.VerdictOf(result));
+        updateQPLInfoAfterWin(fixture, fixture.VerdictOf(result));
         return new(fixture, result, Sequel.NextMatch, fixture.Reward);
     }
 

@@ -23,12 +23,12 @@ public sealed class PointsTableView : Column
             Children = [Name(Txt.SeriesTeamColumn, note), .. Cells(headings, note)],
         };
         Add(new Dialog("") { Width = 1040, Padding = new(42, 36, 42, 64), Spacing = 4, Children = [heading, rows] });
-        Add(GoToMatches);
+        Add(GoToMatchesBtn);
 
         static Label Name(Words text, TextStyle style) => new(text, style with { Align = Align.Left }) { Width = Fill };
     }
 
-    public SlabButton GoToMatches { get; } = new("go to matches", Txt.SeriesGoToMatches) { Size = new(620, 128) };
+    public SlabButton GoToMatchesBtn { get; } = new("go to matches", Txt.SeriesGoToMatches) { Size = new(620, 128) };
 
     public void Show(PointsTable table, string myTeam)
     {

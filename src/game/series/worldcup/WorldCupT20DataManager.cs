@@ -99,12 +99,7 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
 
     public override void checkIfAnyMatchUpdateBeforeQuit()
     {
-        if (PendingLoss() is { } loss)
-        {
-            CloseRound(loss.Fixture.VerdictOf(loss.Result));
-        }
-
-        Prefs.DeleteKey(SeriesKeys.PendingLoss);
+        updateLostMatchResult();
         base.checkIfAnyMatchUpdateBeforeQuit();
     }
 
@@ -141,7 +136,7 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
         Table = Table.AfterRound(fixture, result, chance);
         if (result.Won)
         {
-            CloseRound(verdict);
+            updateLadderInfoWorldCup(verdict);
         }
         else
         {
@@ -157,7 +152,7 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
         return new(fixture, result, sequel, cash, Table.RankOf(MyTeam));
     }
 
-    protected override void Advance(Fixture fixture, Verdict verdict)
+    protected override void updateQPLInfoAfterWin(Fixture fixture, Verdict verdict)
     {
         Bracket = Bracket.randomKnockoutMatchResult(fixture, verdict, chance);
         updateFinalLadderDetails();
@@ -166,7 +161,7 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
     protected override void updateLadderDetails()
     {
         base.updateLadderDetails();
-        Folder.Write(FILE_NAME_QPL.points_Table, Table);
+        updatePointsTableDetails();
     }
 
     private static string[] GroupOf(string country) => IntTeamGroupA.Contains(country) ? IntTeamGroupA : IntTeamGroupB;
@@ -201,7 +196,17 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
             ? (fixture, new(Won: false, Tied: false, verdict.Margin, Prefs.GetString(SeriesKeys.LastFigures)))
             : null;
 
-    private void CloseRound(Verdict verdict)
+    private void updateLostMatchResult()
+    {
+        if (PendingLoss() is { } loss)
+        {
+            updateLadderInfoWorldCup(loss.Fixture.VerdictOf(loss.Result));
+        }
+
+        Prefs.DeleteKey(SeriesKeys.PendingLoss);
+    }
+
+    private void updateLadderInfoWorldCup(Verdict verdict)
     {
         Ladder = Ladder.Advance(verdict);
         updateLadderDetails();
@@ -230,6 +235,8 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
             Prefs.SetString(SeriesKeys.QualifierFinished, Ladder.LadderInfo[^1].finishedMatchText);
         }
     }
+
+    private void updatePointsTableDetails() => Folder.Write(FILE_NAME_QPL.points_Table, Table);
 
     private void updateFinalLadderDetails() => Folder.Write(FILE_NAME_QPL.FianlMatch_Table, Bracket);
 }

@@ -21,7 +21,7 @@ public sealed class WorldCupView : SeriesPage
         tabs = new Tabs(choices, tab => Open((Page)tab), 42) { Anchor = Engine.Anchor.Top, Margin = new(32, Top, 32) };
         Body.AddRange([Table, Ladder, Bracket]);
         AddRange([tabs, knockout, Popup]);
-        Table.GoToMatches.Clicked = () => Open(Page.Matches);
+        Table.GoToMatchesBtn.Clicked = () => Open(Page.Matches);
     }
 
     public enum Page
