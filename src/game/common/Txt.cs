@@ -313,6 +313,8 @@ public enum Txt
     TriesLeft = 682,
     ResultEntryFee = 683,
     ResultWaiting = 684,
+    OwnSeat = 700,
+    EarlyEndSum = 701,
 
     // Services, from 750
     CopiedToShare = 750,

@@ -35,13 +35,12 @@ internal sealed class SeriesStops : IStops
         {
             game.Tap("matches", "play");
             game.PlayFirstTurn();
-            game.Match.Series!.SetEarlyGameEndText(EarlyEndText);
-            game.EndMatch(-55);
+            var opponent = game.Match.Board.playerList[1];
+            (opponent.RunsScored, opponent.WicketsLost) = (5, 2);
+            game.Match.Series!.SetEarlyGameEndText(new EarlyEnd(opponent, TurnsRemaining: 2).Sum);
+            game.EndMatch(-38);
         }),
     ];
-
-    private static string EarlyEndText => "South Africa has obtained bonus runs. Current Runs : 60\n"
-        + "5 x 9 (Remaining Wickets)\n5 x 2 (Remaining Turns)\nMaking a total of : 115 Runs";
 
     private static Stop Menu(string name, Action<TestGame> visit) => new(name, options =>
     {

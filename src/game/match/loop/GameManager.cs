@@ -55,7 +55,7 @@ public sealed class GameManager
     public event Action? TurnSwitched;
 
     /// <summary>The loop has stopped for good, with the early-end explanation if there is one.</summary>
-    public event Action<Standings, string?>? Ended;
+    public event Action<Standings, Words?>? Ended;
 
     public Board Board { get; }
     public BoardHud Hud => hud;
@@ -180,8 +180,9 @@ public sealed class GameManager
 
     public void ReceiveTriggerGameOverEvent(int[] playerPlacements) => GameOver(playerPlacements, null);
 
-    public void ReceiveTriggerEarlyGameOverEvent(int playerID, string endText, int bonusRuns, int[] playerPlacements)
+    public void ReceiveTriggerEarlyGameOverEvent(int playerID, int bonusRuns, int[] playerPlacements)
     {
+        var endText = new EarlyEnd(Board.playerList[playerID], Board.TurnsRemaining).Sum;
         Board.playerList[playerID].RunsScored += isGameComleted ? 0 : bonusRuns;
         GameOver(playerPlacements, endText);
     }
@@ -363,7 +364,7 @@ public sealed class GameManager
         state = States.ROLL_DICE;
     }
 
-    private void GameOver(int[] playerPlacements, string? earlyEndText)
+    private void GameOver(int[] playerPlacements, Words? earlyEndText)
     {
         if (isGameComleted)
         {

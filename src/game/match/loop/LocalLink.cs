@@ -24,5 +24,5 @@ internal sealed class LocalLink(GameManager match) : IMatchLink
     public void SendTriggerGameOverEvent(int[] playerPlacements) => match.ReceiveTriggerGameOverEvent(playerPlacements);
 
     public void SendTriggerEarlyGameOverEvent(int playerID, string endText, int bonusRuns, int[] playerPlacements) =>
-        match.ReceiveTriggerEarlyGameOverEvent(playerID, endText, bonusRuns, playerPlacements);
+        match.ReceiveTriggerEarlyGameOverEvent(playerID, bonusRuns, playerPlacements);
 }

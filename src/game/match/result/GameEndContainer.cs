@@ -31,7 +31,7 @@ public sealed class GameEndContainer : Panel<GameEndView>
 
     public override void OnBack() => App.Ads.showTheInterstitialAd(screens.ReturnToMainMenuButton);
 
-    public void SetEarlyGameEndText(string Text) => View.EarlyGameEndText = Text;
+    public void SetEarlyGameEndText(Words Text) => View.EarlyGameEndText = Text;
 
     public void ShowPrize(int cash) => View.ShowPrize(cash);
 

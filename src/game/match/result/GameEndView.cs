@@ -47,7 +47,7 @@ public sealed class GameEndView : Node
     public SlabButton Replay { get; } =
         new("replay", Txt.ResultPlayAgain) { Height = 124, Icon = Icons.Glyph("arrow-clockwise") };
 
-    public string? EarlyGameEndText { get; set; }
+    public Words? EarlyGameEndText { get; set; }
 
     public bool IsWaiting
     {
@@ -66,9 +66,9 @@ public sealed class GameEndView : Node
     public void SetTexts(Words title, Words lead, Words overs, Words remark)
     {
         (ribbon.Title.Text, this.lead.Text, this.overs.Text, this.remark.Text) = (title, lead, overs, remark);
-        if (EarlyGameEndText is not null)
+        if (EarlyGameEndText is { } sum)
         {
-            (this.remark.Text, this.remark.Style) = (EarlyGameEndText, this.remark.Style with { Size = 32 });
+            (this.remark.Text, this.remark.Style) = (sum, this.remark.Style with { Size = 32 });
         }
     }
 

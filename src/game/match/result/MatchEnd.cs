@@ -5,12 +5,12 @@ internal sealed class MatchEnd(BoardScene scene)
 {
     private App App => scene.App;
 
-    public void GameOvereCoroutine(Standings standings, string? earlyEndText)
+    public void GameOvereCoroutine(Standings standings, Words? earlyEndText)
     {
-        if (earlyEndText is not null)
+        if (earlyEndText is { } sum)
         {
-            scene.Series?.SetEarlyGameEndText(earlyEndText);
-            scene.UIManager.gameEndContainer.SetEarlyGameEndText(earlyEndText);
+            scene.Series?.SetEarlyGameEndText(sum);
+            scene.UIManager.gameEndContainer.SetEarlyGameEndText(sum);
         }
 
         scene.Analytics.Completed();

@@ -7,12 +7,22 @@ public sealed record EarlyEnd(Player Seat, int TurnsRemaining)
 
     public int Bonus => RunsEach * (WicketsInHand + TurnsRemaining);
 
-    /// <summary>The sum as the end screen shows it. Read it before the bonus is paid.</summary>
+    /// <summary>The sum as the room's event carries it. Read it before the bonus is paid.</summary>
     public string Explanation =>
         $"{Seat.playerName} has obtained bonus runs. Current Runs : {Seat.RunsScored}\n" +
         $"{RunsEach} x {WicketsInHand} (Remaining Wickets)\n" +
         $"{RunsEach} x {TurnsRemaining} (Remaining Turns)\n" +
         $"Making a total of : {Seat.RunsScored + Bonus} Runs";
+
+    /// <summary>The same sum for the end screen, in the player's language.</summary>
+    public Words Sum => Words.With(
+        Txt.EarlyEndSum,
+        Seat.playerName,
+        Seat.RunsScored,
+        RunsEach,
+        WicketsInHand,
+        TurnsRemaining,
+        Seat.RunsScored + Bonus);
 
     private int WicketsInHand => Player.Batsmen - Seat.WicketsLost;
 

@@ -16,7 +16,7 @@ public interface ISeriesMatch
     /// <summary>Shows the pre-match screen, which starts the countdown when it is done.</summary>
     void ShowStartScreen();
 
-    void SetEarlyGameEndText(string Text);
+    void SetEarlyGameEndText(Words Text);
 
     /// <summary>Shows the series game-over screen and hands it the result.</summary>
     void ShowResult(bool won, bool isTie, int runDifference, string points);

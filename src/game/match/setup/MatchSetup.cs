@@ -3,8 +3,6 @@ namespace Wicketfold.Game.Match;
 /// <summary>Dresses the seats, charges an online entry and resumes a saved series match.</summary>
 internal sealed class MatchSetup(BoardScene scene)
 {
-    private const string You = "YOU";
-
     private static readonly IReadOnlyList<string> BotNames = ["Blaze", "Sprout", "Breeze", "Sunny"];
 
     private static readonly IReadOnlyList<Art> ProfilePictures =
@@ -69,7 +67,7 @@ internal sealed class MatchSetup(BoardScene scene)
             Name(seat, online.Nicknames.ElementAtOrDefault(seat.Index) ?? online.GetBotName(seat.Index));
         }
 
-        ViewOf(scene.LocalSeat).PlayerNameText = You;
+        ViewOf(scene.LocalSeat).PlayerNameText = Txt.OwnSeat;
         App.Prefs.SetInt(Keys.GamesPlayedCount, App.Prefs.GetInt(Keys.GamesPlayedCount) + 1);
         scene.Analytics.OnlineStarted(online);
 
@@ -108,7 +106,7 @@ internal sealed class MatchSetup(BoardScene scene)
     private void SeatPlayerAndBots()
     {
         var mine = ViewOf(scene.LocalSeat);
-        mine.PlayerNameText = You;
+        mine.PlayerNameText = Txt.OwnSeat;
         mine.playerProfPic = App.Login.Picture.Current;
         App.Flag.Fetch(scene, flag => mine.countryFlag = flag);
         foreach (var seat in Seats.Where(seat => seat != scene.LocalSeat))
@@ -127,7 +125,7 @@ internal sealed class MatchSetup(BoardScene scene)
         }
 
         var opponent = ViewOf(Seats[1]);
-        ViewOf(scene.LocalSeat).PlayerNameText = You;
+        ViewOf(scene.LocalSeat).PlayerNameText = Txt.OwnSeat;
         if (series.laodSavedQPLGame() is { } saved && saved.Board.Fits(scene.Board))
         {
             saved.Board.Restore(scene.Board);

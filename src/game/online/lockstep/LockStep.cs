@@ -130,7 +130,7 @@ public sealed class LockStep
         Adopt(end, secondsIntoTurn: 0);
         if (EarlyEnd.Of(game.Board) is { } early)
         {
-            game.ReceiveTriggerEarlyGameOverEvent(early.Seat.Index, early.Explanation, early.Bonus, placements);
+            game.ReceiveTriggerEarlyGameOverEvent(early.Seat.Index, early.Bonus, placements);
         }
         else
         {

@@ -61,11 +61,11 @@ internal sealed class Referee(GameManager game, RoomSeats seats)
             when Checkpoint.RanksEverySeat(placements, Board) =>
             () => game.ReceiveTriggerGameOverEvent(placements),
 
-        (Awaited.End, TriggerEarlyGameOverEventCode, [_, int seat, string text, int bonus, int[] placements])
+        (Awaited.End, TriggerEarlyGameOverEventCode, [_, int seat, string, int bonus, int[] placements])
             when seat == Seat.Index
                 && bonus == EarlyEnd.Of(Board)?.Bonus
                 && Checkpoint.RanksEverySeat(placements, Board) =>
-            () => game.ReceiveTriggerEarlyGameOverEvent(seat, text, bonus, placements),
+            () => game.ReceiveTriggerEarlyGameOverEvent(seat, bonus, placements),
 
         _ => null,
     };

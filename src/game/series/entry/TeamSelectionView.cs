@@ -21,7 +21,7 @@ public sealed class TeamSelectionView : SeriesPage
         var group = new ToggleGroup();
         var (columns, cell, emblem) = series.Teams.Count switch
         {
-            <= 6 => (2, new Vector2(470, 440), 290),
+            <= 6 => (2, new Vector2(470, 428), 276),
             <= 9 => (3, new Vector2(320, 430), 260),
             _ => (3, new Vector2(320, series is LeagueSeries ? 320 : 290), 214),
         };

@@ -36,4 +36,13 @@ public sealed class TeamBadge : Column
     }
 
     public TeamEmblem Emblem { get; }
+
+    // Capitals can lie close together, but Hindi needs room for its signs above and below the line.
+    protected override void OnEntered()
+    {
+        if (Children is [_, Label town, Label] && !town.Text.In(Stage!.Language).All(char.IsAscii))
+        {
+            town.Margin = new(Bottom: -0.14f * town.Style.Size);
+        }
+    }
 }

@@ -18,7 +18,7 @@ public sealed class QPLGameOverScreen : Panel<SeriesResultView>
         View.Continue.Clicked = loadWorldCupLadderScreen;
     }
 
-    public void SetEarlyGameEndText(string Text) =>
+    public void SetEarlyGameEndText(Words Text) =>
         (View.EarlyGameEndText.Text, View.EarlyGameEndText.Active) = (Text, true);
 
     public void actionAfterWinOrLose(MatchOutcome outcome)

@@ -22,7 +22,7 @@ public sealed class SeriesMatch(App app, Tournament series, Fixture fixture) : I
 
     public void ShowStartScreen() => app.Panels.ShowPanel(PanelType.QPL_STARTMATCH, false);
 
-    public void SetEarlyGameEndText(string Text) => app.Panels.GetPanel<QPLGameOverScreen>()!.SetEarlyGameEndText(Text);
+    public void SetEarlyGameEndText(Words Text) => app.Panels.GetPanel<QPLGameOverScreen>()!.SetEarlyGameEndText(Text);
 
     public void ShowResult(bool won, bool isTie, int runDifference, string points)
     {
