@@ -124,7 +124,7 @@ public sealed class OnlineMatch : IOnlineMatch
                 LockStep.Hear(raised);
                 break;
             case PropertiesChanged update:
-                LockStep.Hear(update);
+                LockStep.cvOnRoomPropertiesUpdate(update);
                 looks?.GetPlayersProfileImages(update.Changes);
                 break;
             case JoinedRoom:

@@ -11,9 +11,6 @@ public sealed class RoomClient(IRoomTransport transport, Func<double> clock) : I
     private double clockOffset;
     private double bestRoundTrip;
 
-    /// <summary>The service has answered on the current connection.</summary>
-    public bool IsConnected { get; private set; }
-
     public bool IsDisconnected => connection is null;
 
     public RoomState? Room { get; private set; }
@@ -38,7 +35,7 @@ public sealed class RoomClient(IRoomTransport transport, Func<double> clock) : I
     public void Disconnect()
     {
         connection?.Dispose();
-        (connection, Room, IsConnected) = (null, null, false);
+        (connection, Room) = (null, null);
     }
 
     public void Dispose() => Disconnect();
@@ -86,7 +83,7 @@ public sealed class RoomClient(IRoomTransport transport, Func<double> clock) : I
         switch (notice)
         {
             case Welcome welcome:
-                (IsConnected, clockOffset) = (true, welcome.ServerTime - now);
+                clockOffset = welcome.ServerTime - now;
                 break;
             case Pong pong:
                 Measure(now - pong.SentAt, pong.ServerTime - now);

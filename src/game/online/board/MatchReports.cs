@@ -51,7 +51,6 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
             return;
         }
 
-        var bots = match.Scene.Board.playerList.Skip(Players.Count);
         var form = new Dictionary<string, string>
         {
             ["match_id"] = Text(app.State.MatchID),
@@ -59,8 +58,8 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
             ["ist"] = isTie ? "1" : "0",
             ["tc"] = Text(tieCount),
             ["disconnectedPlayerFlag"] = match.Master.PlayerDisconnected ? "1" : "0",
-            ["playersAndScore"] = string.Join('*', Players.Select((_, seat) => ScoreOf(seat))),
-            ["botsAndScore"] = string.Join('*', bots.Select((bot, index) => $"BOT{index + 1}|{bot.RunsScored}")),
+            ["playersAndScore"] = GetPlayersAndScore(),
+            ["botsAndScore"] = GetBotsAndScore(),
             ["emojiPack"] = Text(app.State.currentEmojiSelectedIndex),
             ["emojiUsed"] = Text(online.EmojiUsedCount),
         };
@@ -78,6 +77,11 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
 
     private static string EntryTypeOf(RoomPlayer player) =>
         Text(player.Properties.Value<int>(RoomProperty.EntryType) is >= 0 and <= 2 and var entry ? entry : 0);
+
+    private string GetPlayersAndScore() => string.Join('*', Players.Select((_, seat) => ScoreOf(seat)));
+
+    private string GetBotsAndScore() => string.Join(
+        '*', match.Scene.Board.playerList.Skip(Players.Count).Select((bot, i) => $"BOT{i + 1}|{bot.RunsScored}"));
 
     /// <summary>Whoever is the master reports until the room has an id. The server charges a match once.</summary>
     private IEnumerator<Wait> ReportTheStart()

@@ -42,13 +42,18 @@ internal sealed class PingMonitor : Row
             var matters = !hitHighPing && !match.Recovery.IsCovered && match.Client.Room?.Players.Count > 1;
             if (matters && ping > app.Prefs.GetInt(ServerConfigHandler.PingLimitKey, DefaultThreshold))
             {
-                hitHighPing = true;
-                app.PopUp.Notice(Txt.HeadsUpTitle, Txt.UnstableInternet, Txt.Ok);
+                ShowUnsatbleInternetPopup();
             }
 
             yield return Wait.Realtime(1);
         }
 
         Active = false;
+    }
+
+    private void ShowUnsatbleInternetPopup()
+    {
+        hitHighPing = true;
+        app.PopUp.Notice(Txt.HeadsUpTitle, Txt.UnstableInternet, Txt.Ok);
     }
 }

@@ -52,7 +52,7 @@ public sealed class LockStep
 
     internal void Hear(EventRaised raised) => inbox.Enqueue(raised);
 
-    internal void Hear(PropertiesChanged update)
+    internal void cvOnRoomPropertiesUpdate(PropertiesChanged update)
     {
         if (update.From.IsMaster && Checkpoint.Read(update.Changes, game.Board) is { } checkpoint)
         {

@@ -23,7 +23,7 @@ internal sealed class MatchLaunch(App app, MultiplayerManager online)
     {
         (routines, IsFinal) = (app.Root.Add(new Node()), false);
         routines.Start(launchTheGameScene());
-        routines.After(Wait.Realtime(WatchdogSeconds), RelieveTheMaster);
+        routines.After(Wait.Realtime(WatchdogSeconds), launchGameSceneTimer);
     }
 
     public void Stop() => routines?.Destroy();
@@ -34,8 +34,7 @@ internal sealed class MatchLaunch(App app, MultiplayerManager online)
         while (true)
         {
             yield return Wait.Until(() => Client.IsMasterClient);
-            Client.Send(new CloseRoom());
-            Client.Send(WhileLaunching);
+            closeTheRoomOnceMatchMakingFinished();
             if (app.Ads.CheckForInternet())
             {
                 SetAIPlayerNames();
@@ -57,6 +56,12 @@ internal sealed class MatchLaunch(App app, MultiplayerManager online)
         }
     }
 
+    private void closeTheRoomOnceMatchMakingFinished()
+    {
+        Client.Send(new CloseRoom());
+        Client.Send(WhileLaunching);
+    }
+
     private void SetAIPlayerNames()
     {
         for (var seat = Client.Room!.Players.Count; seat < online.maxPlayers && online.FriendRoom is null; seat++)
@@ -65,7 +70,8 @@ internal sealed class MatchLaunch(App app, MultiplayerManager online)
         }
     }
 
-    private void RelieveTheMaster()
+    /// <summary>The next player relieves a master who has not launched by now.</summary>
+    private void launchGameSceneTimer()
     {
         if (online.FriendRoom is null && Client.Room is { } room && room.Successor?.ActorNumber == room.LocalActor)
         {

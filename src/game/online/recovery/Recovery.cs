@@ -37,10 +37,7 @@ public sealed class Recovery
         switch (notice)
         {
             case Disconnected when reconnecting is not { IsRunning: true }:
-                syncing?.Stop();
-                app.Sound.MuteAllSounds();
-                DisconnectedPanel.ShowWait(Txt.DisconnectedTitle, Txt.Reconnecting);
-                reconnecting = match.Scene.Start(TryingToReconnect());
+                AttemptToReconnect();
                 break;
             case JoinFailed:
                 Client.Disconnect();
@@ -93,6 +90,14 @@ public sealed class Recovery
             app.Sound.UnMuteAllSounds();
             DisconnectedPanel.Active = false;
         }
+    }
+
+    private void AttemptToReconnect()
+    {
+        syncing?.Stop();
+        app.Sound.MuteAllSounds();
+        DisconnectedPanel.ShowWait(Txt.DisconnectedTitle, Txt.Reconnecting);
+        reconnecting = match.Scene.Start(TryingToReconnect());
     }
 
     private IEnumerator<Wait> TryingToReconnect()
