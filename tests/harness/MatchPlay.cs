@@ -82,9 +82,20 @@ public static class MatchPlay
     public static Control? AskedFor(this BoardScene match)
     {
         var seat = match.Board.CurrentSeat;
-        Control[] controls =
-            [match.View.StationOf(seat).RollButton, .. seat.playerTokens.Select(token => match.View.Tokens[token])];
-        return Array.Find(controls, control => control is { IsVisible: true, Interactable: true });
+        if (match.View.StationOf(seat).RollButton is { IsVisible: true, Interactable: true } die)
+        {
+            return die;
+        }
+
+        for (var i = 0; i < seat.playerTokens.Count; i++)
+        {
+            if (match.View.Tokens[seat.playerTokens[i]] is { IsVisible: true, Interactable: true } batsman)
+            {
+                return batsman;
+            }
+        }
+
+        return null;
     }
 
     private static PlayerType[] TwoSeats(PlayerType type) => [PlayerType.EMPTY, type, PlayerType.EMPTY, type];

@@ -18,7 +18,6 @@ internal sealed class Compositor
         Rlgl.Ortho(0, view.Width, view.Height, 0, 0, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Raylib.ClearBackground(new Raylib_cs.Color(0x06, 0x14, 0x3C, 0xFF));
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableScissorTest();
@@ -29,6 +28,22 @@ internal sealed class Compositor
         Blend(true);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>Clears what the clip lets through.</summary>
+    public void Clear() => Raylib.ClearBackground(new Raylib_cs.Color(0x06, 0x14, 0x3C, 0xFF));
+
+    /// <summary>Covers the viewport with a film, whose rows run upwards.</summary>
+    public void Show(Film film)
+    {
+        var whole = new Rect(view.Size);
+        Clip(whole);
+        Blend(false);
+        Rlgl.SetTexture(film.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        SetColor(Color.White);
+        Quad(whole, whole, new Matrix3x2(1, 0, 0, -1, 0, view.Height));
+        Rlgl.End();
     }
 
     public void Clip(Rect pixels)
@@ -45,8 +60,7 @@ internal sealed class Compositor
     /// <summary>Draws a sprite, or a solid box if there is none. The placement's transform leads to pixels.</summary>
     public void Draw(Sprite? sprite, in Placement at)
     {
-        var stretch = sprite is null ? Vector2.One : at.Size / sprite.Size;
-        var whole = sprite is null ? new Rect(at.Size) : new(sprite.Area.Corner * stretch, sprite.Area.Size * stretch);
+        var whole = sprite?.AreaIn(at.Size) ?? new Rect(at.Size);
         var shown = at.Crop is { } crop ? whole.Intersect(Widen(crop, at.Size)) : whole;
         var transform = sprite is null ? at.Transform : Snap(at.Transform, sprite.Scale);
 
@@ -61,10 +75,7 @@ internal sealed class Compositor
         }
         else
         {
-            Emit(shown.Corner, whole, transform);
-            Emit(new(shown.X, shown.Bottom), whole, transform);
-            Emit(new(shown.Right, shown.Bottom), whole, transform);
-            Emit(new(shown.Right, shown.Y), whole, transform);
+            Quad(shown, whole, transform);
         }
 
         Rlgl.End();
@@ -113,6 +124,14 @@ internal sealed class Compositor
         }
 
         return transform;
+    }
+
+    private static void Quad(Rect shown, Rect whole, in Matrix3x2 transform)
+    {
+        Emit(shown.Corner, whole, transform);
+        Emit(new(shown.X, shown.Bottom), whole, transform);
+        Emit(new(shown.Right, shown.Bottom), whole, transform);
+        Emit(new(shown.Right, shown.Y), whole, transform);
     }
 
     private static void Fan(Vector2 center, float sweep, Rect whole, in Matrix3x2 transform)

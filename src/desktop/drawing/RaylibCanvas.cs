@@ -5,7 +5,7 @@ namespace Wicketfold.Desktop;
 
 /// <summary>
 /// Draws a stage in two passes. The first only lists the pictures, so that all the new ones are rasterised side by
-/// side; the second composes them.
+/// side; the second composes them, wherever they differ from the frame before.
 /// </summary>
 internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
 {
@@ -13,8 +13,13 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     private const double ResizeSettleSeconds = 0.15;
     private const int WindowsOfTextureKept = 24;
 
+    /// <summary>How many pixels snapping and smoothing may add around a picture.</summary>
+    private const float Fringe = 2;
+
     private readonly SpriteCache cache = new(rasteriser);
     private readonly Compositor compositor = new();
+    private readonly Damage damage = new();
+    private readonly Film film = new();
     private readonly List<Item> items = [];
     private readonly List<Vector2> polygons = [];
     private readonly Stopwatch watch = Stopwatch.StartNew();
@@ -37,22 +42,31 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
         stage.Draw(this);
         cache.Settle(deadline);
 
-        compositor.Begin(view);
-        foreach (ref readonly var item in CollectionsMarshal.AsSpan(items)[FirstUncovered()..])
+        var covering = Covering();
+        var shown = CollectionsMarshal.AsSpan(items)[(covering ?? 0)..];
+        damage.Begin(view.Size);
+        foreach (ref var item in shown)
         {
-            compositor.Clip(item.Clip);
-            if (item.Polygon is { } corners)
-            {
-                compositor.Fill(CollectionsMarshal.AsSpan(polygons)[corners], item.At.Tint);
-            }
-            else
-            {
-                Compose(item);
-            }
+            item = Resolve(item);
+            Note(item);
+        }
+
+        film.Begin(view);
+        compositor.Begin(view);
+        foreach (var area in damage.End())
+        {
+            Repaint(area, shown, clear: covering is null);
         }
 
         compositor.End();
+        film.End();
+        compositor.Begin(view);
+        compositor.Show(film);
+        compositor.End();
     }
+
+    /// <summary>The last frame drawn.</summary>
+    public byte[] ToPng() => film.ToPng();
 
     public void Clip(Rect area) => clip = area.Transform(toPixels);
 
@@ -76,7 +90,11 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
         items.Add(new(null, new Placement { Tint = color }, clip, start..polygons.Count));
     }
 
-    public void Dispose() => cache.Dispose();
+    public void Dispose()
+    {
+        cache.Dispose();
+        film.Dispose();
+    }
 
     /// <summary>While the window is being dragged to a new size, the old textures are stretched.</summary>
     private void Follow(Viewport viewport)
@@ -90,10 +108,10 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     }
 
     /// <summary>Nothing behind the last backdrop that fills the window need be drawn.</summary>
-    private int FirstUncovered()
+    private int? Covering()
     {
         var window = new Rect(view.Size).Shrink(0.6f);
-        for (var i = items.Count - 1; i > 0; i--)
+        for (var i = items.Count - 1; i >= 0; i--)
         {
             if (items[i] is { Sprite: { IsOpaque: true, LateSince: null } sprite, At: var at }
                 && at is { Tint.A: >= 1, Crop: null, Sweep: null, Transform.M12: 0 }
@@ -104,22 +122,18 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
             }
         }
 
-        return 0;
+        return null;
     }
 
-    private void Compose(in Item item)
+    /// <summary>Settles what an item shows in this frame, and which pixels it may touch.</summary>
+    private Item Resolve(in Item item)
     {
         var (sprite, at) = (item.Sprite, item.At);
         if (sprite is { IsReady: false })
         {
             var standIn = cache.StandIn(sprite);
             sprite.LateSince = standIn is null ? now : null;
-            if (standIn is null)
-            {
-                return;
-            }
-
-            sprite = standIn;
+            sprite = standIn ?? sprite;
         }
         else if (sprite?.LateSince is { } since)
         {
@@ -128,12 +142,59 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
             at = at with { Tint = at.Tint.Alpha(at.Tint.A * shown) };
         }
 
-        if (sprite is not { Bytes: 0 })
+        if (sprite is { Bytes: 0 })
         {
-            compositor.Draw(sprite, at);
+            return default;
+        }
+
+        var area = (sprite?.AreaIn(at.Size) ?? new Rect(at.Size)).Transform(at.Transform);
+        var corners = CornersOf(item);
+        for (var i = 0; i < corners.Length; i++)
+        {
+            area = i == 0 ? new(corners[i], default) : area.Union(new(corners[i], default));
+        }
+
+        return item with { Sprite = sprite, At = at, Reach = area.Intersect(item.Clip).Shrink(-Fringe) };
+    }
+
+    private void Note(in Item item)
+    {
+        var look = new HashCode();
+        look.Add((item.Sprite?.Texture.Id ?? 0, item.At, item.Clip).GetHashCode());
+        look.AddBytes(MemoryMarshal.AsBytes(CornersOf(item)));
+        damage.Add(item.Reach, look.ToHashCode());
+    }
+
+    private void Repaint(Rect area, ReadOnlySpan<Item> shown, bool clear)
+    {
+        compositor.Clip(area);
+        if (clear)
+        {
+            compositor.Clear();
+        }
+
+        foreach (ref readonly var item in shown)
+        {
+            if (!item.Reach.Overlaps(area))
+            {
+                continue;
+            }
+
+            compositor.Clip(item.Clip.Intersect(area));
+            if (item.Polygon is null)
+            {
+                compositor.Draw(item.Sprite, item.At);
+            }
+            else
+            {
+                compositor.Fill(CornersOf(item), item.At.Tint);
+            }
         }
     }
 
+    private ReadOnlySpan<Vector2> CornersOf(in Item item) => CollectionsMarshal.AsSpan(polygons)[item.Polygon ?? ..0];
+
     /// <summary>Something to draw, placed and clipped in pixels; with no sprite, a polygon or a box.</summary>
-    private readonly record struct Item(Sprite? Sprite, Placement At, Rect Clip, Range? Polygon = null);
+    private readonly record struct Item(
+        Sprite? Sprite, Placement At, Rect Clip, Range? Polygon = null, Rect Reach = default);
 }

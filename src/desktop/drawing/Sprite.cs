@@ -26,6 +26,9 @@ internal sealed class Sprite(Picture picture, Vector2 size, float scale)
 
     public long Bytes => 4L * Texture.Width * Texture.Height;
 
+    /// <summary>Where the pixels lie in a box that the sprite is stretched to.</summary>
+    public Rect AreaIn(Vector2 box) => new(Area.Corner * (box / size), Area.Size * (box / size));
+
     public void Upload()
     {
         using var raster = Raster;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Raylib_cs;
-using SkiaSharp;
 
 namespace Wicketfold.Desktop;
 
@@ -108,20 +107,10 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Draws the stage with every picture in place, and returns it as a PNG.</summary>
-    public unsafe byte[] Photograph(Stage stage, Viewport size)
+    public byte[] Photograph(Stage stage, Viewport size)
     {
-        var film = Raylib.LoadRenderTexture(size.Width, size.Height);
-        Raylib.BeginTextureMode(film);
         canvas.Render(stage, size, Stopwatch.GetTimestamp() + Stopwatch.Frequency * 300);
-        Raylib.EndTextureMode();
-        var image = Raylib.LoadImageFromTexture(film.Texture);
-        Raylib.ImageFlipVertical(ref image);
-        var format = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
-        using var pixels = new SKPixmap(format, (nint)image.Data);
-        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
-        Raylib.UnloadImage(image);
-        Raylib.UnloadRenderTexture(film);
-        return png.ToArray();
+        return canvas.ToPng();
     }
 
     /// <summary>Brings the window before the player, as when a link is handed to it.</summary>

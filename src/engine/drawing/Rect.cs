@@ -40,6 +40,12 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         return new(corner, Vector2.Max(end - corner, Vector2.Zero));
     }
 
+    public Rect Union(Rect other)
+    {
+        var corner = Vector2.Min(Corner, other.Corner);
+        return new(corner, Vector2.Max(Corner + Size, other.Corner + other.Size) - corner);
+    }
+
     /// <summary>The smallest upright rectangle that holds this one after a transform.</summary>
     public Rect Transform(in Matrix3x2 by)
     {
