@@ -14,11 +14,7 @@ internal static class BenchCommand
 
     public static Command Create()
     {
-        Option<int> matches = new("--matches")
-        {
-            Description = "How many matches memory is watched over.",
-            DefaultValueFactory = _ => 20,
-        };
+        var matches = Options.Number("--matches", "How many matches memory is watched over.", 20, n => n >= 0);
         Option<string[]> only = new("--only")
         {
             Description = "Of the tour's screens, open just those that the tour would with this option.",

@@ -1,7 +1,7 @@
 using CsCheck;
 using Wicketfold.Desktop;
 
-namespace Wicketfold.Tests;
+namespace Wicketfold.Game.Tests.Desktop;
 
 public sealed class DamageTests
 {

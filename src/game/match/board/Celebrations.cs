@@ -102,7 +102,7 @@ public sealed class Celebrations : Node
             Active = false,
             Children =
             [
-                new Image(new Glow(Palette.Navy)) { Size = new(2200, 1700) },
+                new Image(new Glow(Palette.Navy)) { Size = new(2200, 1700), Unclipped = true },
                 new Image(new Glow(hue.Light)) { Size = new(1100) },
                 Scenery.Rays(1200),
                 new Image(emblem) { Size = new(380), Y = -170 },

@@ -19,7 +19,7 @@ public sealed class DeeplinkView : Node
         {
             Children = [frame, new Node { Size = new(560, 124), Children = [Action] }.Breathes(0.03f, 0.7f)],
         };
-        AddRange([Scenery.Veil(), Scenery.Rays(1700), Dialog]);
+        AddRange([Scenery.Veil(), Scenery.WideRays(1700), Dialog]);
     }
 
     public Dialog Dialog { get; }

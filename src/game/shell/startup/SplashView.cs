@@ -11,8 +11,6 @@ public sealed class SplashView : Node
         title.Logo.Scale = default;
         title.Logo.ScaleTo(1.26f, 0.7f).Ease(Ease.OutBack).Realtime();
 
-        var rays = Scenery.Rays(1500);
-        rays.Y = -290;
         var level = new Image(new Plate(Palette.Gold.Light) { Fade = Palette.Yellow.Base }) { Margin = 7 };
         var ball = new Image(Icons.Ball) { Size = new(100) };
         Roll(0);
@@ -21,7 +19,7 @@ public sealed class SplashView : Node
         AddRange(
         [
             Scenery.Stadium(),
-            rays,
+            Scenery.WideRays(1500, y: -290),
             title,
             new Label(Txt.Tagline, Fonts.Title) { Y = 420, Margin = Edges.Of(60, 0) }.Rises(order: 8),
             new Image(new Well(Depth: 0.85f)) { Size = new(TrackLength, 52), Y = 620, Children = [level, ball] },
