@@ -11,8 +11,8 @@ internal sealed class Fingers(TestGame game, Random chance)
 
     public string TapSomething()
     {
-        var choice = game.App.Root.Descendants().OfType<Control>()
-            .Where(control => control is { IsVisible: true, Interactable: true } and not ScrollView)
+        var choice = game.App.Stage.OnScreen().OfType<Control>()
+            .Where(control => control is { Interactable: true } and not ScrollView)
             .Where(control => Input.HitTest(control.StageBounds.Center) == control)
             .MinBy(control => (1 + uses.GetValueOrDefault(KeyOf(control))) * chance.NextDouble());
         if (choice is null)

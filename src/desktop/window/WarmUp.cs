@@ -13,14 +13,21 @@ internal static class WarmUp
 
     private static void Compile()
     {
-        var methods = new[] { typeof(Stage), typeof(App) }
+        var types = new[] { typeof(Stage), typeof(App), typeof(GameWindow) }
             .SelectMany(type => type.Assembly.GetTypes())
-            .Where(type => !type.IsSubclassOf(typeof(Delegate)))
-            .SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
-            .Where(method => method is { IsAbstract: false, ContainsGenericParameters: false });
-        foreach (var method in methods)
+            .Where(type => !type.IsSubclassOf(typeof(Delegate)) && !type.ContainsGenericParameters);
+        foreach (var type in types)
         {
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            // Tables such as the board's layout and the countries are read as their class is first used.
+            RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+            foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            {
+                if (method is { IsAbstract: false, ContainsGenericParameters: false }
+                    && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl))
+                {
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                }
+            }
         }
     }
 }

@@ -114,7 +114,8 @@ public sealed class Input(Stage stage)
 
     private static Node? Hit(Node node, Vector2 point)
     {
-        if (!node.Active || !Matrix3x2.Invert(node.Transform, out var inverse))
+        if (node is { Active: false } or { BlocksPointer: false, Children.Count: 0 }
+            || !Matrix3x2.Invert(node.Transform, out var inverse))
         {
             return null;
         }

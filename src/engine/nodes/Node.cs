@@ -179,7 +179,8 @@ public class Node
         Destroyed?.Invoke();
     }
 
-    public IEnumerable<Node> Descendants() => children.SelectMany(child => child.Descendants().Prepend(child));
+    /// <summary>In drawing order.</summary>
+    public IEnumerable<Node> Descendants() => Gather([]);
 
     public T? Ancestor<T>() where T : Node => Parent as T ?? Parent?.Ancestor<T>();
 
@@ -283,6 +284,17 @@ public class Node
         stage.InvalidateLayout();
         Join(stage);
         RefreshVisibility();
+    }
+
+    private List<Node> Gather(List<Node> found)
+    {
+        foreach (var child in children)
+        {
+            found.Add(child);
+            child.Gather(found);
+        }
+
+        return found;
     }
 
     private void Join(Stage stage)
