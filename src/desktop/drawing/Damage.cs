@@ -46,11 +46,20 @@ public sealed class Damage
     public List<Rect> End()
     {
         areas.Clear();
-        for (var i = 0; i < cells.Length; i++)
+        for (var row = 0; row < Rows; row++)
         {
-            if (isAllNew || cells[i] != before[i])
+            for (int column = 0, run = 0; column <= Columns; column++)
             {
-                Join(new Rect(new Vector2(i % Columns, i / Columns) * cell, cell));
+                var i = row * Columns + column;
+                if (column < Columns && (isAllNew || cells[i] != before[i]))
+                {
+                    run++;
+                }
+                else if (run > 0)
+                {
+                    Join(new Rect(new Vector2(column - run, row) * cell, new Vector2(run, 1) * cell));
+                    run = 0;
+                }
             }
         }
 

@@ -11,7 +11,10 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
 {
     private const double FadeInSeconds = 0.12;
     private const double ResizeSettleSeconds = 0.15;
-    private const int WindowsOfTextureKept = 24;
+    private const int WindowsOfTextureKept = 16;
+
+    /// <summary>So many new pictures at once are a new screen, which should not come in piece by piece.</summary>
+    private const int PicturesOfNewScreen = 16;
 
     /// <summary>How many pixels snapping and smoothing may add around a picture.</summary>
     private const float Fringe = 2;
@@ -20,9 +23,10 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     private readonly Compositor compositor = new();
     private readonly Damage damage = new();
     private readonly Film film = new();
-    private readonly List<Item> items = [];
     private readonly List<Vector2> polygons = [];
     private readonly Stopwatch watch = Stopwatch.StartNew();
+    private List<Item> items = [];
+    private List<Item> lastItems = [];
     private Viewport view;
     private Matrix3x2 toPixels;
     private Rect clip;
@@ -30,17 +34,20 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     private double now;
     private double resized;
 
-    /// <summary>Draws a frame. A new picture that is not ready by the timestamp given fades in later.</summary>
-    public void Render(Stage stage, Viewport viewport, long deadline)
+    /// <summary>Draws a frame on the film. A new picture that is not ready in time comes in later.</summary>
+    /// <param name="deadline">The timestamp until which a new screen is waited for.</param>
+    /// <param name="complete">Waits even for a single picture.</param>
+    public void Render(Stage stage, Viewport viewport, long deadline, bool complete = false)
     {
         now = watch.Elapsed.TotalSeconds;
         Follow(viewport);
         cache.Advance(now, 4L * view.Width * view.Height * WindowsOfTextureKept);
+        (items, lastItems) = (lastItems, items);
         items.Clear();
         polygons.Clear();
         stage.Window = view.Window;
         stage.Draw(this);
-        cache.Settle(deadline);
+        cache.Settle(complete || cache.NewCount >= PicturesOfNewScreen ? deadline : 0);
 
         var covering = Covering();
         var shown = CollectionsMarshal.AsSpan(items)[(covering ?? 0)..];
@@ -59,6 +66,11 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
         }
 
         compositor.End();
+    }
+
+    /// <summary>Puts the film in the window's back buffer, for which the GPU must finish drawing it.</summary>
+    public void Show()
+    {
         film.End();
         compositor.Begin(view);
         compositor.Show(film);
@@ -131,9 +143,9 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
         var (sprite, at) = (item.Sprite, item.At);
         if (sprite is { IsReady: false })
         {
-            var standIn = cache.StandIn(sprite);
+            var standIn = cache.StandIn(sprite) is { } other ? item with { Sprite = other } : Predecessor(item);
             sprite.LateSince = standIn is null ? now : null;
-            sprite = standIn ?? sprite;
+            (sprite, at) = (standIn?.Sprite ?? sprite, standIn?.At ?? at);
         }
         else if (sprite?.LateSince is { } since)
         {
@@ -155,6 +167,22 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
         }
 
         return item with { Sprite = sprite, At = at, Reach = area.Intersect(item.Clip).Shrink(-Fringe) };
+    }
+
+    /// <summary>What an item replaces, such as a label's old text: it stays until the new picture is ready.</summary>
+    private Item? Predecessor(in Item item)
+    {
+        var place = new Rect(item.At.Size).Transform(item.At.Transform);
+        foreach (ref readonly var last in CollectionsMarshal.AsSpan(lastItems))
+        {
+            if (last.Sprite is { Bytes: > 0 } sprite && sprite.Picture.GetType() == item.Sprite!.Picture.GetType()
+                && last.At.Size.Y == item.At.Size.Y && place.Contains(last.Reach.Center) && cache.TryKeep(sprite))
+            {
+                return last;
+            }
+        }
+
+        return null;
     }
 
     private void Note(in Item item)

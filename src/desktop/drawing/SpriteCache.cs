@@ -8,6 +8,7 @@ internal sealed class SpriteCache(Rasteriser rasteriser) : IDisposable
 {
     private const double KeepSeconds = 120;
     private const double SweepSeconds = 0.5;
+    private const int UploadShareOfSecond = 2000;
 
     /// <summary>A size that is being animated leaves a trail of sprites that nobody will ask for again.</summary>
     private const int SizesKept = 12;
@@ -18,6 +19,9 @@ internal sealed class SpriteCache(Rasteriser rasteriser) : IDisposable
     private readonly RasterWorkers workers = new(rasteriser);
     private double now;
     private double swept;
+
+    /// <summary>How many sprites this frame was the first to ask for.</summary>
+    public int NewCount => requested.Count;
 
     /// <summary>The sprite of a picture. A new one is not ready before <see cref="Settle"/>, if then.</summary>
     public Sprite Get(Picture picture, Vector2 size, float scale)
@@ -56,19 +60,32 @@ internal sealed class SpriteCache(Rasteriser rasteriser) : IDisposable
         return null;
     }
 
-    /// <summary>Uploads what is finished, and waits a while for what this frame was the first to ask for.</summary>
+    /// <summary>Takes a sprite that this frame has not asked for, to show it a little longer.</summary>
+    public bool TryKeep(Sprite sprite)
+    {
+        var isSpare = sprite.LastUsed < now;
+        sprite.LastUsed = now;
+        return isSpare;
+    }
+
+    /// <summary>Uploads what is finished, and waits until a timestamp for what this frame first asked for.</summary>
     public void Settle(long deadline)
     {
-        // Even a frame that is already late uploads a little, or on a slow machine nothing would ever show.
-        deadline = Math.Max(deadline, Stopwatch.GetTimestamp() + Stopwatch.Frequency / 250);
-        while (Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), deadline) is { Ticks: > 0 } left
-            && workers.TakeFinished(requested.Count > 0 ? left : TimeSpan.Zero) is { } sprite)
+        // Even a frame that is already late uploads something, or on a slow machine nothing would ever show.
+        var uploadsEnd = Math.Max(deadline, Stopwatch.GetTimestamp() + Stopwatch.Frequency / UploadShareOfSecond);
+        while (workers.TakeFinished(requested.Count > 0 ? TimeUntil(deadline) : TimeSpan.Zero) is { } sprite)
         {
             sprite.Upload();
             requested.Remove(sprite);
+            if (Stopwatch.GetTimestamp() > uploadsEnd)
+            {
+                break;
+            }
         }
 
         requested.Clear();
+
+        static TimeSpan TimeUntil(long end) => Stopwatch.GetElapsedTime(Math.Min(Stopwatch.GetTimestamp(), end), end);
     }
 
     /// <summary>Starts a frame, now and then dropping what is long unused or does not fit the budget.</summary>

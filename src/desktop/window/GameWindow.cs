@@ -9,8 +9,8 @@ public sealed class GameWindow : IDisposable
     private const int IconPixels = 128;
     private const int MinimisedTickMilliseconds = 100;
 
-    /// <summary>How far into a frame it is still worth waiting for its new pictures.</summary>
-    private const int PatienceMilliseconds = 26;
+    /// <summary>How far into a frame it is still worth waiting for the pictures of a new screen.</summary>
+    private const int PatienceMilliseconds = 22;
     private const float ShareOfMonitor = 0.86f;
 
     private readonly Rasteriser rasteriser = new();
@@ -102,6 +102,7 @@ public sealed class GameWindow : IDisposable
         }
         else
         {
+            canvas.Show();
             Raylib.EndDrawing();
         }
     }
@@ -109,7 +110,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Draws the stage with every picture in place, and returns it as a PNG.</summary>
     public byte[] Photograph(Stage stage, Viewport size)
     {
-        canvas.Render(stage, size, Stopwatch.GetTimestamp() + Stopwatch.Frequency * 300);
+        canvas.Render(stage, size, Stopwatch.GetTimestamp() + Stopwatch.Frequency * 300, complete: true);
         return canvas.ToPng();
     }
 
