@@ -315,6 +315,10 @@ public enum Txt
     ResultWaiting = 684,
     OwnSeat = 700,
     EarlyEndSum = 701,
+    EventWide = 702,
+    EventWideBoundary = 703,
+    EventNoBall = 704,
+    EventHomeRuns = 705,
 
     // Services, from 750
     CopiedToShare = 750,
@@ -546,6 +550,15 @@ public enum Txt
     InvitesUnsent = 1175,
     LeaveInvites = 1176,
     InvitesGoOut = 1177,
+    PhraseGoodLuck = 1178,
+    PhraseLetsGo = 1179,
+    PhraseGreat = 1180,
+    PhraseSuperb = 1181,
+    PhraseWow = 1182,
+    PhraseWellPlayed = 1183,
+    PhraseGoodGame = 1184,
+    PhraseThanks = 1185,
+    PhraseLaugh = 1186,
 
     // Dice, from 1250
     DieClassic = 1250,

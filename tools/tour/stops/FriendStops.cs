@@ -8,16 +8,16 @@ internal sealed class FriendStops : IStops
     public IEnumerable<Stop> Stops =>
     [
         Popular("FRIENDS_LIST_PANEL", "invite Meera", "invite राहुल"),
-        Popular("friends-recent", "recent tab"),
-        Popular("friends-invites", "invites tab"),
-        Popular("friends-card", "player Meera"),
-        Popular("friends-overs", "start match"),
-        Popular("friends-unsent", "invite Meera", "back"),
-        new("friends-found", options => Search(AmongFriends(options), "a")),
-        new("friends-not-found", options => Search(AmongFriends(options), "Zed")),
-        Lonely("friends-none"),
-        Lonely("friends-no-recent", "recent tab"),
-        Lonely("friends-no-invites", "invites tab"),
+        Popular("FRIENDS_RECENT", "recent tab"),
+        Popular("FRIENDS_INVITES", "invites tab"),
+        Popular("FRIENDS_CARD", "player Meera"),
+        Popular("FRIENDS_OVERS", "start match"),
+        Popular("FRIENDS_UNSENT", "invite Meera", "back"),
+        new("FRIENDS_FOUND", options => Search(AmongFriends(options), "a")),
+        new("FRIENDS_NOT_FOUND", options => Search(AmongFriends(options), "Zed")),
+        Lonely("FRIENDS_NONE"),
+        Lonely("FRIENDS_NO_RECENT", "recent tab"),
+        Lonely("FRIENDS_NO_INVITES", "invites tab"),
     ];
 
     private static Stop Popular(string name, params string[] taps) =>

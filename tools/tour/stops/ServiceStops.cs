@@ -5,27 +5,27 @@ internal sealed class ServiceStops : IStops
 {
     public IEnumerable<Stop> Stops =>
     [
-        InMenu("advert-interstitial", game =>
+        InMenu("ADVERT_INTERSTITIAL", game =>
         {
             game.Platform.Adverts.Add(AdvertKind.Interstitial);
             game.App.Ads.requestTheInterstitialAd();
             game.App.Ads.showTheInterstitialAd();
         }) with { Settle = 1.5f },
-        InMenu("advert-video", Watch) with { Settle = 1.5f },
-        InMenu("advert-video-later", Watch) with { Settle = 4 },
-        InMenu("advert-video-watched", Watch) with { Settle = 5.5f },
-        InMenu("advert-video-wait", WaitForVideo) with { Settle = 6.3f },
-        InMenu("advert-video-retry", WaitForVideo) with { Settle = 11 },
-        InMenu("advert-banner", game => game.App.Ads.ShowNoInternet()),
-        InMenu("advert-strip", game =>
+        InMenu("ADVERT_VIDEO", Watch) with { Settle = 1.5f },
+        InMenu("ADVERT_VIDEO_LATER", Watch) with { Settle = 4 },
+        InMenu("ADVERT_VIDEO_WATCHED", Watch) with { Settle = 5.5f },
+        InMenu("ADVERT_VIDEO_WAIT", WaitForVideo) with { Settle = 6.3f },
+        InMenu("ADVERT_VIDEO_RETRY", WaitForVideo) with { Settle = 11 },
+        InMenu("ADVERT_BANNER", game => game.App.Ads.ShowNoInternet()),
+        InMenu("ADVERT_STRIP", game =>
         {
             game.App.Menu!.StartGameButton();
             game.WaitUntil(() => game.Shows("advert banner"));
         }),
-        InMenu("toast", game => game.App.Native.Share("Wicketfold")),
-        InMenu("review", game => game.App.Native.Review.askForReviewNow(Txt.ReviewTitle, Txt.ReviewQuestion)),
-        InMenu("invite", game => game.App.Intents.onNewIntent("challengedata|1|Asha|AB12CD")),
-        InMenu("gate-maintenance", game =>
+        InMenu("TOAST", game => game.App.Native.Share("Wicketfold")),
+        InMenu("REVIEW", game => game.App.Native.Review.askForReviewNow(Txt.ReviewTitle, Txt.ReviewQuestion)),
+        InMenu("INVITE", game => game.App.Intents.onNewIntent("challengedata|1|Asha|AB12CD")),
+        InMenu("GATE_MAINTENANCE", game =>
         {
             game.App.Prefs.SetString(ServerConfigHandler.MaintenanceKey, "1");
             game.Platform.Device.IsOnline = false;

@@ -146,16 +146,16 @@ public sealed class BoardHud
     {
         var name = delivery.Effect switch
         {
-            Tile.TileEffect.WIDE => "WIDE, +1 DICE ROLL",
-            Tile.TileEffect.WIDE_BOUNARY => "WIDE BOUNDARY, +1 DICE ROLL",
-            Tile.TileEffect.NO_BALL => "NO BALL, +1 DICE ROLL",
-            Tile.TileEffect.HOME_TRIANGLE => $"+{delivery.Runs} RUNS",
+            Tile.TileEffect.WIDE => Txt.EventWide,
+            Tile.TileEffect.WIDE_BOUNARY => Txt.EventWideBoundary,
+            Tile.TileEffect.NO_BALL => Txt.EventNoBall,
+            Tile.TileEffect.HOME_TRIANGLE => Words.With(Txt.EventHomeRuns, delivery.Runs),
             Tile.TileEffect.SAFE_ZONE or Tile.TileEffect.EMPTY => "",
-            _ => null,
+            _ => default(Words?),
         };
-        if (name is not null)
+        if (name is { } words)
         {
-            Station.eventNameText = name;
+            Station.eventNameText = words;
         }
     }
 

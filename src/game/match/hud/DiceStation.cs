@@ -54,9 +54,9 @@ public sealed class DiceStation : Node
         set => RollButton.Active = light.Active = value;
     }
 
-    public string eventNameText
+    public Words eventNameText
     {
-        set => (eventName.Text, eventTag.Active) = (value, value != "");
+        set => (eventName.Text, eventTag.Active) = (value, !value.IsEmpty);
     }
 
     public void SetBanner(Words text, Hue hue, bool pulsing = false)

@@ -22,8 +22,11 @@ public sealed class ChatPanelManager : Node
 
     public event Action? LockChanged;
 
-    public static IReadOnlyList<string> chatTextRef { get; } =
-        ["Good luck!", "Lets go!", "Great!", "Superb", "Wow", "Well played", "Good game!", "Thanks!", "Hahahaha"];
+    public static IReadOnlyList<Txt> chatTextRef { get; } =
+    [
+        Txt.PhraseGoodLuck, Txt.PhraseLetsGo, Txt.PhraseGreat, Txt.PhraseSuperb, Txt.PhraseWow,
+        Txt.PhraseWellPlayed, Txt.PhraseGoodGame, Txt.PhraseThanks, Txt.PhraseLaugh,
+    ];
 
     /// <summary>The player has sent an emoji, and may send no other until one has played to its end.</summary>
     public bool emojiPlaying

@@ -60,6 +60,6 @@ public sealed class ChatView : Node
         Children = [new Image(new Plate(Palette.Sand, 30)), new Image(Icons.Emoji(number)) { Size = new(124) }],
     };
 
-    private SlabButton Phrase(string text, int index) =>
+    private SlabButton Phrase(Txt text, int index) =>
         new($"phrase {index}", text, () => PhrasePicked?.Invoke(index)) { Size = new(292, 86), Hue = Palette.Teal };
 }

@@ -14,7 +14,7 @@ internal sealed class SeatChat : Node
         AddRange([emojiBubble, phraseBubble]);
     }
 
-    public void ShowPhrase(string text)
+    public void ShowPhrase(Txt text)
     {
         phrase.Text = text;
         phraseBubble.Open();
