@@ -8,6 +8,9 @@ internal sealed class StopTimer(GameWindow window, ScreenCosts screens, Stop sto
 {
     private const float FrameSeconds = 1 / 60f;
 
+    /// <summary>Time for amounts to count up and for entrances to end.</summary>
+    private const float RestSeconds = 3;
+
     private (TestGame Game, long Timestamp, TimeSpan ServerTime)? began;
 
     /// <returns>Whether the stop was reached.</returns>
@@ -17,7 +20,7 @@ internal sealed class StopTimer(GameWindow window, ScreenCosts screens, Stop sto
         {
             using var game = stop.Visit(new TestOptions { TextMetrics = window.TextMetrics, Observer = this });
             screens.Open("arrival");
-            game.Wait(stop.Settle);
+            game.Wait(stop.Settle + RestSeconds);
             Action<float> tick = game.App.Tick;
             screens.Rest(stop.Name, () =>
             {

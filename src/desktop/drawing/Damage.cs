@@ -10,7 +10,7 @@ public sealed class Damage
     private const int Rows = 40;
 
     /// <summary>Each area draws the backdrop anew, so many of them cost more than one around them all.</summary>
-    private const int MostAreas = 10;
+    private const int MostAreas = 24;
 
     private readonly List<Rect> areas = [];
     private uint[] cells = new uint[Columns * Rows];

@@ -28,6 +28,8 @@ public sealed class GameWindow : IDisposable
             throw new NoDisplayException();
         }
 
+        NativeHeap.Tune();
+
         // The first drawing also warms up the SVG reader, while the window opens.
         icon = Task.Run(() => rasteriser.Rasterise(new Art("icon-ball"), new Vector2(IconPixels), 1));
         canvas = new RaylibCanvas(rasteriser);

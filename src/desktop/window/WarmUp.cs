@@ -4,29 +4,47 @@ using System.Runtime.CompilerServices;
 namespace Wicketfold.Desktop;
 
 /// <summary>Compiles the game behind the splash, so that no screen waits for the compiler as it first opens.</summary>
-internal static class WarmUp
+public static class WarmUp
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic
         | BindingFlags.Instance | BindingFlags.Static;
 
-    public static void Begin() => Task.Factory.StartNew(Compile, TaskCreationOptions.LongRunning);
+    public static void Begin() => Task.Factory.StartNew(Run, TaskCreationOptions.LongRunning);
 
-    private static void Compile()
+    public static void Run()
     {
-        var types = new[] { typeof(Stage), typeof(App), typeof(GameWindow) }
-            .SelectMany(type => type.Assembly.GetTypes())
-            .Where(type => !type.IsSubclassOf(typeof(Delegate)) && !type.ContainsGenericParameters);
-        foreach (var type in types)
+        Type[] types =
+        [
+            .. new[] { typeof(Stage), typeof(App), typeof(GameWindow) }
+                .SelectMany(type => type.Assembly.GetTypes())
+                .Where(type => !type.IsSubclassOf(typeof(Delegate)) && !type.ContainsGenericParameters),
+        ];
+        Rehearse(types);
+        Array.ForEach(types, Compile);
+    }
+
+    /// <summary>Generic code is compiled only as it is run. A view that is on no stage touches nothing else.</summary>
+    private static void Rehearse(Type[] types)
+    {
+        foreach (var view in types.Where(type => type.IsSubclassOf(typeof(Node)) && !type.IsAbstract))
         {
-            // Tables such as the board's layout and the countries are read as their class is first used.
-            RuntimeHelpers.RunClassConstructor(type.TypeHandle);
-            foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            view.GetConstructor([])?.Invoke(null);
+        }
+
+        _ = new BoardView(Seating.Offline(new GameSettings(), true, new Random()), passAndPlay: false);
+        _ = new JWTHandler(new string('0', 32)).GetJwtToken(new() { ["number"] = 0, ["text"] = "" });
+    }
+
+    private static void Compile(Type type)
+    {
+        // Tables such as the countries are read as their class is first used.
+        RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+        foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+        {
+            if (method is { IsAbstract: false, ContainsGenericParameters: false }
+                && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl))
             {
-                if (method is { IsAbstract: false, ContainsGenericParameters: false }
-                    && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl))
-                {
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                }
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
             }
         }
     }

@@ -6,7 +6,7 @@ using Microsoft.IdentityModel.Tokens;
 namespace Wicketfold.Game.Services;
 
 /// <summary>Signs claims with the key that the game and its server share.</summary>
-internal sealed class JWTHandler(string secretKey)
+public sealed class JWTHandler(string secretKey)
 {
     private readonly JsonWebTokenHandler handler = new() { SetDefaultTimesOnTokenCreation = false };
 

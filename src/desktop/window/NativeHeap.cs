@@ -1,0 +1,26 @@
+using System.Runtime.InteropServices;
+
+namespace Wicketfold.Desktop;
+
+/// <summary>Suits the GNU C library's allocator to drawing.</summary>
+internal static partial class NativeHeap
+{
+    private const string Library = "libc.so.6";
+    private const int TrimThreshold = -1;
+    private const int MmapThreshold = -3;
+
+    public static void Tune()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad(Library, out _))
+        {
+            // Software OpenGL takes and frees megabytes in each frame, which should not go back to the system.
+            _ = mallopt(TrimThreshold, 24 << 20);
+
+            // Large bitmaps should, or each rasteriser's heap would stay as large as it has ever been.
+            _ = mallopt(MmapThreshold, 512 << 10);
+        }
+    }
+
+    [LibraryImport(Library)]
+    private static partial int mallopt(int parameter, int value);
+}
