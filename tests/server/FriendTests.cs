@@ -28,6 +28,14 @@ public sealed class FriendTests : IDisposable
         Assert.Equal(found, asha.Get($"/friends/search/{Uri.EscapeDataString(text)}").List().Length);
 
     [Fact]
+    public void A_unique_name_is_found_from_its_start_and_not_by_its_random_ending()
+    {
+        var ending = ravi.UserId[..6];
+        Assert.Single(asha.Get($"/friends/search/ravilan_{ending}").List());
+        Assert.Empty(asha.Get($"/friends/search/{ending}").List());
+    }
+
+    [Fact]
     public void A_friend_is_online_while_one_of_their_games_listens()
     {
         asha.Get($"/friends/addrequest/{meera.UserId}");

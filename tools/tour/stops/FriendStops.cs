@@ -38,7 +38,7 @@ internal sealed class FriendStops : IStops
         var game = TestGame.LoggedIn(options: options);
         var me = game.Server.NewClient();
         (me.Token, game.State.OfflineRecents) = (game.State.TOKEN, "Kabir|Tara|Imran");
-        string[] names = ["Meera", "राहुल", "Asha", "Venkatanarasimha Raju", "Sam", "Zoya", "Dev", "Farah"];
+        string[] names = ["Meera", "राहुल", "Asha", "Venkatanarasimha Raju", "Sam", "Zoya", "Dev", "Farida"];
         foreach (var (index, name) in names.Index())
         {
             var other = game.Server.NewClient().LogIn(name, name);

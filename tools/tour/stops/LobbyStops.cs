@@ -15,9 +15,9 @@ internal sealed class LobbyStops : IStops
         After("MATCH_MAKING_INVITING", "play with friends", "create", "invite 1"),
         new("MATCH_MAKING_HOST", options => AmongFriends(options)[0]),
         new("MATCH_MAKING_GUEST", options => AmongFriends(options)[1]),
-        Entering("ENTRY_BY_VIDEO", game => game.State.TotalCash = 400),
-        Entering("ENTRY_BY_GOLD", game => (game.State.TotalCash, game.State.RV_Show[4]) = (400, false)),
-        Entering("ENTRY_DEMO_UMPIRE", game => game.App.Prefs.SetInt(Keys.GamesPlayedCount, 3)),
+        Entering("ENTRY_BY_VIDEO", cash: 400, _ => { }),
+        Entering("ENTRY_BY_GOLD", cash: 400, game => game.State.RV_Show[4] = false),
+        Entering("ENTRY_DEMO_UMPIRE", cash: 4000, game => game.App.Prefs.SetInt(Keys.GamesPlayedCount, 3)),
         new("INVITE_EXPIRED", options =>
         {
             var game = TestGame.LoggedIn(options: options);
@@ -27,9 +27,9 @@ internal sealed class LobbyStops : IStops
         }),
     ];
 
-    private static Stop Entering(string name, Action<TestGame> prepare) => new(name, options =>
+    private static Stop Entering(string name, int cash, Action<TestGame> prepare) => new(name, options =>
     {
-        var game = TestGame.LoggedIn(options: options);
+        var game = TestGame.LoggedIn(cash, options: options);
         prepare(game);
         game.Tap("play", "join");
         return game;

@@ -31,7 +31,7 @@ public sealed class FriendActionsPopup : Node
     public Action<Acquaintance>? FriendToggled { get; set; }
     public Action<Acquaintance>? InviteToggled { get; set; }
 
-    public void Show(FriendListInfo row, bool isInvited, bool canWithdraw)
+    public void ShowFriendsActionsPopup(FriendListInfo row, bool isInvited, bool canWithdraw)
     {
         var player = row.Player;
         (Active, avatar.Portrait, name.Text) = (true, row.Portrait, player.userName);
@@ -45,10 +45,10 @@ public sealed class FriendActionsPopup : Node
             Active = false;
             InviteToggled?.Invoke(player);
         };
-        OfferFriendship(player);
+        SetFriendActionPopupFriendButtons(player);
     }
 
-    private void OfferFriendship(Acquaintance player)
+    private void SetFriendActionPopupFriendButtons(Acquaintance player)
     {
         friendship.Text = player.IsFriend ? Txt.RemoveFriend : Txt.AddFriend;
         friendship.Hue = player.IsFriend ? Palette.Indigo : Palette.Green;
@@ -56,7 +56,7 @@ public sealed class FriendActionsPopup : Node
         {
             Active = !player.IsFriend;
             FriendToggled?.Invoke(player);
-            OfferFriendship(player with { IsFriend = !player.IsFriend });
+            SetFriendActionPopupFriendButtons(player with { IsFriend = !player.IsFriend });
         };
     }
 }

@@ -21,7 +21,7 @@ public sealed class FriendsListPanel : Panel<FriendsListView>
         View.FindPlayers.Clicked = () => ChooseTab(FriendsTab.Search);
         View.Back.Clicked = OnBack;
         View.Share.Clicked = shareGameToExternal;
-        View.StartMatch.Clicked = AskForOvers;
+        View.StartMatch.Clicked = CreateOrInviteButton;
         View.SearchButton.Clicked = SearchFriendButton;
         View.SearchField.Submitted = _ => SearchFriendButton();
         View.ClearSearch.Clicked = () => View.SearchField.Text = "";
@@ -29,7 +29,7 @@ public sealed class FriendsListPanel : Panel<FriendsListView>
         View.OversSheet.Create.Clicked = CreateMatchButton;
         View.OversSheet.Dialog.CloseButton.Clicked = View.Actions.Dialog.CloseButton.Clicked = OnBack;
         View.UnsentSheet.Dialog.CloseButton.Clicked = OnBack;
-        View.UnsentSheet.Create.Clicked = AskForOvers;
+        View.UnsentSheet.Create.Clicked = CreateOrInviteButton;
         View.UnsentSheet.Leave.Clicked = ClosePanel;
         View.Actions.FriendToggled = ToggleFriend;
         View.Actions.InviteToggled = ToggleInvite;
@@ -167,12 +167,15 @@ public sealed class FriendsListPanel : Panel<FriendsListView>
     private List<Node> RowsOf(List<Acquaintance> players) => players.ConvertAll<Node>(player =>
     {
         var row = new FriendListInfo(player);
-        row.Clicked = () => View.Actions.Show(row, IsInvited(player), canWithdraw: !oversSelected);
+        row.Clicked = () => OpenFriendActionsPopup(row);
         row.Friendship.Clicked = () => ToggleFriend(player);
         row.Invite.Clicked = () => ToggleInvite(player);
         row.SetProfilePicture(App);
         return row;
     });
+
+    private void OpenFriendActionsPopup(FriendListInfo row) =>
+        View.Actions.ShowFriendsActionsPopup(row, IsInvited(row.Player), canWithdraw: !oversSelected);
 
     private void ChooseTab(FriendsTab chosen) => View.OpenTab(tab = App.Ads.RequireInternet() ? chosen : tab);
 
@@ -221,7 +224,7 @@ public sealed class FriendsListPanel : Panel<FriendsListView>
 
     private void ShowInvited() => View.ShowInvited(oversSelected ? invitedFromRoom : SendInvitesList);
 
-    private void AskForOvers()
+    private void CreateOrInviteButton()
     {
         if (App.Ads.RequireInternet())
         {

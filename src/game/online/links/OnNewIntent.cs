@@ -125,8 +125,15 @@ public sealed class OnNewIntent
 
     private void onNewCvQueryIntent(string data)
     {
-        if (data.Split('@') is ["RoomId", "PWF", { Length: > 0 } code, ..]
-            && app.Panels.GetPanel<PlayWithFriendsPanel>() is { } panel)
+        if (data.Split('@') is ["RoomId", "PWF", { Length: > 0 } code, ..])
+        {
+            onNewPwfRoomId(code);
+        }
+    }
+
+    private void onNewPwfRoomId(string code)
+    {
+        if (app.Panels.GetPanel<PlayWithFriendsPanel>() is { } panel)
         {
             app.Analytics.logEvent("Frnd_Accepted", "Accept_Screen", "acpt_Link_Shared");
             Follow(panel.IsAskingForCode ? () => panel.joinNow(code) : () => panel.onClickedJoinMatchButton(code));

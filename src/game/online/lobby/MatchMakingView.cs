@@ -28,11 +28,14 @@ public sealed class MatchMakingView : Node
             Padding = Edges.Of(44, 0),
             Children = [Hollow(), new Image(Icons.Clock) { Size = new(68) }.Rocks(8), Timer],
         };
+
+        // The button's place is kept, so that the seats do not move under the pointer when a friend comes in.
+        var start = new Node { Height = 140, Children = [StartButton] };
         var content = new Column
         {
             Width = 920,
             Spacing = 22,
-            Children = [heading, title, CodeBox, .. Seats, clock, StartButton],
+            Children = [heading, title, CodeBox, .. Seats, clock, start],
         };
         AddRange([Scenery.Backdrop(), content, Close]);
     }

@@ -16,7 +16,7 @@ public sealed class PlayOnlinePanel : Panel<PlayOnlineView>
         (View.Seats.Selected, View.Overs.View.Selected) = (0, 1);
         View.Seats.Chosen = _ => CheckPreviousSelections();
         View.Play.Clicked = JoinButton;
-        View.Dialog.CloseButton.Clicked = () => App.Panels.HidePanel(type, popIfTop: true);
+        View.Dialog.CloseButton.Clicked = ClosePlayOnlinePanelButton;
     }
 
     private static int EntryCash => MultiplayerManager.entryCash[(int)GameType.TwoPlayer];
@@ -41,6 +41,8 @@ public sealed class PlayOnlinePanel : Panel<PlayOnlineView>
         App.GameSettings.gameType = maxPlayers == 2 ? GameType.TwoPlayer : GameType.MultiPlayer;
         View.Overs.OversSelectionButton(View.Overs.View.Selected);
     }
+
+    private void ClosePlayOnlinePanelButton() => App.Panels.HidePanel(type, popIfTop: true);
 
     private void JoinButton()
     {

@@ -20,7 +20,7 @@ public sealed class PlayWithFriendsPanel : Panel<PlayWithFriendsView>
         View.Friends.Clicked = ShowFriendsPanel;
         View.QuickPick.Clicked = onClickedFriendsListButton;
         View.PassAndPlay.Clicked = () => App.Panels.GetPanel<PassAndPlayPanel>()?.PassAndPlayButton();
-        View.Dialog.CloseButton.Clicked = () => App.Panels.HidePanel(type, popIfTop: true);
+        View.Dialog.CloseButton.Clicked = onClickedCloseButton;
         View.CodeEntry.Join.Clicked = () => joinNow(View.CodeEntry.Code.Text);
         View.CodeEntry.Code.Submitted = typed => joinNow(typed);
         View.CodeEntry.Dialog.CloseButton.Clicked = View.Recents.Dialog.CloseButton.Clicked = CloseSheets;
@@ -129,7 +129,8 @@ public sealed class PlayWithFriendsPanel : Panel<PlayWithFriendsView>
         App.Analytics.logEvent("PWF_Join");
         if (code is null)
         {
-            (View.CodeEntry.Code.Text, View.CodeEntry.Active) = ("", true);
+            View.CodeEntry.Code.Text = "";
+            View.Open(View.CodeEntry);
         }
         else
         {
@@ -150,7 +151,7 @@ public sealed class PlayWithFriendsPanel : Panel<PlayWithFriendsView>
             });
         }
 
-        View.Recents.Active = true;
+        View.Open(View.Recents);
     }
 
     private void onClickedStartButtonInFriendsList()
@@ -188,5 +189,7 @@ public sealed class PlayWithFriendsPanel : Panel<PlayWithFriendsView>
         menu.openStoreCurrencyPage();
     }
 
-    private void CloseSheets() => View.CodeEntry.Active = View.Recents.Active = false;
+    private void onClickedCloseButton() => App.Panels.HidePanel(type, popIfTop: true);
+
+    private void CloseSheets() => View.Open(View.Dialog);
 }

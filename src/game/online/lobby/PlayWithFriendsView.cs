@@ -36,6 +36,10 @@ public sealed class PlayWithFriendsView : Node
     public RoomCodeView CodeEntry { get; } = new() { Active = false };
     public QuickPickView Recents { get; } = new() { Active = false };
 
+    /// <summary>Shows one of the three dialogs in place of the others.</summary>
+    public void Open(Node dialog) =>
+        (Dialog.Active, CodeEntry.Active, Recents.Active) = (dialog == Dialog, dialog == CodeEntry, dialog == Recents);
+
     private static Pressable Tile(string name, string art, Txt text) => new(name)
     {
         Height = 200,

@@ -3,6 +3,8 @@ namespace Wicketfold.Game.Online;
 /// <summary>Recently met players, each with a box to tick.</summary>
 public sealed class QuickPickView : Node
 {
+    private static readonly IReadOnlyList<Hue> Shirts = [Palette.Red, Palette.Green, Palette.Blue, Palette.Yellow];
+
     private readonly Column rows = new() { Spacing = 14, Padding = new(Right: 20) };
     private readonly Column nobody = new()
     {
@@ -17,7 +19,7 @@ public sealed class QuickPickView : Node
         {
             Children = [new Label(Txt.QuickPickPrompt, Fonts.Note), list, StartButton],
         };
-        AddRange([Scenery.Veil(), Dialog]);
+        Add(Dialog);
     }
 
     public Dialog Dialog { get; }
@@ -40,7 +42,7 @@ public sealed class QuickPickView : Node
             Children =
             [
                 new Image(new Plate(Palette.Sand, 34)) { Floats = true },
-                new Image(Icons.Batsman(Palette.Blue)) { Size = new(96, 116) },
+                new Image(Icons.Batsman(Shirts[rows.Children.Count % Shirts.Count])) { Size = new(96, 116) },
                 new Label(name, Fonts.Dark(44) with { Align = Align.Left }) { Width = Fill },
                 new CheckBox($"pick {rows.Children.Count}") { Changed = ticked },
             ],

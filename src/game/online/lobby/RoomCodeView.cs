@@ -10,7 +10,7 @@ public sealed class RoomCodeView : Node
         {
             Children = [new Row { Children = [umpire, new Label(Txt.RoomCodePrompt, Fonts.Body)] }, Code, Join],
         };
-        AddRange([Scenery.Veil(), Dialog]);
+        Add(Dialog);
         this.OnShown(() => Stage!.Input.Focus = Code);
     }
 

@@ -157,6 +157,14 @@ public sealed class WaitingRoom
             roster.getAndSetThePlayerDetails(player, player.ActorNumber == room.LocalActor);
         }
 
+        (CanLeave, StartingText) = IsFull ? (false, Txt.MatchStarting) : (true, (Txt?)null);
+        masterMatchMakingCount = MATCH_MAKING_TIME;
+        countdown = app.Root.Start(fetchTheRoomCreatedtimeAndStartTheTimer());
+        showTheMatchMakingPanel();
+    }
+
+    private void showTheMatchMakingPanel()
+    {
         Store.GetCustomRoomProperties();
         if (online.Client.IsMasterClient)
         {
@@ -164,9 +172,6 @@ public sealed class WaitingRoom
         }
 
         Store.TakeSeat();
-        (CanLeave, StartingText) = IsFull ? (false, Txt.MatchStarting) : (true, (Txt?)null);
-        masterMatchMakingCount = MATCH_MAKING_TIME;
-        countdown = app.Root.Start(fetchTheRoomCreatedtimeAndStartTheTimer());
         app.GameSettings.isMultiplayer = true;
         app.Loading.Off();
         app.Panels.ShowPanel(PanelType.MATCH_MAKING_PANEL);
