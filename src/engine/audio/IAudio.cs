@@ -16,22 +16,3 @@ public interface IAudioSource
 
     void Stop();
 }
-
-/// <summary>Stands in where there is no sound device.</summary>
-public sealed class SilentAudio : IAudio
-{
-    public IAudioSource CreateSource() => new Source();
-
-    private sealed class Source : IAudioSource
-    {
-        public float Volume { get; set; }
-
-        public void Play(string clip, bool loop)
-        {
-        }
-
-        public void Stop()
-        {
-        }
-    }
-}

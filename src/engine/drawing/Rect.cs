@@ -11,8 +11,6 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     {
     }
 
-    public static Rect Unit => new(0, 0, 1, 1);
-
     public float Right => X + Width;
     public float Bottom => Y + Height;
     public Vector2 Corner => new(X, Y);

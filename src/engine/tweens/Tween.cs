@@ -50,16 +50,6 @@ public abstract class Tween(Node owner) : Activity(owner)
         Seek(-1);
     }
 
-    /// <summary>Jumps to the end.</summary>
-    public void Complete()
-    {
-        if (IsRunning && loops >= 0)
-        {
-            Stop();
-            Seek(Length);
-        }
-    }
-
     internal void Seek(double time)
     {
         if (!begun && time < delay)
