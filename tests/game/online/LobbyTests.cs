@@ -63,7 +63,7 @@ public class LobbyTests
         guest.Tap("play with friends", "join", "join now");
         guest.WaitFor(Txt.EnterRoomCodeFirst);
         guest.Tap("yes");
-        guest.Type("room code", $" {shared.Split('@')[^1].ToLowerInvariant()} ");
+        guest.Type("room code", $" {shared.ToLowerInvariant()} ");
         guest.Press(Key.Enter);
         guest.WaitUntil(() => Together(host.CanTap("start")));
         Assert.False(guest.Shows("start") || guest.Shows("share"));

@@ -22,7 +22,7 @@ internal sealed class Poster : Node
                 CoversWindow = true,
                 BlocksPointer = true,
             },
-            new Node { Y = -190, Children = [Scenery.Rays(1500)] },
+            Scenery.WideRays(1500, y: -190),
             Scenery.Sparkles(6),
             new Image(Icons.Logo) { Anchor = Engine.Anchor.Top, Size = new(520, 270), Y = 150 },
             new Node { Children = [picture] }.Breathes(),
