@@ -32,7 +32,7 @@ internal static class BenchCommand
         Console.WriteLine($"first frame: {starts}");
 
         using var window = new GameWindow(new Viewport(540, 960));
-        var screens = new ScreenCosts();
+        var screens = new ScreenCosts(window);
         var (own, whole, floor, megabytes) = Play(window, screens, matches);
         var failures = Tour.FindStops(only).Count(stop => !new StopTimer(window, screens, stop).Visit());
 

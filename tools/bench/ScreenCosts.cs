@@ -1,11 +1,14 @@
+using Wicketfold.Desktop;
+
 namespace Wicketfold.Tools;
 
 /// <summary>The longest frame of each screen's opening, and what each allocates while it is left alone.</summary>
-internal sealed class ScreenCosts
+internal sealed class ScreenCosts(GameWindow window)
 {
     /// <summary>An opening outlasts its first frame: pop-ups grow from nothing, and pictures come late.</summary>
     private const int OpeningFrames = 12;
     private const int IdleFrames = 41;
+    private const int MostLoadingFrames = 600;
 
     private (GameScene? Scene, PanelType Panel, object? PopUp, bool Loading) shown;
     private string opening = "";
@@ -39,6 +42,11 @@ internal sealed class ScreenCosts
     /// <summary>Takes the median frame, since now and then a countdown ticks or a bot moves.</summary>
     public void Rest(string screen, Action frame)
     {
+        for (var i = 0; i == 0 || (window.AwaitsPictures && i < MostLoadingFrames); i++)
+        {
+            frame();
+        }
+
         var bytes = new long[IdleFrames];
         for (var i = 0; i < bytes.Length; i++)
         {

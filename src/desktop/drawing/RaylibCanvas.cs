@@ -34,6 +34,9 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     private double now;
     private double resized;
 
+    /// <summary>Whether the last frame went without a picture that is still being rasterised.</summary>
+    public bool IsIncomplete { get; private set; }
+
     /// <summary>Draws a frame on the film. A new picture that is not ready in time comes in later.</summary>
     /// <param name="deadline">The timestamp until which a new screen is waited for.</param>
     /// <param name="complete">Waits even for a single picture.</param>
@@ -51,6 +54,7 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
 
         var covering = Covering();
         var shown = CollectionsMarshal.AsSpan(items)[(covering ?? 0)..];
+        IsIncomplete = false;
         damage.Begin(view.Size);
         foreach (ref var item in shown)
         {
@@ -143,6 +147,7 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
         var (sprite, at) = (item.Sprite, item.At);
         if (sprite is { IsReady: false })
         {
+            IsIncomplete = true;
             var standIn = cache.StandIn(sprite) is { } other ? item with { Sprite = other } : Predecessor(item);
             sprite.LateSince = standIn is null ? now : null;
             (sprite, at) = (standIn?.Sprite ?? sprite, standIn?.At ?? at);

@@ -51,6 +51,7 @@ public sealed class GameWindow : IDisposable
     public ITextMetrics TextMetrics => rasteriser.Typesetter;
     public IClipboard Clipboard { get; } = new SystemClipboard();
     public Problems Problems => rasteriser.Problems;
+    public bool AwaitsPictures => canvas.IsIncomplete;
     public bool IsMinimised { get; private set; }
 
     private static Viewport View => new(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));

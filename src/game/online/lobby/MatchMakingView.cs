@@ -19,7 +19,7 @@ public sealed class MatchMakingView : Node
         {
             Height = 380,
             Margin = new(Bottom: -52),
-            Children = [Scenery.Rays(1100), Scenery.Sparkles(), picture],
+            Children = [Scenery.WideRays(1100), Scenery.Sparkles(), picture],
         };
         var clock = new Row
         {

@@ -14,7 +14,9 @@ public sealed class LadderView() : ScrollView(new Column { Width = Fill, Padding
         next = null;
         if (cup is not null)
         {
-            Content.Add(SeriesKit.Spotlight(Palette.Pink));
+            // It scrolls with the ladder, so it must stay inside the list.
+            var light = Content.Add(SeriesKit.Spotlight(Palette.Pink));
+            (light.Unclipped, light.Scale) = (false, new(2.4f, 3));
             Content.Add(SeriesKit.Trophy(cup, 290)).Margin = new(Top: SeriesPage.Top - 76, Bottom: 10);
         }
 
