@@ -43,9 +43,13 @@ public sealed class Input(Stage stage)
     /// <summary>Also called when the pointer rests, since what lies under it may move.</summary>
     public void PointerMove(Vector2 point)
     {
-        pointer = point;
         var over = HitTest(point) as Control;
-        if (over != hovered)
+
+        // A card swells when hovered, which would pass its button to and fro under a pointer at rest.
+        var trembles = point == pointer && over is not null && hovered is not null
+            && (over.Ancestor<Button>() == hovered || hovered.Ancestor<Button>() == over);
+        pointer = point;
+        if (over != hovered && !trembles)
         {
             hovered?.Hover(false);
             hovered = over;
