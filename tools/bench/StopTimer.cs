@@ -11,7 +11,8 @@ internal sealed class StopTimer(GameWindow window, ScreenCosts screens, Stop sto
     /// <summary>Time for amounts to count up and for entrances to end.</summary>
     private const float RestSeconds = 3;
 
-    private (TestGame Game, long Timestamp, TimeSpan ServerTime)? began;
+    private TestGame? shown;
+    private (long Timestamp, TimeSpan ServerTime)? began;
 
     /// <returns>Whether the stop was reached.</returns>
     public bool Visit()
@@ -38,17 +39,16 @@ internal sealed class StopTimer(GameWindow window, ScreenCosts screens, Stop sto
 
     public void Working(TestGame game)
     {
-        if (began?.Game != game)
+        // The games of other players run beside the first, and have no window.
+        if ((shown ??= game) == game)
         {
-            began = (game, Stopwatch.GetTimestamp(), game.Platform.Http.ServerTime);
+            began ??= (Stopwatch.GetTimestamp(), game.Platform.Http.ServerTime);
         }
     }
 
     public void Stepped(TestGame game)
     {
-        // Other players' games run beside ours, with no font and no window.
-        if (began is var (_, timestamp, serverTime)
-            && game.Options.TextMetrics == window.TextMetrics && screens.IsOpening(game.App))
+        if (game == shown && began is var (timestamp, serverTime) && screens.IsOpening(game.App))
         {
             timestamp += (long)((game.Platform.Http.ServerTime - serverTime).TotalSeconds * Stopwatch.Frequency);
             window.Draw(game.App.Stage, timestamp);

@@ -9,17 +9,17 @@ namespace Wicketfold.Desktop;
 /// <summary>Parses each variant of each SVG once. Safe on any thread.</summary>
 internal sealed class ArtLibrary
 {
-    private readonly ConcurrentDictionary<Art, Lazy<SKSvg>> drawings = [];
+    private readonly ConcurrentDictionary<Art, Lazy<SKPicture?>> drawings = [];
 
     /// <summary>The drawing, whose cull rectangle is its view box moved to the origin.</summary>
     public SKPicture Load(Art art)
     {
         var variant = art with { Fit = default, Ink = null, Blur = 0, Halo = null, Corner = 0 };
-        return drawings.GetOrAdd(variant, key => new(() => Parse(key))).Value.Picture
+        return drawings.GetOrAdd(variant, key => new(() => Parse(key))).Value
             ?? throw new FormatException("The drawing is empty.");
     }
 
-    private static SKSvg Parse(Art art)
+    private static SKPicture? Parse(Art art)
     {
         var source = AssetFiles.Read($"art/{art.Name}.svg");
         if (art.Recolor is var (from, to))
@@ -35,7 +35,8 @@ internal sealed class ArtLibrary
             Isolate(root, Find(root, art.Only));
         }
 
-        return SKSvg.CreateFromSvg(root.ToString(SaveOptions.DisableFormatting));
+        // The document behind the picture is many times its size, and is let go.
+        return SKSvg.CreateFromSvg(root.ToString(SaveOptions.DisableFormatting)).Picture;
     }
 
     private static void Frame(XElement root, Rect? region)

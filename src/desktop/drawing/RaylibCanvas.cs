@@ -11,7 +11,7 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
 {
     private const double FadeInSeconds = 0.12;
     private const double ResizeSettleSeconds = 0.15;
-    private const int WindowsOfTextureKept = 16;
+    private const int WindowsOfTextureKept = 14;
 
     /// <summary>So many new pictures at once are a new screen, which should not come in piece by piece.</summary>
     private const int PicturesOfNewScreen = 16;
