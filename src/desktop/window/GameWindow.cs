@@ -10,7 +10,7 @@ public sealed class GameWindow : IDisposable
     private const int MinimisedTickMilliseconds = 100;
 
     /// <summary>How far into a frame it is still worth waiting for the pictures of a new screen.</summary>
-    private const int PatienceMilliseconds = 22;
+    private const int PatienceMilliseconds = 16;
     private const float ShareOfMonitor = 0.86f;
 
     private readonly Rasteriser rasteriser = new();
