@@ -91,7 +91,10 @@ public sealed class PlayWithFriendsPanel : Panel<PlayWithFriendsView>
         else
         {
             CloseSheets();
-            EnterRoom(new FriendRoom(code.Trim().ToUpperInvariant()) { isJoinByInvite = isJoinByInvite });
+
+            // A pasted share link ends in the code.
+            var roomId = code.Split('@')[^1].Trim().ToUpperInvariant();
+            EnterRoom(new FriendRoom(roomId) { isJoinByInvite = isJoinByInvite });
         }
     }
 
