@@ -8,6 +8,7 @@ public sealed class RoomClient(IRoomTransport transport, Func<double> clock) : I
     private IRoomConnection? connection;
     private double lastHeard;
     private double lastPinged;
+    private double lastEmpty;
     private double clockOffset;
     private double bestRoundTrip;
 
@@ -74,6 +75,7 @@ public sealed class RoomClient(IRoomTransport transport, Func<double> clock) : I
             return Apply(Wire.DecodeNotice(frame) ?? new Disconnected(DisconnectCause.Exception), now);
         }
 
+        lastEmpty = now;
         var isSilent = now - lastHeard > Limits.SilenceSeconds;
         return isSilent ? Apply(new Disconnected(DisconnectCause.ClientTimeout), now) : null;
     }
@@ -86,7 +88,9 @@ public sealed class RoomClient(IRoomTransport transport, Func<double> clock) : I
                 clockOffset = welcome.ServerTime - now;
                 break;
             case Pong pong:
-                Measure(now - pong.SentAt, pong.ServerTime - now);
+                // It came at some time since the last look, and a slow frame is not a slow line.
+                Ping = (int)(Math.Max(0, lastEmpty - pong.SentAt) * 1000);
+                SetClock(now - pong.SentAt, pong.ServerTime - now);
                 break;
             case JoinedRoom joined:
                 Room = new RoomState(joined);
@@ -102,10 +106,8 @@ public sealed class RoomClient(IRoomTransport transport, Func<double> clock) : I
         return notice;
     }
 
-    private void Measure(double roundTrip, double offset)
+    private void SetClock(double roundTrip, double offset)
     {
-        Ping = (int)(roundTrip * 1000);
-
         // The quickest answer says most about the other clock.
         if (roundTrip <= bestRoundTrip)
         {
