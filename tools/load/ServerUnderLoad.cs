@@ -5,7 +5,7 @@ using Microsoft.Extensions.Configuration;
 
 namespace Wicketfold.Tools;
 
-/// <summary>The shipped server in a process of its own, so that its memory can be read.</summary>
+/// <summary>The server as ./run starts it, in a process of its own so that its memory can be read.</summary>
 internal sealed class ServerUnderLoad : IDisposable
 {
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("wicketfold-load");
@@ -15,9 +15,10 @@ internal sealed class ServerUnderLoad : IDisposable
     public ServerUnderLoad()
     {
         http = new HttpClient { BaseAddress = Address };
-        var program = Path.Combine(AppContext.BaseDirectory, "wicketfold.dll");
-        string[] arguments = [program, "server", "--urls", $"http://{Address.Authority}", "--data", data.FullName];
-        process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        string[] arguments = ["server", "--urls", $"http://{Address.Authority}", "--data", data.FullName];
+        var run = new ProcessStartInfo(Repository.PathOf("run"), arguments);
+        run.RedirectStandardOutput = true;
+        process = Process.Start(run)!;
         process.BeginOutputReadLine();
         while (!Answers())
         {
