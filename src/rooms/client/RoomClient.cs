@@ -28,7 +28,7 @@ public sealed class RoomClient(IRoomTransport transport, Func<double> clock) : I
     {
         Disconnect();
         connection = transport.Connect(token);
-        (lastHeard, lastPinged, bestRoundTrip) = (clock(), double.MinValue, double.MaxValue);
+        (lastHeard, lastPinged, bestRoundTrip) = (clock(), clock() - PingSeconds, double.MaxValue);
         Send(hello);
     }
 
@@ -65,7 +65,8 @@ public sealed class RoomClient(IRoomTransport transport, Func<double> clock) : I
         var now = clock();
         if (now - lastPinged >= PingSeconds)
         {
-            lastPinged = now;
+            // Keeping the beat stops clients that were held up together from pinging together ever after.
+            lastPinged = now - (now - lastPinged) % PingSeconds;
             Send(new Ping(now));
         }
 
