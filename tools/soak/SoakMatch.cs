@@ -80,8 +80,8 @@ public sealed class SoakMatch
                 }
             }
 
-            // Time for a report that was lost to be sent again.
-            party.Wait(12);
+            // Time for a report that was lost, even several times, to be sent again.
+            party.Wait(60);
             foreach (var (index, player) in players.Index())
             {
                 Note($"player {index} ({Describe(player)}) ends with {player.Game.State.TotalCash} cash");

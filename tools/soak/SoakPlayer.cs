@@ -16,12 +16,14 @@ internal sealed class Sitting(OnlineMatch match, int round)
 /// <summary>Somebody at one of the games: thinks, taps, suffers what befalls them, and notes how it went.</summary>
 internal sealed class SoakPlayer(Party party, TestGame game, Random chance)
 {
-    private const double Patience = 150;
+    private const double Patience = 180;
+    private const double RematchPatience = 90;
 
     private Action? recover;
     private double recoverAt;
     private double busyUntil;
     private (int Roll, double At) progress;
+    private double? rematchWantedUntil;
     private bool hasLeft;
 
     public TestGame Game => game;
@@ -149,7 +151,9 @@ internal sealed class SoakPlayer(Party party, TestGame game, Random chance)
         }
         else if (WantsRematch)
         {
-            WantsRematch = App.Online.Match!.OpponentPresent;
+            // A request to an opponent who has dropped is never answered.
+            rematchWantedUntil ??= party.Seconds + RematchPatience;
+            WantsRematch = App.Online.Match!.OpponentPresent && party.Seconds < rematchWantedUntil;
             if (game.CanTap("replay"))
             {
                 game.Click(game.Find<Control>("replay").StageBounds.Center);
