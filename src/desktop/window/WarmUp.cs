@@ -26,11 +26,14 @@ public static class WarmUp
     /// <summary>Generic code is compiled only as it is run. A view that is on no stage touches nothing else.</summary>
     private static void Rehearse(Type[] types)
     {
+        var state = new CONTROLLER(new Prefs(_ => { }));
         foreach (var view in types.Where(type => type.IsSubclassOf(typeof(Node)) && !type.IsAbstract))
         {
             view.GetConstructor([])?.Invoke(null);
+            view.GetConstructor([typeof(CONTROLLER)])?.Invoke([state]);
         }
 
+        _ = new PlayerProfileView(Country.All);
         _ = new BoardView(Seating.Offline(new GameSettings(), true, new Random()), passAndPlay: false);
         _ = new JWTHandler(new string('0', 32)).GetJwtToken(new() { ["number"] = 0, ["text"] = "" });
     }
