@@ -20,7 +20,7 @@ public sealed class App
 
         Texts = new LocalizationData(Prefs, Stage);
         Sound = new SoundController(devices.Audio, State, Prefs, Root);
-        Panels = new PanelManager(GameSettings);
+        Panels = new PanelManager(() => Scene);
         Root.AddRange([PopUp.View, Loading.View]);
         Back.RegisterListener(Loading, DeviceBackManager.LoadingOrder);
         Back.RegisterListener(PopUp, DeviceBackManager.PopUpOrder);

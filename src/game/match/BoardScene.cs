@@ -40,6 +40,14 @@ public sealed class BoardScene : GameScene
         UIManager.Start();
     }
 
+    public override void OnBackWithNothingOpen()
+    {
+        if (App.GameSettings.gameStarted)
+        {
+            App.Panels.ShowPanel(PanelType.PAUSE_MENU);
+        }
+    }
+
     protected override void OnDestroyed()
     {
         App.Paused -= FreezeWhileMinimised;

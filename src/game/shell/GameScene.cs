@@ -17,6 +17,11 @@ public abstract class GameScene : Node
     public App App { get; }
     public SceneName SceneName { get; }
 
+    /// <summary>What back does when no panel is open.</summary>
+    public virtual void OnBackWithNothingOpen()
+    {
+    }
+
     /// <summary>Runs once, after every panel has registered and started.</summary>
     protected virtual void Start()
     {

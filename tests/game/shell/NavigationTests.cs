@@ -37,23 +37,49 @@ public sealed class NavigationTests : IDisposable
     [Fact]
     public void A_panel_is_stacked_once_may_refuse_back_and_an_unknown_one_changes_nothing()
     {
+        game.Load(app => new TestScene(app, scene => [new Blank(scene, LANDING_PAGE), new Refusing(scene, STORE)]));
         Panels.ShowPanel(STORE);
         Panels.ShowPanel(STORE);
         Panels.ShowPanel(CREDITS);
-        Panels.GetPanel(STORE)!.allowOnBack = false;
         Assert.False(Panels.PrevPanel());
         Assert.True(Panels.IsOnScreen(STORE));
         Assert.True(Panels.PrevPanel(forceBack: true) && Panels.IsStackEmpty);
+
+        game.App.GameSettings.gameStarted = true;
+        Assert.False(Panels.OnDeviceBack());
+        Assert.True(Panels.IsStackEmpty);
     }
 
-    [Theory]
-    [InlineData(true, PAUSE_MENU)]
-    [InlineData(false, NONE)]
-    public void Back_with_nothing_open_pauses_a_match(bool inMatch, PanelType opened)
+    [Fact]
+    public void A_back_hook_that_closes_its_own_panel_closes_no_more()
     {
-        game.App.GameSettings.gameStarted = inMatch;
-        game.Press(Key.Escape);
-        Assert.Equal(opened, Panels.currentPanel);
+        game.Load(app => new TestScene(app, scene =>
+            [new Blank(scene, LANDING_PAGE), new Blank(scene, STORE), new ClosesItself(scene, SETTINGS)]));
+        Panels.ShowPanel(LANDING_PAGE);
+        Panels.ShowPanel(STORE);
+        Panels.ShowPanel(SETTINGS, false);
+        Assert.True(Panels.OnDeviceBack());
+        Assert.Equal(STORE, Panels.currentPanel);
+        Assert.Equal((true, false), (Panels.IsOnScreen(STORE), Panels.IsOnScreen(SETTINGS)));
+
+        Panels.HidePanel(STORE);
+        Assert.False(Panels.GetPanel(STORE)!.IsShowing);
+        Assert.True(Panels.OnDeviceBack());
+        Assert.Equal((LANDING_PAGE, true), (Panels.currentPanel, Panels.GetPanel(LANDING_PAGE)!.IsShowing));
+    }
+
+    [Fact]
+    public void A_bar_outside_the_stack_shows_over_the_top_screen_and_back_never_finds_it()
+    {
+        var screens = new[] { LANDING_PAGE, STORE };
+        game.Load(app => new TestScene(app, scene =>
+            [.. screens.Select(type => new Blank(scene, type)), new Blank(scene, PROFILE_HEADER) { OutsideStack = true }]));
+        Panels.ShowPanel(LANDING_PAGE);
+        Panels.ShowPanel(PROFILE_HEADER, false);
+        Panels.ShowPanel(STORE);
+        Assert.True(Panels.OnDeviceBack());
+        Assert.Equal((LANDING_PAGE, true), (Panels.currentPanel, Panels.IsOnScreen(PROFILE_HEADER)));
+        Assert.True(Panels.OnDeviceBack() && Panels.IsStackEmpty);
     }
 
     [Fact]
@@ -91,5 +117,19 @@ public sealed class NavigationTests : IDisposable
         Assert.Equal(["MENU_BUTTON"], game.Audio.Played);
     }
 
-    private sealed class Blank(GameScene scene, PanelType type) : Panel(scene, type, new Node());
+    private class Blank(GameScene scene, PanelType type) : Panel(scene, type, new Node());
+
+    private sealed class Refusing(GameScene scene, PanelType type) : Blank(scene, type)
+    {
+        public override bool OnBack() => false;
+    }
+
+    private sealed class ClosesItself(GameScene scene, PanelType type) : Blank(scene, type)
+    {
+        public override bool OnBack()
+        {
+            App.Panels.HidePanel(type, popIfTop: true);
+            return true;
+        }
+    }
 }

@@ -24,7 +24,7 @@ public sealed class DailyClaimPanel : Panel<DailyClaimView>
         base.Hide();
     }
 
-    public override void OnBack() => allowOnBack = !View.ScreenBlocker.Active;
+    public override bool OnBack() => !View.ScreenBlocker.Active;
 
     public override void OnDeepLink() => Handler.onClickDailyClaim();
 

@@ -8,7 +8,7 @@ public sealed class EnergyCountPanel : Panel<EnergyCountView>
     private readonly Action drained;
 
     public EnergyCountPanel(GameScene scene, Action drained)
-        : base(scene, PanelType.ENERGY_COUNT, new EnergyCountView()) => (this.drained, allowOnBack) = (drained, false);
+        : base(scene, PanelType.ENERGY_COUNT, new EnergyCountView()) => this.drained = drained;
 
     public override void Show()
     {
@@ -17,7 +17,11 @@ public sealed class EnergyCountPanel : Panel<EnergyCountView>
         this.Start(EnergyConsumedAnimation(Math.Max(0, App.State.AI_EnergyRemaining)));
     }
 
-    public override void OnBack() => App.Panels.ShowPanel(PanelType.PAUSE_MENU);
+    public override bool OnBack()
+    {
+        App.Panels.ShowPanel(PanelType.PAUSE_MENU);
+        return false;
+    }
 
     private IEnumerator<Wait> EnergyConsumedAnimation(int triesLeft)
     {

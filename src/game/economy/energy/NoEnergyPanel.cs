@@ -5,7 +5,6 @@ public sealed class NoEnergyPanel : Panel<NoEnergyView>
 {
     public NoEnergyPanel(GameScene scene) : base(scene, PanelType.NO_ENERGY, new NoEnergyView())
     {
-        allowOnBack = false;
         View.HomeButton.Clicked = MainMenuButton;
         View.WatchButton.Clicked = WatchADForEnergyButton;
     }
@@ -23,7 +22,11 @@ public sealed class NoEnergyPanel : Panel<NoEnergyView>
         base.Show();
     }
 
-    public override void OnBack() => MainMenuButton();
+    public override bool OnBack()
+    {
+        MainMenuButton();
+        return false;
+    }
 
     private void MainMenuButton()
     {

@@ -26,10 +26,11 @@ public sealed class FreeRewardsPanel : Panel<FreeRewardsView>
         base.Show();
     }
 
-    public override void OnBack()
+    public override bool OnBack()
     {
-        allowOnBack = !View.PopupReward.Active;
+        var mayLeave = !View.PopupReward.Active;
         Reward_TaptoContinue();
+        return mayLeave;
     }
 
     private void Redraw()

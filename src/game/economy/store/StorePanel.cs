@@ -39,10 +39,11 @@ public sealed class StorePanel : Panel<StoreView>
         base.Show();
     }
 
-    public override void OnBack()
+    public override bool OnBack()
     {
-        allowOnBack = !View.PopupReward.Active;
+        var mayLeave = !View.PopupReward.Active;
         Reward_TaptoContinue();
+        return mayLeave;
     }
 
     /// <param name="index">2 umpires, 3 emoji packs, 4 dice; any other the cash packs.</param>

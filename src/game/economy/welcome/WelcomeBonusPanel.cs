@@ -11,7 +11,6 @@ public sealed class WelcomeBonusPanel : Panel<WelcomeBonusView>
     public WelcomeBonusPanel(GameScene scene)
         : base(scene, PanelType.WELCOME_BONUS_PANEL, new WelcomeBonusView(scene.App.State))
     {
-        allowOnBack = false;
         View.ClaimButton.Clicked = ClaimCashButton;
     }
 
@@ -21,7 +20,11 @@ public sealed class WelcomeBonusPanel : Panel<WelcomeBonusView>
         SetUpWelcomeBonusPanel();
     }
 
-    public override void OnBack() => ClaimCashButton();
+    public override bool OnBack()
+    {
+        ClaimCashButton();
+        return false;
+    }
 
     private void SetUpWelcomeBonusPanel()
     {

@@ -34,7 +34,7 @@ public sealed class SpinWheel : Panel<SpinWheelView>
         base.Show();
     }
 
-    public override void OnBack() => allowOnBack = !_isStarted;
+    public override bool OnBack() => !_isStarted;
 
     public override void OnDeepLink() => Handler.OnClickSpinWheel();
 

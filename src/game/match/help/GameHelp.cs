@@ -18,7 +18,7 @@ public sealed class GameHelp : Panel<HelpView>
         TurnTo(0);
     }
 
-    private void ClosePanel() => App.Panels.HidePanels(type, true);
+    private void ClosePanel() => App.Panels.HidePanel(type, true);
 
     private void TurnTo(int index)
     {

@@ -10,8 +10,9 @@ public sealed class GameStartCountdownPanel : Panel<CountdownView>
     public GameStartCountdownPanel(BoardScene scene) : base(scene, PanelType.GAME_START_COUNTDOWN, new CountdownView())
     {
         board = scene;
-        allowOnBack = false;
     }
+
+    public override bool OnBack() => false;
 
     public void StartCountDown()
     {

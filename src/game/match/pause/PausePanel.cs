@@ -42,13 +42,15 @@ public sealed class PausePanel : Panel<PauseView>
         }
     }
 
-    public override void OnBack()
+    public override bool OnBack()
     {
         App.Clock.TimeScale = 1;
         if (!IsPassAndPlay)
         {
             App.Ads.showTheBannerAd();
         }
+
+        return true;
     }
 
     private void ResumeButton()

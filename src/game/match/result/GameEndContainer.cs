@@ -12,8 +12,8 @@ public sealed class GameEndContainer : Panel<GameEndView>
     public GameEndContainer(BoardScene scene, UIManager screens)
         : base(scene, PanelType.GAME_END_PANEL, new GameEndView())
     {
-        (board, this.screens, allowOnBack) = (scene, screens, false);
-        View.Home.Clicked = OnBack;
+        (board, this.screens) = (scene, screens);
+        View.Home.Clicked = GoHome;
         View.Replay.Clicked = Replay;
     }
 
@@ -29,7 +29,13 @@ public sealed class GameEndContainer : Panel<GameEndView>
 
     private GameType Type => App.GameSettings.gameType;
 
-    public override void OnBack() => App.Ads.showTheInterstitialAd(screens.ReturnToMainMenuButton);
+    public override bool OnBack()
+    {
+        GoHome();
+        return false;
+    }
+
+    private void GoHome() => App.Ads.showTheInterstitialAd(screens.ReturnToMainMenuButton);
 
     public void SetEarlyGameEndText(Words Text) => View.EarlyGameEndText = Text;
 

@@ -13,7 +13,6 @@ public sealed class OnboardingPanel : Panel<OnboardingView>
         pages = new Lesson(scene).Pages;
         View.SkipTutorialButton.Clicked = EndOnboarding;
         View.Proceeded += NextOnboardingPage;
-        allowOnBack = false;
     }
 
     /// <summary>A device has the lesson once. After that nobody would drive this board, so it is left.</summary>
@@ -40,7 +39,11 @@ public sealed class OnboardingPanel : Panel<OnboardingView>
     }
 
     /// <summary>Merely closing the lesson would leave a board that nobody drives, so going back skips it.</summary>
-    public override void OnBack() => EndOnboarding();
+    public override bool OnBack()
+    {
+        EndOnboarding();
+        return false;
+    }
 
     private void EndOnboarding() => Conclude("Tutorial_Skip");
 

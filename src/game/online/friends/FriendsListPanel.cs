@@ -15,11 +15,10 @@ public sealed class FriendsListPanel : Panel<FriendsListView>
     public FriendsListPanel(MainMenuManager menu) : base(
         menu, PanelType.FRIENDS_LIST_PANEL, new FriendsListView(new OversPicker(menu.App.GameSettings)))
     {
-        allowOnBack = false;
         Add(new InvitesInbox(menu, View));
         View.TabChosen = ChooseTab;
         View.FindPlayers.Clicked = () => ChooseTab(FriendsTab.Search);
-        View.Back.Clicked = OnBack;
+        View.Back.Clicked = Back;
         View.Share.Clicked = shareGameToExternal;
         View.StartMatch.Clicked = CreateOrInviteButton;
         View.SearchButton.Clicked = SearchFriendButton;
@@ -27,8 +26,8 @@ public sealed class FriendsListPanel : Panel<FriendsListView>
         View.ClearSearch.Clicked = () => View.SearchField.Text = "";
 
         View.OversSheet.Create.Clicked = CreateMatchButton;
-        View.OversSheet.Dialog.CloseButton.Clicked = View.Actions.Dialog.CloseButton.Clicked = OnBack;
-        View.UnsentSheet.Dialog.CloseButton.Clicked = OnBack;
+        View.OversSheet.Dialog.CloseButton.Clicked = View.Actions.Dialog.CloseButton.Clicked = Back;
+        View.UnsentSheet.Dialog.CloseButton.Clicked = Back;
         View.UnsentSheet.Create.Clicked = CreateOrInviteButton;
         View.UnsentSheet.Leave.Clicked = ClosePanel;
         View.Actions.FriendToggled = ToggleFriend;
@@ -67,30 +66,25 @@ public sealed class FriendsListPanel : Panel<FriendsListView>
         base.Hide();
     }
 
-    public override void OnBack()
+    /// <summary>Back closes a sheet first, and asks about invites not yet sent.</summary>
+    public override bool OnBack()
     {
         if (View.CloseSheet())
         {
-            return;
+            return false;
         }
 
-        if (SendInvitesList.Count > 0)
-        {
-            View.UnsentSheet.Active = true;
-        }
-        else
-        {
-            ClosePanel();
-        }
+        View.UnsentSheet.Active = SendInvitesList.Count > 0;
+        return !View.UnsentSheet.Active;
     }
 
-    public void ClosePanel()
+    public void ClosePanel() => App.Panels.Close(type);
+
+    private void Back()
     {
-        var wasOnTop = App.Panels.currentPanel == type;
-        App.Panels.HidePanel(type, popIfTop: true);
-        if (wasOnTop)
+        if (OnBack())
         {
-            App.Panels.ShowTopPanel(isBack: true, type);
+            ClosePanel();
         }
     }
 

@@ -18,7 +18,12 @@ public sealed class MatchMakingPanel : Panel<MatchMakingView>
         }
 
         Room.Changed += refreshTheMatchMakingUI;
-        Destroyed += () => Room.Changed -= refreshTheMatchMakingUI;
+        Room.Closed += GoHome;
+        Destroyed += () =>
+        {
+            Room.Changed -= refreshTheMatchMakingUI;
+            Room.Closed -= GoHome;
+        };
     }
 
     private MultiplayerManager Online => App.Online;
@@ -55,7 +60,35 @@ public sealed class MatchMakingPanel : Panel<MatchMakingView>
         }
     }
 
-    public override void OnBack() => App.Panels.GetPanel<FriendsListPanel>()?.WithdrawInvites();
+    public override bool OnBack()
+    {
+        if (!Room.CanLeave)
+        {
+            return false;
+        }
+
+        App.Panels.GetPanel<FriendsListPanel>()?.WithdrawInvites();
+        return true;
+    }
+
+    private void GoHome()
+    {
+        if (!container.Active)
+        {
+            return;
+        }
+
+        App.Panels.GetPanel<FriendsListPanel>()?.WithdrawInvites();
+        App.Panels.HidePanel(type, popIfTop: true);
+        App.Panels.PopPanelsTill(PanelType.LANDING_PAGE);
+        foreach (var home in new[] { PanelType.LANDING_PAGE, PanelType.PROFILE_HEADER })
+        {
+            if (!App.Panels.IsOnScreen(home))
+            {
+                App.Panels.ShowPanel(home, false);
+            }
+        }
+    }
 
     private void refreshTheMatchMakingUI()
     {
@@ -66,7 +99,7 @@ public sealed class MatchMakingPanel : Panel<MatchMakingView>
         View.Code.Text = friendRoom?.roomIdFromCvServer;
         View.Share.Active = isHost;
         View.StartButton.Active = isHost && Room.playerDetails.Count > 1 && Room.StartingText is null;
-        View.Close.Active = allowOnBack = Room.CanLeave;
+        View.Close.Active = Room.CanLeave;
         View.Timer.Text = Room.StartingText is { } text
             ? text
             : Words.Rich("<color=yellow>{0}</color> {1}", Room.masterMatchMakingCount, Txt.SecondsLeft);

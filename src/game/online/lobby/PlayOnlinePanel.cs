@@ -29,7 +29,11 @@ public sealed class PlayOnlinePanel : Panel<PlayOnlineView>
         base.Show();
     }
 
-    public override void OnBack() => App.GameSettings.gameType = GameType.None;
+    public override bool OnBack()
+    {
+        App.GameSettings.gameType = GameType.None;
+        return true;
+    }
 
     private static PlayOnlineView ViewFor(GameSettings settings) =>
         new(new OversPicker(settings, [2, 3]), EntryCash, MultiplayerManager.winningCash[(int)GameType.TwoPlayer]);

@@ -39,7 +39,11 @@ public sealed class PlayWithFriendsPanel : Panel<PlayWithFriendsView>
         CloseSheets();
     }
 
-    public override void OnBack() => CloseSheets();
+    public override bool OnBack()
+    {
+        CloseSheets();
+        return true;
+    }
 
     public void onClickedCreateMatchButton()
     {

@@ -25,6 +25,9 @@ public sealed class WaitingRoom
     /// <summary>Something that the screen shows has changed.</summary>
     public event Action? Changed;
 
+    /// <summary>The room is left or gone.</summary>
+    public event Action? Closed;
+
     /// <summary>The rows, in seat order.</summary>
     public IReadOnlyList<CvPlayers> playerDetails => roster.playerDetails;
 
@@ -128,25 +131,11 @@ public sealed class WaitingRoom
         launch.Stop();
     }
 
-    /// <summary>Takes the screen down, if it is up, and goes back to the landing page.</summary>
+    /// <summary>Ends the waiting; the screen, if it is up, goes back to the landing page.</summary>
     internal void Close()
     {
         Stop();
-        if (app.Panels.GetPanel(PanelType.MATCH_MAKING_PANEL) is not { container.Active: true } screen)
-        {
-            return;
-        }
-
-        screen.OnBack();
-        app.Panels.HidePanel(screen.type, popIfTop: true);
-        app.Panels.PopPanelsTill(PanelType.LANDING_PAGE);
-        foreach (var home in new[] { PanelType.LANDING_PAGE, PanelType.PROFILE_HEADER })
-        {
-            if (!app.Panels.IsOnScreen(home))
-            {
-                app.Panels.ShowPanel(home, false);
-            }
-        }
+        Closed?.Invoke();
     }
 
     private void Enter(RoomState room)

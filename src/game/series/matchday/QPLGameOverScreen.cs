@@ -43,10 +43,11 @@ public sealed class QPLGameOverScreen : Panel<SeriesResultView>
         App.Wallet.AddCash(result.Cash, _ => Present(result));
     }
 
-    public override void OnBack()
+    public override bool OnBack()
     {
         App.Ads.showTheInterstitialAd();
         board.UIManager.ReturnToMainMenuButton();
+        return true;
     }
 
     private void Present(SeriesResult result)

@@ -13,9 +13,6 @@ public sealed class QplStartMatchScreen : Panel<StartMatchView>
         (this.board, this.series, this.fixture) = (board, series, fixture);
         View.Start.Clicked = StartMatch;
         View.Home.Clicked = board.UIManager.ReturnToMainMenuButton;
-
-        // Closing the panel would leave a board on which nothing starts.
-        allowOnBack = false;
     }
 
     public override void Show()
@@ -26,7 +23,12 @@ public sealed class QplStartMatchScreen : Panel<StartMatchView>
         App.Loading.Off();
     }
 
-    public override void OnBack() => board.UIManager.ReturnToMainMenuButton();
+    /// <summary>Closing the panel would leave a board on which nothing starts.</summary>
+    public override bool OnBack()
+    {
+        board.UIManager.ReturnToMainMenuButton();
+        return false;
+    }
 
     private void StartMatch()
     {

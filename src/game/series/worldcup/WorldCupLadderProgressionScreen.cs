@@ -51,14 +51,16 @@ public sealed class WorldCupLadderProgressionScreen : SeriesScreen<WorldCupView>
         base.OnDeepLink();
     }
 
-    public override void OnBack()
+    public override bool OnBack()
     {
-        allowOnBack = !View.Popup.ShowsQualified;
+        var mayLeave = !View.Popup.ShowsQualified;
         closeQualifierPopup();
-        if (allowOnBack && App.Prefs.HasKey(SeriesKeys.NotQualified))
+        if (mayLeave && App.Prefs.HasKey(SeriesKeys.NotQualified))
         {
             WorldCup.clearQPLDatas();
         }
+
+        return mayLeave;
     }
 
     protected override void back()

@@ -21,8 +21,8 @@ internal sealed class FirstLogin(App app)
 
         if (isNewPlayer)
         {
-            app.Panels.HidePanels(PanelType.LANDING_PAGE, true);
-            app.Panels.HidePanels(PanelType.PROFILE_HEADER, true);
+            app.Panels.HidePanel(PanelType.LANDING_PAGE, true);
+            app.Panels.HidePanel(PanelType.PROFILE_HEADER, true);
             PlayTutorial();
         }
     }

@@ -329,7 +329,7 @@ public sealed class GooglePlayLogin
     {
         if (!isFirstTimeUser && app.Panels.IsOnScreen(PanelType.LOGIN_PAGE))
         {
-            app.Panels.HidePanels(PanelType.LOGIN_PAGE, true);
+            app.Panels.HidePanel(PanelType.LOGIN_PAGE, true);
         }
 
         if (!isFirstTimeUser && !IsInteractable)

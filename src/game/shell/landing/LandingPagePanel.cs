@@ -10,7 +10,7 @@ public sealed class LandingPagePanel : Panel<LandingPageView>
     public LandingPagePanel(MainMenuManager menu) : base(menu, PanelType.LANDING_PAGE, new LandingPageView())
     {
         this.menu = menu;
-        (showOnStart, allowOnBack) = (true, false);
+        showOnStart = true;
         Offers = new DailyOffers(App);
 
         View.Online.Clicked = View.Play.Clicked = menu.OpenMultiplayerPanelButton;
@@ -49,7 +49,11 @@ public sealed class LandingPagePanel : Panel<LandingPageView>
         menu.Open(PanelType.PROFILE_HEADER);
     }
 
-    public override void OnBack() => menu.AskToQuit();
+    public override bool OnBack()
+    {
+        menu.AskToQuit();
+        return false;
+    }
 
     public Payment returnCurrentPossibleResourceToUnlock(int requiredCash, int requiredCoins, int RV_showIndex) =>
         App.State.TotalCash >= requiredCash ? Payment.Cash

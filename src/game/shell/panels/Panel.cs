@@ -15,21 +15,20 @@ public abstract class Panel : Node
     public PanelType type { get; }
     public Node container { get; }
 
-    /// <summary>Whether going back may close this panel; <see cref="OnBack"/> may decide it.</summary>
-    public bool allowOnBack { get; set; } = true;
-
     /// <summary>Shows when the scene starts, without going on the stack.</summary>
     public bool enableOnStart { get; init; }
 
     /// <summary>Is opened when the scene starts.</summary>
     public bool showOnStart { get; init; }
 
+    /// <summary>Shows over other screens but is never on the stack, so back never finds it.</summary>
+    public bool OutsideStack { get; init; }
+
     /// <summary>Whether the manager showed it last; <see cref="container"/> tells whether it is on screen.</summary>
     public bool IsShowing { get; set; }
 
-    public virtual void OnBack()
-    {
-    }
+    /// <summary>Runs as back is about to close this panel, and tells whether it may.</summary>
+    public virtual bool OnBack() => true;
 
     public virtual void OnReturn(PanelType previous) => container.Active = true;
 

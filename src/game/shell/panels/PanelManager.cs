@@ -1,7 +1,10 @@
 namespace Wicketfold.Game.Shell;
 
-/// <summary>Knows the scene's panels, and keeps the stack of those that are open.</summary>
-public sealed class PanelManager(GameSettings settings) : IDeviceBackListener
+/// <summary>
+/// Knows the scene's panels and keeps the stack of those that are open. The stack moves only by
+/// <see cref="Push"/> and <see cref="Exit"/>; the other operations are doors to those two.
+/// </summary>
+public sealed class PanelManager(Func<GameScene?> scene) : IDeviceBackListener
 {
     private readonly Dictionary<PanelType, Panel> panels = [];
     private readonly Stack<PanelType> panelStack = [];
@@ -19,6 +22,8 @@ public sealed class PanelManager(GameSettings settings) : IDeviceBackListener
 
     public bool IsOnScreen(PanelType type) => GetPanel(type)?.container.Active == true;
 
+    public bool IsOpen(PanelType type) => panelStack.Contains(type);
+
     public void RegisterPanel(PanelType type, Panel panel)
     {
         panels.TryAdd(type, panel);
@@ -27,111 +32,18 @@ public sealed class PanelManager(GameSettings settings) : IDeviceBackListener
 
     public void UnregisterPanel(PanelType type) => panels.Remove(type);
 
-    public void ClearStack() => panelStack.Clear();
+    /// <summary>A new scene starts with nothing open; the old one's panels are gone with it.</summary>
+    internal void ClearStack() => panelStack.Clear();
 
-    public void ShowPanel(PanelType type, bool hidePreviousPanel = true)
-    {
-        if (currentPanel != type)
-        {
-            if (hidePreviousPanel)
-            {
-                GetPanel(currentPanel)?.SetActive(false);
-            }
+    /// <summary>Opens a screen over the top one, which stays open beneath it, hidden if asked.</summary>
+    public void ShowPanel(PanelType type, bool hidePreviousPanel = true) => Push(type, hidePreviousPanel);
 
-            PushPanels(type);
-        }
-
-        ShowTopPanel();
-    }
-
-    public void ShowTopPanel(bool isBack = false, PanelType prevPanel = PanelType.NONE)
-    {
-        if (isBack)
-        {
-            Top()?.OnReturn(prevPanel);
-        }
-        else
-        {
-            Top()?.SetActive(true);
-        }
-    }
-
-    public bool OnDeviceBack() => PrevPanel();
-
-    /// <summary>Goes back one screen, and tells whether it did. With none open, a match pauses.</summary>
-    public bool PrevPanel(bool skipOnBack = false, bool forceBack = false)
-    {
-        if (!panelStack.TryPeek(out var prev))
-        {
-            if (settings.gameStarted)
-            {
-                ShowPanel(PanelType.PAUSE_MENU);
-            }
-
-            return false;
-        }
-
-        if (GetPanel(prev) is { } panel)
-        {
-            if (!skipOnBack)
-            {
-                panel.OnBack();
-            }
-
-            if (!panel.allowOnBack && !forceBack)
-            {
-                return false;
-            }
-
-            panelStack.TryPop(out _);
-            panel.SetActive(false);
-        }
-
-        ShowTopPanel(true, prev);
-        return true;
-    }
-
-    /// <summary>The back step of a navigation button: it leaves hiding to the panel's own OnBack.</summary>
-    public void ShowPreviousPanel()
-    {
-        if (GetPanel(currentPanel) is { allowOnBack: true } panel)
-        {
-            panel.OnBack();
-            panelStack.TryPop(out _);
-            GetPanel(currentPanel)?.OnReturn(panel.type);
-        }
-    }
-
-    /// <summary>What a navigation button does: opens its target, where LOADING stands for a back step.</summary>
-    public void Navigate(PanelType targetPanel, bool hidePreviousPanel)
-    {
-        if (targetPanel == PanelType.LOADING)
-        {
-            ShowPreviousPanel();
-        }
-        else
-        {
-            ShowPanel(targetPanel, hidePreviousPanel);
-        }
-    }
-
+    /// <summary>Hides a screen, which leaves the stack if on top and asked to. The one beneath stays hidden.</summary>
     public void HidePanel(PanelType type, bool popIfTop = false)
     {
-        if (GetPanel(type) is { } panel)
+        if (popIfTop && Top()?.type == type)
         {
-            panel.Hide();
-            if (popIfTop && currentPanel == type)
-            {
-                panelStack.Pop();
-            }
-        }
-    }
-
-    public void HidePanels(PanelType type = PanelType.NONE, bool shouldPopIfTop = false)
-    {
-        if (type == PanelType.NONE || type == currentPanel)
-        {
-            HideTopPanel(shouldPopIfTop);
+            Exit(type, reveal: false);
         }
         else
         {
@@ -139,36 +51,92 @@ public sealed class PanelManager(GameSettings settings) : IDeviceBackListener
         }
     }
 
-    public void HideTopPanel(bool popFromStack = true)
+    /// <summary>Closes a screen as back would, but asks nobody; on top, the one beneath it shows again.</summary>
+    public void Close(PanelType type)
     {
-        Top()?.SetActive(false);
-        if (popFromStack)
+        if (Top()?.type == type)
         {
-            panelStack.TryPop(out _);
+            Exit(type, reveal: true);
+        }
+        else
+        {
+            GetPanel(type)?.SetActive(false);
         }
     }
 
-    public void PushPanels(params IEnumerable<PanelType> types)
-    {
-        foreach (var type in types.Where(panels.ContainsKey))
-        {
-            panelStack.Push(type);
-        }
-    }
+    public bool OnDeviceBack() => PrevPanel();
 
-    /// <summary>Leaves a type on the stack just once, beneath all the others.</summary>
-    public void SendToBottom(PanelType type)
+    /// <summary>
+    /// Goes back one screen, and tells whether it did. The top panel's <see cref="Panel.OnBack"/> may refuse, unless
+    /// forced. With nothing open, the scene decides.
+    /// </summary>
+    public bool PrevPanel(bool skipOnBack = false, bool forceBack = false)
     {
-        var others = panelStack.Where(open => open != type).Reverse().ToList();
-        panelStack.Clear();
-        PushPanels([type, .. others]);
+        if (Top() is not { } panel)
+        {
+            scene()?.OnBackWithNothingOpen();
+            return false;
+        }
+
+        var mayLeave = skipOnBack || panel.OnBack();
+        if (!mayLeave && !forceBack)
+        {
+            return false;
+        }
+
+        // A hook that closed its own panel has already made the move.
+        if (Top() == panel)
+        {
+            Exit(panel.type, reveal: true);
+        }
+
+        return true;
     }
 
     public void PopPanelsTill(PanelType type)
     {
         while (Top() is { } top && top.type != type)
         {
-            HidePanel(top.type, true);
+            Exit(top.type, reveal: false);
+        }
+    }
+
+    private void Push(PanelType type, bool coverPrevious)
+    {
+        if (GetPanel(type) is not { } panel)
+        {
+            return;
+        }
+
+        if (panel.OutsideStack)
+        {
+            panel.SetActive(true);
+            return;
+        }
+
+        var top = Top();
+        if (top != panel)
+        {
+            if (coverPrevious)
+            {
+                top?.SetActive(false);
+            }
+
+            panelStack.Push(type);
+        }
+
+        panel.SetActive(true);
+    }
+
+    /// <summary>Takes the top panel, which is of this type, off the stack and hides it.</summary>
+    private void Exit(PanelType type, bool reveal)
+    {
+        panelStack.Pop();
+        GetPanel(type)?.SetActive(false);
+        if (reveal && Top() is { } below)
+        {
+            below.IsShowing = true;
+            below.OnReturn(type);
         }
     }
 

@@ -10,7 +10,6 @@ public sealed class LoginPagePanel : Panel<LoginPageView>
     public LoginPagePanel(MainMenuManager menu) : base(menu, PanelType.LOGIN_PAGE, new LoginPageView())
     {
         this.menu = menu;
-        allowOnBack = false;
         View.Guest.Clicked = () => App.Login.Game_Login(Logintype.gu);
         View.Account.Clicked = () => App.Login.Game_Login(Logintype.gp);
         View.Account.Active = App.Login.IsAccountOffered;
@@ -30,7 +29,11 @@ public sealed class LoginPagePanel : Panel<LoginPageView>
         base.Hide();
     }
 
-    public override void OnBack() => menu.AskToQuit();
+    public override bool OnBack()
+    {
+        menu.AskToQuit();
+        return false;
+    }
 
     private void EnableButtons(bool enabled) => View.Guest.Interactable = View.Account.Interactable = enabled;
 }

@@ -32,7 +32,7 @@ public sealed class PlayerProfilePanel : Panel<PlayerProfileView>
         ShowCountry();
     }
 
-    public override void OnBack() => allowOnBack = !View.Country.Dismiss();
+    public override bool OnBack() => !View.Country.Dismiss();
 
     private void ClosePanel() => App.Panels.HidePanel(type, true);
 

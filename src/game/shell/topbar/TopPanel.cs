@@ -7,8 +7,9 @@ public sealed class TopPanel : Panel<TopBarView>
 
     public TopPanel(MainMenuManager menu) : base(menu, PanelType.PROFILE_HEADER, new TopBarView())
     {
+        // The bar is never what the back key or a late answer should find on top.
+        OutsideStack = true;
         this.menu = menu;
-        allowOnBack = false;
         View.Avatar.FollowPlayer(App);
         View.Profile.Clicked = menu.Landing.ProfilePageButton;
         View.Settings.Clicked = menu.Landing.SettingPageButton;
@@ -19,13 +20,8 @@ public sealed class TopPanel : Panel<TopBarView>
     public override void Show()
     {
         base.Show();
-
-        // The bar is never what the back key or a late answer should find on top.
-        App.Panels.SendToBottom(type);
         downloadFlagRespectiveCountry();
     }
-
-    public override void OnBack() => menu.AskToQuit();
 
     public void UpdateCashCoinValues()
     {
