@@ -186,7 +186,7 @@ public sealed class App
         {
             HasQuit = true;
             Stage.Guard(() => Quitting?.Invoke());
-            Prefs.Save();
+            Prefs.SaveNow();
         }
     }
 

@@ -24,7 +24,7 @@ internal static class GameProcess
 
             return 0;
         }
-        catch (NoDisplayException error)
+        catch (Exception error) when (error is NoDisplayException or ProfileUnreadableException)
         {
             Console.Error.WriteLine(error.Message);
             return 1;

@@ -8,6 +8,9 @@ namespace Wicketfold.Desktop;
 public sealed partial class DiskFileStore(string root, Action<Exception> report) : IFileStore
 {
     private const int LongestName = 100;
+    private const int ReadTries = 3;
+    private const int MostSetAside = 9;
+    private static readonly TimeSpan BetweenReads = TimeSpan.FromMilliseconds(50);
 
     public bool Exists(string folder, string file) => File.Exists(PathOf(folder, file));
 
@@ -27,7 +30,35 @@ public sealed partial class DiskFileStore(string root, Action<Exception> report)
         return text;
     }
 
-    public void Write(string folder, string file, string text) =>
+    public bool TryRead(string folder, string file, out string? text)
+    {
+        var path = PathOf(folder, file);
+        for (var tries = 1; ; tries++)
+        {
+            text = null;
+            try
+            {
+                text = File.Exists(path) ? File.ReadAllText(path) : null;
+                return true;
+            }
+            catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+            {
+                return true;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                if (tries == ReadTries)
+                {
+                    report(error);
+                    return false;
+                }
+
+                Thread.Sleep(BetweenReads);
+            }
+        }
+    }
+
+    public bool Write(string folder, string file, string text) =>
         Guard(() => PrivateFiles.Replace(PathOf(folder, file), text));
 
     public void Delete(string folder, string file) => IfExists(folder, file, File.Delete);
@@ -40,8 +71,11 @@ public sealed partial class DiskFileStore(string root, Action<Exception> report)
         }
     }
 
-    public void SetAside(string folder, string file) =>
-        IfExists(folder, file, path => File.Move(path, path + "~damaged", overwrite: true));
+    public void SetAside(string folder, string file) => IfExists(folder, file, path =>
+    {
+        var names = Enumerable.Range(1, MostSetAside).Select(n => path + (n == 1 ? "~damaged" : $"~damaged{n}"));
+        File.Move(path, names.FirstOrDefault(name => !File.Exists(name)) ?? names.Last(), overwrite: true);
+    });
 
     /// <summary>Turns any text into one plain name, which no other text is turned into.</summary>
     private static string Escape(string name)
@@ -66,11 +100,14 @@ public sealed partial class DiskFileStore(string root, Action<Exception> report)
         }
     }
 
-    private void Guard(Action work)
+    private bool Guard(Action work)
     {
         if (PrivateFiles.Try(work) is { } error)
         {
             report(error);
+            return false;
         }
+
+        return true;
     }
 }

@@ -4,22 +4,50 @@ using System.Text.Json;
 namespace Wicketfold.Engine;
 
 /// <summary>Stored settings: strings, integers and floats by key. The wrong kind reads as the default.</summary>
-public sealed class Prefs(Action<string> write)
+/// <param name="write">Answers whether the text was kept.</param>
+public sealed class Prefs(Func<string, bool> write)
 {
-    private readonly SortedDictionary<string, object> values = new(StringComparer.Ordinal);
-    private bool changed;
+    /// <summary>Counts the saves, so that the newest of several copies can be told.</summary>
+    private const string GenerationKey = "~generation";
+    private const int LongestWait = 64;
 
-    /// <summary>Takes what was saved earlier. Damaged text answers false and changes nothing.</summary>
+    private SortedDictionary<string, object> values = new(StringComparer.Ordinal);
+    private bool changed;
+    private int failures;
+    private int untilRetry;
+
+    public Prefs(Action<string> write) : this(text =>
+    {
+        write(text);
+        return true;
+    })
+    {
+    }
+
+    /// <summary>The number of the save that the values came from or went to; 0 for none.</summary>
+    public long Generation { get; private set; }
+
+    /// <summary>Whether there are changes that the disk does not hold yet.</summary>
+    public bool IsUnsaved => changed;
+
+    /// <summary>Takes what was saved earlier, in place of all else. Damaged text answers false.</summary>
     public bool TryLoad(string json)
     {
         try
         {
             using var document = JsonDocument.Parse(json);
-            var read = document.RootElement.EnumerateObject().Select(entry => (entry.Name, Read(entry.Value))).ToList();
-            read.ForEach(entry => values[entry.Name] = entry.Item2);
+            var read = new SortedDictionary<string, object>(StringComparer.Ordinal);
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                read[entry.Name] = Read(entry.Value);
+            }
+
+            var generation = read.Remove(GenerationKey, out var number) ? (double)number : 0;
+            (values, Generation) = (read, (long)generation);
             return true;
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException
+            or InvalidCastException)
         {
             return false;
         }
@@ -46,13 +74,25 @@ public sealed class Prefs(Action<string> write)
     public void DeleteKey(string key) => changed |= values.Remove(key);
 
     /// <summary>Writes all changes as one. Done after every frame; call it where that is too late.</summary>
-    public void Save()
+    /// <returns>Whether the disk holds every change. One that refused is asked again less and less often.</returns>
+    public bool Save()
     {
-        if (changed)
+        if (changed && --untilRetry <= 0)
         {
-            changed = false;
-            write(ToJson());
+            Generation++;
+            changed = !write(ToJson());
+            failures = changed ? failures + 1 : 0;
+            untilRetry = Math.Min(1 << Math.Min(failures, 6), LongestWait);
         }
+
+        return !changed;
+    }
+
+    /// <summary>Saves now, whatever refused before.</summary>
+    public bool SaveNow()
+    {
+        untilRetry = 0;
+        return Save();
     }
 
     private string ToJson()
@@ -62,6 +102,7 @@ public sealed class Prefs(Action<string> write)
         using (var json = new Utf8JsonWriter(buffer, new() { Indented = true }))
         {
             json.WriteStartObject();
+            json.WriteNumber(GenerationKey, Generation);
             foreach (var (key, value) in values)
             {
                 if (value is double number)

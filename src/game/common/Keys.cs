@@ -25,6 +25,9 @@ public static class Keys
     public const string CountryFromRemoteFlags = "myCountryFlagCodeFromRemoteFlags";
     public const string PlayedTutorial = "PlayedTutorial";
     public const string IsFreshUser = "isFreshUser";
+
+    /// <summary>Stored before a registration is asked for, and kept until the welcome bonus is claimed.</summary>
+    public const string OnboardingDue = "OnboardingDue";
     public const string FreshUserDate = "FreshUserDate";
 
     // What the server has not yet accepted

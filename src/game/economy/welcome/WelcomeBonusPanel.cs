@@ -57,6 +57,7 @@ public sealed class WelcomeBonusPanel : Panel<WelcomeBonusView>
 
         View.ClaimButton.Interactable = false;
         App.Analytics.logEvent("Welcome_Bonus");
+        App.Prefs.DeleteKey(Keys.OnboardingDue);
         View.Wallet.Active = true;
         if (bonusCashValue > 0)
         {

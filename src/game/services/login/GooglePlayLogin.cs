@@ -251,7 +251,7 @@ public sealed class GooglePlayLogin
                 ForgetPlayer();
             }
 
-            isFirstTimeUser |= steps.IsNewPlayer;
+            isFirstTimeUser |= steps.IsNewPlayer || app.Prefs.HasKey(Keys.OnboardingDue);
             if (result != HandshakeResult.LoggedIn)
             {
                 Fail(result);

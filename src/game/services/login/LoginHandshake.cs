@@ -52,6 +52,13 @@ internal sealed class LoginHandshake(App app, Account? account)
     private HttpCall Request()
     {
         var isAuth = step == Step.Auth;
+        if (step == Step.Register)
+        {
+            // Its answer may be lost, and the account opened all the same: that player is still new.
+            app.Prefs.SetString(Keys.OnboardingDue, "1");
+            app.Prefs.SaveNow();
+        }
+
         KeyValuePair<string, string?>[] form =
         [
             new("did", isAuth ? app.State.DeviceID : null),

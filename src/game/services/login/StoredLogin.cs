@@ -14,7 +14,7 @@ internal sealed class StoredLogin(App app)
     [
         Keys.UserToken, Keys.PlayerStats, Keys.ProfileGender, UniqueNameKey, Keys.TotalCash, Keys.TotalCoins,
         Keys.UmpireSelected, Keys.DiceSelected, Keys.CountryCode, Keys.CountryName, Keys.PlayedTutorial,
-        EmojiPackGenerator.CurrentPackKey, RewardKeys.AllDailyRewardsClaimed,
+        EmojiPackGenerator.CurrentPackKey, RewardKeys.AllDailyRewardsClaimed, Keys.OnboardingDue,
     ];
 
     private readonly Prefs prefs = app.Prefs;
@@ -32,7 +32,7 @@ internal sealed class StoredLogin(App app)
         prefs.SetString(DeviceIdKey, state.DeviceID);
 
         // It is a guest's only credential, so no server may know it before the disk does.
-        prefs.Save();
+        prefs.SaveNow();
     }
 
     public Identity? LoadIdentity()

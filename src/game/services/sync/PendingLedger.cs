@@ -22,7 +22,7 @@ internal sealed class PendingLedger(Prefs prefs, IDevice device)
         var number = prefs.GetInt(AttemptKey) + 1;
         prefs.SetString(PeriodKey, period);
         prefs.SetInt(AttemptKey, number);
-        prefs.Save();
+        prefs.SaveNow();
         return new($"{period}:{number}", Counters.ToDictionary(key => key, key => prefs.GetInt(key)));
     }
 
