@@ -33,7 +33,9 @@ public sealed class TestGame : IDisposable
 
     /// <summary>A new installation. Given no server it has one of its own, whose clock runs with the game's.</summary>
     public static TestGame WithServer(TestOptions? options = null) =>
-        new((options ?? new()) with { Server = options?.Server ?? new TestServer() }, options?.Server is null);
+        new(
+            (options ?? new()) with { Server = options?.Server ?? new TestServer(settings: options?.ServerSettings) },
+            options?.Server is null);
 
     /// <summary>A returning guest on the landing page, with the welcome bonus unless told otherwise.</summary>
     public static TestGame LoggedIn(int? cash = null, int? gold = null, TestOptions? options = null)

@@ -4,7 +4,9 @@ namespace Wicketfold.Server.Tests;
 
 public sealed class EconomyTests : IDisposable
 {
-    private readonly TestServer server = new();
+    // The wheel stops on its fourth slot, which pays 150 cash.
+    private readonly TestServer server = new(settings: Enumerable.Range(0, 8)
+        .Select(slot => KeyValuePair.Create($"Server:Wheel:Chances:{slot}", (string?)(slot == 3 ? "100" : "0"))));
     private readonly TestClient player;
 
     public EconomyTests() => player = server.NewPlayer();
@@ -16,9 +18,7 @@ public sealed class EconomyTests : IDisposable
     [InlineData("/purchase/emoji", "sku=10", 0, -100)]
     [InlineData("/purchase/dice", "sku=36", 0, -3)]
     [InlineData("/purchase/dice%20", "sku=1", 0, -3)]
-    [InlineData("/wheel/claim", "reward_claimed=1&sid=7", 200, 0)]
-    [InlineData("/wheel/claim", "reward_claimed=1&sid=5", 0, 3)]
-    [InlineData("/wheel/claim", "reward_claimed=1&sid=8", 0, 0)]
+    [InlineData("/wheel/claim", "reward_claimed=1", 150, 0)]
     [InlineData("/dailybonus/collect/1", null, 500, 0)]
     [InlineData("/freereward/collect/1", null, 50, 0)]
     public void Fifty_identical_requests_at_once_pay_or_charge_once(string path, string? form, int cash, int gold)
@@ -85,21 +85,51 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal((17_500, 23), (account.Cash, account.Gold));
 
         server.Time.Advance(TimeSpan.FromDays(1));
-        Assert.Equal("7|1", player.Get("/dailybonus/list")["day"]);
+        var done = player.Get("/dailybonus/list");
+        Assert.Equal(("7|1", last["reward_value"]), (done["day"], done["reward_value"]));
         Assert.Equal(422, player.Get("/dailybonus/collect/7").Status);
     }
 
     [Fact]
-    public void The_wheel_locks_after_a_spin_until_it_is_unlocked_or_the_day_ends()
+    public void The_wheel_draws_and_pays_before_it_turns_and_a_further_spin_costs_its_price_in_one_step()
     {
-        Assert.Equal(("1", "1"), State(player.Post("/wheel/claim", "reward_claimed=1&sid=1")));
-        Assert.Equal(("1", "0"), State(player.Post("/wheel/claim", "reward_claimed=0")));
-        Assert.Equal(("2", "1"), State(player.Post("/wheel/claim", "reward_claimed=1&sid=2")));
-        Assert.Equal((10_050, 11), server.BalanceOf(player));
+        server.SetBalance(player.UserId, cash: 0, gold: 5);
+        var spin = player.Post("/wheel/claim", "reward_claimed=1&sid=1");
+        Assert.Equal(("4", "1", "1"), (spin["sid"], spin["claimed_count"], spin["reward_claimed"]));
+        Assert.Equal(("150", "5"), (spin.Header("cash"), spin.Header("coins")));
+        Assert.Equal(422, player.Post("/wheel/claim", "reward_claimed=1").Status);
+
+        // Two gold after the first spin, four after the second; a video costs nothing; too little gold unlocks nothing.
+        var unlocks = new[] { "", "", "video=1", "" }.Select(how =>
+        {
+            var unlock = player.Post("/wheel/claim", $"reward_claimed=0&{how}");
+            var state = unlock.Status == 200 ? unlock["reward_claimed"] : $"{unlock.Code}";
+            player.Post("/wheel/claim", "reward_claimed=1");
+            return (state, server.GoldOf(player.UserId));
+        });
+        Assert.Equal([("0", 3), ("1", 3), ("0", 3), ("1", 3)], unlocks);
+
+        server.Grant(player.UserId, gold: 8);
+        var statuses = ServerChecks.FiftyAtOnce(() => player.Post("/wheel/claim", "reward_claimed=0"));
+        Assert.Equal([200, .. Enumerable.Repeat(422, 49)], statuses.Order());
+        Assert.Equal((450, 3), server.BalanceOf(player));
 
         server.Time.Advance(TimeSpan.FromDays(1));
-        Assert.Equal(("0", "0"), State(player.Get("/wheel/daily")));
+        var tomorrow = player.Get("/wheel/daily");
+        Assert.Equal(("0", "0"), (tomorrow["claimed_count"], tomorrow["reward_claimed"]));
+    }
 
-        static (string, string) State(TestClient.Reply wheel) => (wheel["claimed_count"], wheel["reward_claimed"]);
+    [Fact]
+    public void Every_answer_carries_a_balance_version_that_grows_with_each_change_and_only_then()
+    {
+        var versions = new[]
+        {
+            player.Get("/wheel/daily"), player.Get("/dailybonus/collect/1"), player.Get("/purchase/list"),
+            player.Post("/purchase/dice", "sku=1"), player.Post("/purchase/dice", "sku=1"), player.Sync("p:1", cash: 5),
+        }.Select(answer => long.Parse(answer.Header("balance_version"))).ToArray();
+
+        Assert.Equal(versions[0], versions[2] - 1);
+        Assert.True(versions[3] > versions[2] && versions[4] == versions[3] && versions[5] > versions[4]);
+        Assert.Equal("p:1", player.Get("/wheel/daily").Header("synced"));
     }
 }

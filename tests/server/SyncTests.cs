@@ -52,13 +52,18 @@ public sealed class SyncTests : IDisposable
     }
 
     [Fact]
-    public void A_balance_stops_at_its_bounds_and_a_retry_refunds_nothing_that_was_not_taken()
+    public void A_balance_stops_at_its_bounds_and_a_retry_takes_nothing_granted_in_between()
     {
         var player = server.NewPlayer();
         player.Sync("a:1", cash: int.MaxValue, gold: -30);
         Assert.Equal((int.MaxValue, 0), server.BalanceOf(player));
-        player.Sync("a:2", cash: int.MinValue, gold: -25);
+        player.Sync("a:2", cash: int.MinValue, gold: -30);
         Assert.Equal((0, 0), server.BalanceOf(player));
+
+        player.Sync("b:1", cash: -20_000);
+        Assert.Equal("500", player.Get("/dailybonus/collect/1").Header("cash"));
+        player.Sync("b:2", cash: -20_000);
+        Assert.Equal((500, 0), server.BalanceOf(player));
     }
 
     [Fact]

@@ -25,12 +25,21 @@ public sealed class Player
     public int Cash { get; private set; }
     public int Gold { get; private set; }
 
+    /// <summary>Counts up with every change of the balances, so that a game can tell a late answer from a new one.</summary>
+    public long BalanceVersion { get; private set; }
+
+    /// <summary>The last synchronisation attempt that the balances include, as "PERIOD:ATTEMPT".</summary>
+    public string LastSync { get; private set; } = "";
+
     // One bit for each item. The first of each kind is free.
     public long Umpires { get; private set; } = 1;
     public long EmojiPacks { get; private set; } = 1;
     public long Dice { get; private set; } = 1;
 
-    public int CalendarDaysCollected { get; set; }
+    public int CalendarDaysCollected { get; private set; }
+
+    /// <summary>What each collected day of the calendar paid, joined by "|": an item may have given way to another.</summary>
+    public string CalendarPaid { get; private set; } = "";
     public Allowance Allowance { get; private set; } = new();
 
     /// <summary>Adds or takes as much as the balance allows, and returns how much that was.</summary>
@@ -38,6 +47,7 @@ public sealed class Player
     {
         var change = Bounded(Cash + amount) - Cash;
         Cash += change;
+        BalanceVersion += change == 0 ? 0 : 1;
         return change;
     }
 
@@ -46,7 +56,21 @@ public sealed class Player
     {
         var change = Bounded(Gold + amount) - Gold;
         Gold += change;
+        BalanceVersion += change == 0 ? 0 : 1;
         return change;
+    }
+
+    public void CollectCalendarDay(int value)
+    {
+        CalendarPaid = CalendarDaysCollected == 0 ? $"{value}" : $"{CalendarPaid}|{value}";
+        CalendarDaysCollected++;
+    }
+
+    /// <summary>Notes that the balances now include what an attempt reported.</summary>
+    public void Synced(string attempt)
+    {
+        LastSync = attempt;
+        BalanceVersion++;
     }
 
     public bool Owns(ItemKind kind, int index)

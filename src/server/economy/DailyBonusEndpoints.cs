@@ -28,12 +28,16 @@ internal sealed class DailyBonusEndpoints(ServerSettings settings) : IEndpoints
         }
 
         calendar[day - 1].PayTo(call.Player);
-        call.Player.CalendarDaysCollected = day;
+        call.Player.CollectCalendarDay(calendar[day - 1].Value);
         call.Allowance.HasClaimedCalendar = true;
         return Describe(call, calendar);
     }
 
-    /// <summary>A day that is over must not give way to another item for having paid its own.</summary>
-    private Reward[] CalendarOf(Player player) =>
-        [.. settings.Calendar.Select((reward, i) => i < player.CalendarDaysCollected ? reward : reward.For(player))];
+    /// <summary>A collected day shows what it paid; a day to come, an item that the player lacks.</summary>
+    private Reward[] CalendarOf(Player player)
+    {
+        var paid = player.CalendarPaid.Split('|');
+        return [.. settings.Calendar.Select((reward, i) => i >= player.CalendarDaysCollected ? reward.For(player)
+            : i < paid.Length && int.TryParse(paid[i], out var value) ? reward with { Value = value } : reward)];
+    }
 }

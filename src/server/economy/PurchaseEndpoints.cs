@@ -3,7 +3,6 @@ namespace Wicketfold.Server;
 /// <summary>Sells umpires, emoji packs and dice for gold.</summary>
 internal sealed class PurchaseEndpoints(ServerSettings settings) : IEndpoints
 {
-    private const int TooLittleGold = 1;
     private const int NotForSale = 6;
 
     public void Map(Api api)
@@ -38,7 +37,7 @@ internal sealed class PurchaseEndpoints(ServerSettings settings) : IEndpoints
 
         if (call.Player.Gold < price)
         {
-            throw new Refused(422, "Not enough gold.", TooLittleGold);
+            throw Refused.TooLittleGold();
         }
 
         call.Player.AddGold(-price);

@@ -44,6 +44,8 @@ internal sealed class Api(IEndpointRouteBuilder routes)
         {
             response.Headers["cash"] = player.Cash.ToString(CultureInfo.InvariantCulture);
             response.Headers["coins"] = player.Gold.ToString(CultureInfo.InvariantCulture);
+            response.Headers["balance_version"] = player.BalanceVersion.ToString(CultureInfo.InvariantCulture);
+            response.Headers["synced"] = player.LastSync;
             response.Headers["profile_details"] = $"{player.Career.Record}|{player.Gender}|{player.Flag}";
         }
     }

@@ -14,4 +14,6 @@ internal sealed class Refused(int status, string message, int? code = null) : Ex
     public static Refused NotFound() => new(404, "There is nothing at this address.");
 
     public static Refused NotNow(string message) => new(422, message);
+
+    public static Refused TooLittleGold() => new(422, "Not enough gold.", code: 1);
 }

@@ -121,8 +121,15 @@ namespace Wicketfold.Server
                     b.Property<string>("Id")
                         .HasColumnType("TEXT");
 
+                    b.Property<long>("BalanceVersion")
+                        .HasColumnType("INTEGER");
+
                     b.Property<int>("CalendarDaysCollected")
                         .HasColumnType("INTEGER");
+
+                    b.Property<string>("CalendarPaid")
+                        .IsRequired()
+                        .HasColumnType("TEXT");
 
                     b.Property<int>("Cash")
                         .HasColumnType("INTEGER");
@@ -145,6 +152,10 @@ namespace Wicketfold.Server
                         .HasColumnType("INTEGER");
 
                     b.Property<string>("Identity")
+                        .IsRequired()
+                        .HasColumnType("TEXT");
+
+                    b.Property<string>("LastSync")
                         .IsRequired()
                         .HasColumnType("TEXT");
 

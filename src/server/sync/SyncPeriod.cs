@@ -1,6 +1,9 @@
 namespace Wicketfold.Server;
 
-/// <summary>What has been counted of the amounts that a game repeats until it hears a good answer.</summary>
+/// <summary>
+/// What a game said was pending under one period. Only the difference from it is applied, and what the bounds of a
+/// balance kept back is not owed again: so money granted between two attempts is never taken by the second.
+/// </summary>
 [Index(nameof(PlayerId), nameof(Name), IsUnique = true)]
 public sealed class SyncPeriod
 {
@@ -21,13 +24,18 @@ public sealed class SyncPeriod
         }
 
         Attempt = attempt;
-        Cash += player.AddCash(report.Cash - Cash);
-        Gold += player.AddGold(report.Gold - Gold);
+        player.AddCash(report.Cash - Cash);
+        player.AddGold(report.Gold - Gold);
+        (Cash, Gold) = (report.Cash, report.Gold);
         player.Career = player.Career.Add(report.Career, counted: Career);
         Career = report.Career;
 
         player.Gender = report.Gender;
         player.Picture = report.Picture;
         player.Flag = report.Flag == "" ? player.Flag : report.Flag;
+        if (Name != "")
+        {
+            player.Synced($"{Name}:{attempt}");
+        }
     }
 }

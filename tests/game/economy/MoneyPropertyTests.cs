@@ -42,7 +42,10 @@ public sealed class MoneyPropertyTests
 
     private static void Play((Deed Deed, int Number)[] run)
     {
-        using var game = TestGame.LoggedIn(StartCash, StartGold, new TestOptions { FrameSeconds = 0.25f });
+        var wheel = new Dictionary<string, string?> { ["Server:Wheel:TakesChosenSlot"] = "true" };
+        using var game = TestGame.LoggedIn(
+            StartCash, StartGold, new TestOptions { FrameSeconds = 0.25f, ServerSettings = wheel });
+        game.App.Wheel.hardcodeIndex = SpinSlot;
         var (cash, gold) = (StartCash, StartGold);
         foreach (var (deed, number) in run)
         {
@@ -62,6 +65,9 @@ public sealed class MoneyPropertyTests
         cash += videos.Sum(video => video.Cash) + player.Allowance.Spins * SpinCash;
         cash += player.CalendarDaysCollected * FirstDayCash;
         gold += videos.Sum(video => video.Gold) - 3 * (BitOperations.PopCount((ulong)player.Dice) - 1);
+        var spins = player.Allowance.Spins;
+        var unlocked = spins - (player.Allowance.IsWheelLocked || spins == 0 ? 1 : 0);
+        gold -= Enumerable.Range(1, Math.Max(0, unlocked)).Sum(spin => 1 << spin);
         Assert.Equal((cash, gold), (player.Cash, player.Gold));
         Assert.Equal((cash, gold), (game.State.TotalCash, game.State.TotalCoins));
     }
@@ -79,8 +85,8 @@ public sealed class MoneyPropertyTests
             Deed.SpendGold => (() => app.Wallet.SpendCoins(little), 0, -little),
             Deed.BuyCash => (() => app.Purchases.BuyCashPack(number % 5, () => { }), pack.Cash, -pack.Price),
             Deed.BuyDie => (() => app.Purchases.Buy(new(ItemKind.Dice, number % 6), () => { }), 0, 0),
-            Deed.Spin => (() => app.Wheel.AfterSpinComplete(SpinSlot, _ => { }), 0, 0),
-            Deed.UnlockSpin => (() => app.Wheel.Unlock(_ => { }), 0, 0),
+            Deed.Spin => (() => app.Wheel.Spin(_ => { }), 0, 0),
+            Deed.UnlockSpin => (() => app.Wheel.Unlock(byVideo: false, _ => { }), 0, 0),
             Deed.WatchVideo => (() => app.FreeRewards.callAfterRewarededVideo(Watched(), _ => { }), 0, 0),
             Deed.ClaimFirstDay => (() => app.DailyClaim.ProcessClaim(1, _ => { }), 0, 0),
             Deed.DropRequest => (() => http.DropRequest(path, number % 3 + 1), 0, 0),
@@ -99,6 +105,7 @@ public sealed class MoneyPropertyTests
         {
             game.Restart();
             game.OpenMenu();
+            game.App.Wheel.hardcodeIndex = SpinSlot;
         }
     }
 }

@@ -54,7 +54,13 @@ internal sealed class EconomyStops : IStops
 
     private static void OpenCalendar(TestGame game, int daysCollected)
     {
-        game.Server.Change(game.UserId, player => player.CalendarDaysCollected = daysCollected);
+        game.Server.Change(game.UserId, player =>
+        {
+            for (var day = 0; day < daysCollected; day++)
+            {
+                player.CollectCalendarDay(int.Parse(game.Server.Configuration[$"Server:Calendar:{day}:Value"]!));
+            }
+        });
         game.Tap("daily claim");
     }
 

@@ -52,13 +52,15 @@ public abstract class RewardHandler(App app, PanelType panel, Txt title)
         Dictionary<string, string>? form,
         Func<Json, bool> parse,
         Action<bool> answered,
-        int timeout = WebServer_Controller.StandardTimeout)
+        int timeout = WebServer_Controller.StandardTimeout,
+        Action<ResponseData>? took = null)
     {
         app.Scene!.Start(
             app.Server.RequestToServer(form, path, form is null ? RequestType.Get : RequestType.Post, Take, timeout));
 
         void Take(ResponseData answer)
         {
+            took?.Invoke(answer);
             var isGood = answer.IsOk && parse(answer.Data);
             if (isGood)
             {

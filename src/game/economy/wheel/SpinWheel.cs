@@ -74,22 +74,23 @@ public sealed class SpinWheel : Panel<SpinWheelView>
 
         _isStarted = View.Busy = true;
         App.Analytics.logEvent("Spinwheel_Free");
-        Play("WHEEL_SPIN");
-        var slot = Handler.GetRandomPieceIndex();
-        View.Wheel.Spin(slot, App.Stage.Cosmetic)
-            .OnComplete(() => Handler.AfterSpinComplete(slot, isGood => ShowOutcome(slot, isGood)));
+        Handler.Spin(drawn =>
+        {
+            if (drawn is not { } slot)
+            {
+                updateUI();
+                App.Analytics.logEvent("Spinwheel_FailRun");
+                ClosePanel();
+                return;
+            }
+
+            Play("WHEEL_SPIN");
+            View.Wheel.Spin(slot, App.Stage.Cosmetic).OnComplete(() => ShowOutcome(slot));
+        });
     }
 
-    private void ShowOutcome(int slot, bool isClaimed)
+    private void ShowOutcome(int slot)
     {
-        if (!isClaimed)
-        {
-            updateUI();
-            App.Analytics.logEvent("Spinwheel_FailRun");
-            ClosePanel();
-            return;
-        }
-
         var (item, amount) = (View.Wheel.Highlight(slot), Handler.Rules.slotValue[slot]);
         if (WheelRules.CurrencyOf(slot) is { } currency)
         {
@@ -118,17 +119,18 @@ public sealed class SpinWheel : Panel<SpinWheelView>
         }
         else
         {
-            Handler.Unlock(isGood =>
+            Handler.Unlock(byVideo: false, isGood =>
             {
                 if (isGood)
                 {
-                    PayForSpin(price);
+                    ShowUnlocked("Spinwheel_WithCoins");
+                    App.Analytics.logEvent("Spent_CoinEco", "Spent_Coins_Overall", price);
                 }
             });
         }
     }
 
-    private void spinUnlockwithRV() => Handler.Unlock(isGood =>
+    private void spinUnlockwithRV() => Handler.Unlock(byVideo: true, isGood =>
     {
         if (isGood)
         {
@@ -141,17 +143,6 @@ public sealed class SpinWheel : Panel<SpinWheelView>
             App.Analytics.logEvent("Spinwheel_FailRun");
         }
     });
-
-    private void PayForSpin(int price)
-    {
-        App.Loading.On();
-        App.Wallet.SpendCoins(price, _ =>
-        {
-            App.Loading.Off();
-            ShowUnlocked("Spinwheel_WithCoins");
-            App.Analytics.logEvent("Spent_CoinEco", "Spent_Coins_Overall", price);
-        });
-    }
 
     private void ShowUnlocked(string analyticsEvent)
     {

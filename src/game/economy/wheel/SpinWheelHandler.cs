@@ -21,36 +21,65 @@ public sealed class SpinWheelHandler(App app) : RewardHandler(app, PanelType.SPI
         App.Analytics.logEvent("Spinwheel_Click");
     }
 
-    public int GetRandomPieceIndex() => Rules.GetRandomPieceIndex(App.Chance, hardcodeIndex);
-
-    /// <summary>Reports where a spin stopped, and takes what the slot pays.</summary>
-    public void AfterSpinComplete(int slot, Action<bool> _complete) =>
-        Claim(new() { ["reward_claimed"] = "1", ["sid"] = $"{slot + 1}" }, isGood =>
+    /// <summary>
+    /// Has the server draw and pay the spin before the wheel turns, so that leaving mid-spin gives no second one.
+    /// </summary>
+    /// <param name="_complete">Given the slot to stop on, or null when the claim failed.</param>
+    public void Spin(Action<int?> _complete)
+    {
+        Dictionary<string, string> form = new() { ["reward_claimed"] = "1" };
+        if (hardcodeIndex is { } forced)
         {
-            if (isGood && WheelRules.CurrencyOf(slot) is { } currency)
+            form["sid"] = $"{forced + 1}";
+        }
+
+        int? slot = null;
+        Claim(form, data => TakeState(data) && (slot = data["sid"].Int - 1) is >= 0 and < WheelRules.Slots, answer =>
+        {
+            slot = answer is null ? null : slot;
+            if (slot is { } stop && WheelRules.CurrencyOf(stop) is { } currency)
             {
-                Pay(currency, Rules.slotValue[slot]);
+                Pay(currency, Rules.slotValue[stop]);
             }
 
-            _complete(isGood);
+            _complete(slot);
         });
-
-    public void Unlock(Action<bool> _complete)
-    {
-        App.Loading.On();
-        Claim(new() { ["reward_claimed"] = "0" }, _complete);
     }
 
-    private void Claim(Dictionary<string, string> form, Action<bool> complete)
+    /// <summary>The server charges the price itself, in the same step as it unlocks.</summary>
+    public void Unlock(bool byVideo, Action<bool> _complete)
+    {
+        var price = UnlockPrice;
+        App.Loading.On();
+        Dictionary<string, string> form = new() { ["reward_claimed"] = "0" };
+        if (byVideo)
+        {
+            form["video"] = "1";
+        }
+
+        Claim(form, TakeState, answer =>
+        {
+            if (answer is not null && !byVideo)
+            {
+                App.Wallet.Charged(price, answer);
+            }
+
+            _complete(answer is not null);
+        });
+    }
+
+    /// <param name="complete">Given the answer, or null when the claim failed.</param>
+    private void Claim(Dictionary<string, string> form, Func<Json, bool> parse, Action<ResponseData?> complete)
     {
         if (!App.Ads.RequireInternet())
         {
             App.Loading.Off();
-            complete(false);
+            complete(null);
             return;
         }
 
-        Send("/wheel/claim", form, TakeState, isGood =>
+        ResponseData? taken = null;
+        Send("/wheel/claim", form, parse, isGood =>
         {
             App.Loading.Off();
             if (!isGood)
@@ -59,8 +88,8 @@ public sealed class SpinWheelHandler(App app) : RewardHandler(app, PanelType.SPI
                 App.Analytics.logEvent("Spinwheel_FailRun");
             }
 
-            complete(isGood);
-        });
+            complete(isGood ? taken : null);
+        }, took: answer => taken = answer);
     }
 
     private bool TakeState(Json data)
