@@ -1,3 +1,5 @@
+using Wicketfold.Rooms;
+
 namespace Wicketfold.Game.Match;
 
 /// <summary>
@@ -7,7 +9,6 @@ namespace Wicketfold.Game.Match;
 public sealed class GameManager
 {
     private const float PassSeconds = 0.1f;
-    private const float GraceSeconds = 5;
 
     private readonly App app;
     private readonly IOnlineMatch? online;
@@ -125,7 +126,7 @@ public sealed class GameManager
                 PlayAfter(Wait.Seconds(app.Chance.Range(0.75f, online is null ? 1 : 3.5f)), Roll);
                 break;
             case Awaited.Roll when master && outOfTime:
-                PlayAfter(Wait.Seconds(online is null ? 0 : 0.5f), Roll);
+                PlayAfter(Wait.Seconds(online is null ? 0 : Timeouts.OutOfTimeRoll), Roll);
                 break;
             case Awaited.Move when player == Player.PlayerTypes.HUMAN:
                 ResolveHuman3DDiceRoll(playerDiceRoll);
@@ -135,7 +136,7 @@ public sealed class GameManager
                 break;
             case Awaited.Move when master && outOfTime:
                 // Online, the player's own move may still be on its way.
-                PlayAfter(Wait.Realtime(online is null ? 0 : GraceSeconds), MoveToken);
+                PlayAfter(Wait.Realtime(online is null ? 0 : Timeouts.MoveGrace), MoveToken);
                 break;
             case Awaited.LbwCall when master:
                 link.SendResolveLBWCall(walk.Walker!.uniqueID, app.Chance.Next(2));

@@ -7,8 +7,6 @@ namespace Wicketfold.Game.Online;
 /// <summary>Tells the game server of a match: its start, which takes the fees, and its end, which pays.</summary>
 internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMatch match)
 {
-    private const float RetrySeconds = 10;
-    private const float SeatingSeconds = 45;
     private const int EndAttempts = 12;
 
     private bool roomHasId;
@@ -86,7 +84,7 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
     /// <summary>Whoever is the master reports until the room has an id. The server charges a match once.</summary>
     private IEnumerator<Wait> ReportTheStart()
     {
-        var deadline = app.Clock.RealTime + SeatingSeconds;
+        var deadline = app.Clock.RealTime + Timeouts.StartSeating;
         while (!match.isGameOver && !Room.IsSet(RoomProperty.GameOverState) && !roomHasId)
         {
             var isSettled = app.Clock.RealTime > deadline || Entrants().All(match.Store.HasReachedTheBoard);
@@ -101,7 +99,7 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
                 yield return Wait.For(SendMatchStartServerCall());
             }
 
-            yield return Wait.Realtime(RetrySeconds);
+            yield return Wait.Realtime(Timeouts.ReportRetry);
         }
     }
 
@@ -148,7 +146,7 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
                 yield break;
             }
 
-            yield return Wait.Realtime(RetrySeconds);
+            yield return Wait.Realtime(Timeouts.ReportRetry);
         }
     }
 

@@ -5,7 +5,6 @@ namespace Wicketfold.Game.Online;
 /// <summary>Takes a room to the board. Everyone runs it, since anyone may be the master before it is done.</summary>
 internal sealed class MatchLaunch(App app, MultiplayerManager online)
 {
-    private const float WatchdogSeconds = 10;
     private const int BotNames = 500;
 
     private static readonly SetTimeToLive WhileLaunching = CustomRoomProperties.WhilePlaying with { Player = 0 };
@@ -23,7 +22,7 @@ internal sealed class MatchLaunch(App app, MultiplayerManager online)
     {
         (routines, IsFinal) = (app.Root.Add(new Node()), false);
         routines.Start(launchTheGameScene());
-        routines.After(Wait.Realtime(WatchdogSeconds), launchGameSceneTimer);
+        routines.After(Wait.Realtime(Timeouts.LaunchWatchdog), launchGameSceneTimer);
     }
 
     public void Stop() => routines?.Destroy();

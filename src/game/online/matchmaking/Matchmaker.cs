@@ -5,16 +5,16 @@ namespace Wicketfold.Game.Online;
 /// <summary>One attempt to get into a room: the probe, the connection and the join, and each way they fail.</summary>
 internal sealed class Matchmaker(App app, MultiplayerManager online)
 {
-    private const float AttemptSeconds = 30;
-    private const float ConnectSeconds = 10;
-
-    private static readonly SetTimeToLive WhileWaiting = new(Player: 1000, EmptyRoom: 1000);
+    private static readonly SetTimeToLive WhileWaiting =
+        new(Player: Timeouts.WaitingTimeToLive * 1000, EmptyRoom: Timeouts.WaitingTimeToLive * 1000);
 
     private Node? attempt;
 
     private int lobbyIndex => (int)online.matchType;
     private string FilterColumn => $"C{lobbyIndex}";
-    private string lobbyName => $"Tier{lobbyIndex}_True_{CONTROLLER.MULTIPLAYER_VERSION}_{online.noofovers}";
+    // A developer's game must not be matched with a player's.
+    private string lobbyName =>
+        $"Tier{lobbyIndex}_{!app.Settings.IsDeveloper}_{CONTROLLER.MULTIPLAYER_VERSION}_{online.noofovers}";
 
     public static Hello Introduce(App app) => new(app.State.UserName, new()
     {
@@ -36,7 +36,7 @@ internal sealed class Matchmaker(App app, MultiplayerManager online)
 
         app.Loading.ShowGenericLoading(true, Txt.Connecting, isCenterText: true);
         attempt = app.Root.Add(new Node());
-        attempt.After(Wait.Realtime(AttemptSeconds), () => Fail(Txt.ConnectionTooSlow));
+        attempt.After(Wait.Realtime(Timeouts.Matchmaking), () => Fail(Txt.ConnectionTooSlow));
         attempt.Start(Connect());
     }
 
@@ -74,7 +74,7 @@ internal sealed class Matchmaker(App app, MultiplayerManager online)
 
     private IEnumerator<Wait> Connect()
     {
-        var probe = app.Platform.Http.Send(new(app.Settings.Url(app.Settings.ProbeAddress), (int)AttemptSeconds));
+        var probe = app.Platform.Http.Send(new(app.Settings.Url(app.Settings.ProbeAddress), (int)Timeouts.Matchmaking));
         yield return Wait.Until(() => probe.IsCompleted);
         if (probe.Result is not { Status: < 400 })
         {
@@ -83,7 +83,7 @@ internal sealed class Matchmaker(App app, MultiplayerManager online)
         }
 
         online.Client.Connect(app.State.TOKEN, Introduce(app));
-        yield return Wait.Realtime(ConnectSeconds);
+        yield return Wait.Realtime(Timeouts.Connect);
         Fail(Txt.MatchServerUnreachable);
     }
 
