@@ -21,6 +21,12 @@ public sealed class RoomClient(IRoomTransport transport, Func<double> clock) : I
     /// <summary>The service's clock, in seconds.</summary>
     public double ServerTime => clock() + clockOffset;
 
+    /// <summary>
+    /// When this client last sent anything, by the clock given: the service counts its silence from then. What the
+    /// client last heard says less, for a client that was frozen reads what queued up meanwhile.
+    /// </summary>
+    public double LastSent { get; private set; }
+
     /// <summary>The last round trip, in milliseconds.</summary>
     public int Ping { get; private set; }
 
@@ -42,7 +48,14 @@ public sealed class RoomClient(IRoomTransport transport, Func<double> clock) : I
     public void Dispose() => Disconnect();
 
     /// <summary>Does nothing without a connection.</summary>
-    public void Send(Request request) => connection?.Send(Wire.Encode(request));
+    public void Send(Request request)
+    {
+        if (connection is not null)
+        {
+            connection.Send(Wire.Encode(request));
+            LastSent = clock();
+        }
+    }
 
     /// <summary>Gives up the master's role. It ends here at once, so that nothing is decided without it.</summary>
     public void HandOver()

@@ -44,6 +44,21 @@ public sealed class RecoveryTests
     }
 
     [Theory]
+    [InlineData(35, false)]
+    [InlineData(24, true)]
+    public void A_frozen_player_tries_only_while_the_room_keeps_the_seat(double frozen, bool keepsSeat)
+    {
+        // The room counts from the player's silence, 8 s before a frozen device notices its own.
+        using var party = new Party(2).Meet();
+        party.Frozen.Add(party[1]);
+        party.Wait(frozen);
+        party.Frozen.Remove(party[1]);
+        party.Wait(2);
+        AssertShows(party[1], keepsSeat ? Txt.CatchingUp : Txt.ReconnectFailed);
+        Assert.Equal(!keepsSeat, party[1].App.Online.Match!.Recovery.HasGivenUp);
+    }
+
+    [Theory]
     [InlineData(59.9, false)]
     [InlineData(60.1, true)]
     public void A_pause_of_more_than_a_minute_ends_the_match_for_that_player(double seconds, bool isOut)

@@ -5,9 +5,8 @@ namespace Wicketfold.Game.Online;
 /// <summary>Brings a player back into a match after a lost connection or a pause, or says why it cannot.</summary>
 public sealed class Recovery
 {
-    private const float RetrySeconds = 0.5f;
-    private const float SettleSeconds = 5;
-    private const double LongestPause = 60;
+    /// <summary>An attempt under way when the seat's time is up may still be answered.</summary>
+    private const double LastAnswer = 1;
 
     private readonly App app;
     private readonly OnlineMatch match;
@@ -39,6 +38,11 @@ public sealed class Recovery
             case Disconnected when reconnecting is not { IsRunning: true }:
                 AttemptToReconnect();
                 break;
+            case JoinFailed { Reason: JoinFailure.SeatGone or JoinFailure.NoSuchRoom } when IsCovered && !HasGivenUp:
+                // The room has said no for good: more attempts would only keep the player waiting.
+                reconnecting?.Stop();
+                GiveUp(Txt.ReconnectFailedTitle, Txt.ReconnectFailed);
+                break;
             case JoinFailed:
                 Client.Disconnect();
                 break;
@@ -66,7 +70,7 @@ public sealed class Recovery
         {
             Client.HandOver();
         }
-        else if (away?.TotalSeconds > LongestPause)
+        else if (away?.TotalSeconds > Timeouts.LongestPause)
         {
             GiveUp(Txt.DisconnectedTitle, Txt.AwayTooLong);
         }
@@ -97,15 +101,25 @@ public sealed class Recovery
         syncing?.Stop();
         app.Sound.MuteAllSounds();
         DisconnectedPanel.ShowWait(Txt.DisconnectedTitle, Txt.Reconnecting);
-        reconnecting = match.Scene.Start(TryingToReconnect());
+        reconnecting = match.Scene.Start(TryingToReconnect(ReconnectDeadline()));
     }
 
-    private IEnumerator<Wait> TryingToReconnect()
+    /// <summary>
+    /// The room keeps the seat for its time-to-live from the moment it found the player silent, which can be well
+    /// before this device found the room silent: after a freeze, say. Trying beyond that only keeps the player waiting.
+    /// </summary>
+    private double ReconnectDeadline()
     {
-        var deadline = app.Clock.RealTime + CustomRoomProperties.Player_TTl_Value_In_Sec;
+        var now = app.Clock.RealTime;
+        var seatKept = Math.Min(Client.LastSent + Timeouts.SeatKept, now + Timeouts.PlayerTimeToLive);
+        return Math.Max(seatKept, now + Timeouts.Retry + LastAnswer);
+    }
+
+    private IEnumerator<Wait> TryingToReconnect(double deadline)
+    {
         while (app.Clock.RealTime < deadline)
         {
-            yield return Wait.Realtime(RetrySeconds);
+            yield return Wait.Realtime(Timeouts.Retry);
             if (Client.IsDisconnected && app.Ads.CheckForInternet())
             {
                 Client.Connect(app.State.TOKEN, Matchmaker.Introduce(app));
@@ -143,12 +157,19 @@ public sealed class Recovery
 
         if (!IsAlone)
         {
-            yield return Wait.Realtime(RetrySeconds);
+            yield return Wait.Realtime(Timeouts.Retry);
             DisconnectedPanel.ShowWait(Txt.SyncingTitle, Txt.CatchingUp);
-            yield return Wait.Realtime(SettleSeconds - RetrySeconds);
+            yield return Wait.Realtime(Timeouts.Settle - Timeouts.Retry);
 
             // A master waits for nobody, since nobody else would write the snapshot.
-            yield return Wait.Until(() => match.LockStep.CanSync || Client.IsMasterClient);
+            var deadline = app.Clock.RealTime + Timeouts.CanSync;
+            yield return Wait.Until(() =>
+                match.LockStep.CanSync || Client.IsMasterClient || app.Clock.RealTime > deadline);
+            if (!match.LockStep.CanSync && !Client.IsMasterClient)
+            {
+                Resynchronise();
+                yield break;
+            }
         }
 
         if (!app.Ads.CheckForInternet())
