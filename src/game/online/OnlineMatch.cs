@@ -28,6 +28,7 @@ public sealed class OnlineMatch : IOnlineMatch
     public RoomSeats Seats { get; }
     public string RoomName { get; }
     public bool isGameOver { get; private set; }
+    public bool tempDisconnect { get; private set; }
 
     // These two exist from the moment the board is ready, which is before any notice is handled.
     public BoardScene Scene { get; private set; } = null!;
@@ -118,6 +119,12 @@ public sealed class OnlineMatch : IOnlineMatch
 
         Recovery.Handle(notice);
         Reports.Handle(notice);
+        tempDisconnect = notice switch
+        {
+            PlayerLeft => true,
+            PlayerEntered => false,
+            _ => tempDisconnect,
+        };
         switch (notice)
         {
             case EventRaised raised:

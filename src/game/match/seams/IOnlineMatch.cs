@@ -16,6 +16,9 @@ public interface IOnlineMatch
     /// <summary>The opponent is still in the room and has not dropped.</summary>
     bool OpponentPresent { get; }
 
+    /// <summary>Another player dropped out during this match, and has not come back.</summary>
+    bool tempDisconnect { get; }
+
     /// <summary>The round trip to the room service, in milliseconds.</summary>
     int Ping { get; }
 

@@ -39,7 +39,7 @@ internal sealed class PingMonitor : Row
         {
             var ping = match.Ping;
             (PingAmount.Text, PingImage.Tint) = ($"{ping}ms", ColorOf(ping));
-            var matters = !hitHighPing && !match.Recovery.IsCovered && match.Client.Room?.Players.Count > 1;
+            var matters = !hitHighPing && !match.Recovery.IsCovered && match.OpponentPresent;
             if (matters && ping > app.Prefs.GetInt(ServerConfigHandler.PingLimitKey, DefaultThreshold))
             {
                 ShowUnsatbleInternetPopup();

@@ -61,10 +61,11 @@ internal sealed class Rematch(App app, MultiplayerManager online, OnlineMatch ma
         else if (!hasAsked)
         {
             wasAsked = true;
-            app.PopUp.Show(Box(PopUpTypes.YES_NO, Txt.RematchQuestion) with
+            app.PopUp.Show(Box(PopUpTypes.YES_NO_CANCEL, Txt.RematchQuestion) with
             {
                 yesString = Txt.Accept,
                 noString = Txt.Decline,
+                cancelString = "CANCEL",
                 yesCallBack = SendAccepthMatchReplayRPCCall,
                 noCallBack = SendRejectMatchReplayRPCCall,
             });

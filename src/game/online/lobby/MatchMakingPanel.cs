@@ -115,7 +115,7 @@ public sealed class MatchMakingPanel : Panel<MatchMakingView>
             }
             else
             {
-                seat.ShowEmpty(canInvite: View.CodeBox.Active);
+                seat.ShowEmpty(canInvite: friendRoom is not null);
             }
         }
     }
