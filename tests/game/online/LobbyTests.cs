@@ -94,6 +94,10 @@ public class LobbyTests
         game.Tap("yes", "pick 1", "start group");
         game.WaitFor(PanelType.MATCH_MAKING_PANEL);
         Assert.Equal($"{game.UserId.ToUpperInvariant()}|ZW|ZX|ZZ", game.App.Online.FriendRoom?.roomIdFromCvServer);
+
+        // Such a room shows no code, but its empty seats take invites like any other friend room's.
+        game.Wait(1);
+        Assert.True(game.CanTap("invite 1"));
     }
 
     [Fact]

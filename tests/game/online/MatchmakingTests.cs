@@ -21,12 +21,14 @@ public sealed class MatchmakingTests
         Assert.Equal(string.Join('|', bots), party[0].App.Prefs.GetString(Keys.OfflineRecents));
     }
 
-    [Fact]
-    public void Players_who_chose_other_overs_do_not_meet()
+    [Theory]
+    [InlineData(3, 0)]
+    [InlineData(2, 1)]
+    public void Players_who_chose_other_overs_or_a_developers_build_do_not_meet(byte overs, int developers)
     {
-        using var party = new Party(2);
+        using var party = new Party(2, developers: developers);
         Enter(party, 0, GameType.TwoPlayer, overs: 2);
-        Enter(party, 1, GameType.TwoPlayer, overs: 3);
+        Enter(party, 1, GameType.TwoPlayer, overs);
         Assert.All(party.Games, game => Assert.Single(game.App.Online.Waiting.playerDetails));
     }
 

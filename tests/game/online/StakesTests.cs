@@ -33,6 +33,7 @@ public sealed class StakesTests
         Assert.Equal(isAsked, party[0].App.PopUp.IsPopUpShowing);
         if (isAsked)
         {
+            Assert.True(party[0].CanTap("cancel"));
             party[0].Tap("no");
         }
 

@@ -7,12 +7,17 @@ public sealed class Party : IDisposable
 {
     private readonly TestOptions options;
 
-    public Party(int players, TestOptions? options = null)
+    /// <summary>The first <paramref name="developers"/> games are developers' builds.</summary>
+    public Party(int players, TestOptions? options = null, int developers = 0)
     {
         this.options = options ??= new TestOptions();
         Server = options.Server ?? new TestServer();
-        Games = [.. Enumerable.Range(0, players).Select(index =>
-            TestGame.LoggedIn(options: options with { Seed = options.Seed * 8 + index, Server = Server }))];
+        Games = [.. Enumerable.Range(0, players).Select(index => TestGame.LoggedIn(options: options with
+        {
+            Seed = options.Seed * 8 + index,
+            Server = Server,
+            IsDeveloper = options.IsDeveloper || index < developers,
+        }))];
     }
 
     public TestServer Server { get; }
