@@ -174,7 +174,8 @@ public sealed class UIManager
 
     private void CloseOnlineMatch(IOnlineMatch online, MatchResult result, int tieCount)
     {
-        var rematchPossible = online.OpponentPresent && !online.tempDisconnect && App.State.TotalCash >= online.entryCash;
+        var rematchPossible =
+            online.OpponentPresent && !online.tempDisconnect && App.State.TotalCash >= online.entryCash;
         if (Settings.gameType == GameType.TwoPlayer && !rematchPossible)
         {
             DisableOnlineReplayButtons();

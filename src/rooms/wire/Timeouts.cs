@@ -24,13 +24,13 @@ public static class Timeouts
     /// <summary>The master rolls for a player whose time is up after this.</summary>
     public const float OutOfTimeRoll = 0.5f;
 
-    /// <summary>The master waits this long for the move of a player whose time is up, since it may be on its way.</summary>
+    /// <summary>The master waits this long for the move of a player whose time is up: it may be on its way.</summary>
     public const float MoveGrace = 5;
 
     /// <summary>A board that has come back waits this long before it looks at the room.</summary>
     public const float Settle = 5;
 
-    /// <summary>How long a board that has come back waits for the room's board to be at rest, before it starts over.</summary>
+    /// <summary>How long a board that has come back waits for the room's board to rest, before starting over.</summary>
     public const float CanSync = 30;
 
     /// <summary>A player paused for longer has left the match.</summary>
@@ -42,7 +42,7 @@ public static class Timeouts
     /// <summary>Between two reports to the game server that went unanswered.</summary>
     public const float ReportRetry = 10;
 
-    /// <summary>The master waits at most this long for the players to reach the board before it reports the start.</summary>
+    /// <summary>The longest the master waits for the players to reach the board before it reports the start.</summary>
     public const float StartSeating = 45;
 
     /// <summary>A search for a room gives up after this.</summary>
@@ -51,6 +51,6 @@ public static class Timeouts
     /// <summary>How long to wait for the service to answer a connection.</summary>
     public const float Connect = 10;
 
-    /// <summary>The longest that a player who was not heard from may still hold a seat, as the service counts.</summary>
+    /// <summary>The longest that a player who has not been heard from holds a seat, as the service counts.</summary>
     public const double SeatKept = Silence + PlayerTimeToLive;
 }

@@ -10,7 +10,8 @@ public sealed class CustomRoomProperties(App app, RoomClient client)
     public const int Player_TTl_Value_In_Sec = Timeouts.PlayerTimeToLive;
     public const int NoMatchId = -1;
 
-    internal static readonly SetTimeToLive WhilePlaying = new(Player_TTl_Value_In_Sec * 1000, Timeouts.EmptyRoomTimeToLive * 1000);
+    internal static readonly SetTimeToLive WhilePlaying =
+        new(Player_TTl_Value_In_Sec * 1000, Timeouts.EmptyRoomTimeToLive * 1000);
 
     private const int MostOvers = 20;
     private const int Seats = 4;
