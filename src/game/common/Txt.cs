@@ -657,4 +657,6 @@ public enum Txt
     LessonLastTurn = 1404,
     LessonRunHome = 1405,
     LessonHome = 1406,
+    LessonSkipTitle = 1407,
+    LessonSkipQuestion = 1408,
 }

@@ -44,18 +44,22 @@ public sealed class TutorialTests : IDisposable
         game.FollowTutorial();
         game.Tap("target");
         var input = game.App.Stage.Input;
-        var skip = game.Find<Button>("skip").StageBounds.Center;
-
-        // With no frame after it, for the menu takes the flag down as it starts.
+        var button = "skip";
         if (byKey)
         {
-            input.KeyPressed(Key.Escape);
+            // Back asks first, for skipping is for good.
+            game.Press(Key.Escape);
+            game.Tap("no");
+            Assert.True(game.State.PlayTutorial && game.Shows("skip"));
+            game.Press(Key.Escape);
+            game.WaitUntil(() => game.CanTap("yes"));
+            button = "yes";
         }
-        else
-        {
-            input.PointerDown(skip);
-            input.PointerUp(skip);
-        }
+
+        // With no frame after it, for the menu takes the flag down as it starts.
+        var at = game.Find<Button>(button).StageBounds.Center;
+        input.PointerDown(at);
+        input.PointerUp(at);
 
         var state = game.State;
         Assert.Equal((false, false, true), (state.PlayTutorial, state.EnteredGame, state.FirstTimeTutorialComplete));

@@ -73,7 +73,8 @@ public sealed class NavigationTests : IDisposable
     {
         var screens = new[] { LANDING_PAGE, STORE };
         game.Load(app => new TestScene(app, scene =>
-            [.. screens.Select(type => new Blank(scene, type)), new Blank(scene, PROFILE_HEADER) { OutsideStack = true }]));
+            [.. screens.Select(type => new Blank(scene, type)),
+                new Blank(scene, PROFILE_HEADER) { OutsideStack = true }]));
         Panels.ShowPanel(LANDING_PAGE);
         Panels.ShowPanel(PROFILE_HEADER, false);
         Panels.ShowPanel(STORE);

@@ -45,10 +45,13 @@ internal static class HelpPages
             new(Txt.HelpRivalsPair, Pair)),
         new(Txt.HelpHomeTitle, Palette.Indigo, WayHome,
             new(Txt.HelpHomeRoute, Icons.Batsman(Palette.Yellow)),
-            new(Words.With(Txt.HelpHomeBonus, Player.FirstHomeBonus, Player.HomeBonusStep), new Art("board/home"))),
+            new(HomeBonuses, new Art("board/home"))),
         new(Txt.HelpWinTitle, Palette.Green, Victory,
             new(Txt.HelpWinOvers, Icons.Ball),
             new(Txt.HelpWinRuns, new Art("medal-1")),
             new(Txt.HelpWinLastSide, new Art("bat"))),
     ];
+
+    private static Words HomeBonuses =>
+        Words.With(Txt.HelpHomeBonus, Player.HomeBonus(0), Player.HomeBonus(1), Player.HomeBonus(2));
 }

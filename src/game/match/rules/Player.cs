@@ -7,6 +7,9 @@ public sealed class Player
     public const int FirstHomeBonus = 20;
     public const int HomeBonusStep = 5;
 
+    /// <summary>What the seat's batsman is paid for reaching home after <paramref name="earlier"/> others.</summary>
+    public static int HomeBonus(int earlier) => FirstHomeBonus + (earlier * HomeBonusStep);
+
     internal Player(int index, SeatColor color, IReadOnlyList<Tile> path)
     {
         Index = index;

@@ -38,10 +38,10 @@ public sealed class OnboardingPanel : Panel<OnboardingView>
         App.Analytics.logEvent("Tutorial_Start");
     }
 
-    /// <summary>Merely closing the lesson would leave a board that nobody drives, so going back skips it.</summary>
+    /// <summary>Closing the lesson would leave a board nobody drives: back offers to skip it, for good.</summary>
     public override bool OnBack()
     {
-        EndOnboarding();
+        App.PopUp.Ask(Txt.LessonSkipTitle, Txt.LessonSkipQuestion, EndOnboarding);
         return false;
     }
 
