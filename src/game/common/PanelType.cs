@@ -43,4 +43,7 @@ public enum PanelType
     QPL_SERIES_PROGRESS,
     WORLDCUP_TEAMSELECTION,
     WORLDCUP_LADDERPROGRESSION,
+
+    /// <summary>The seats and the length of a match against bots.</summary>
+    PlayerSettings,
 }

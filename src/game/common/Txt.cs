@@ -659,4 +659,10 @@ public enum Txt
     LessonHome = 1406,
     LessonSkipTitle = 1407,
     LessonSkipQuestion = 1408,
+    BotsPitch = 1409,
+    Rivals = 1410,
+    SeatBot = 1411,
+    SeatFriend = 1412,
+    SeatEmpty = 1413,
+    TurnsUnit = 1414,
 }

@@ -1,3 +1,4 @@
+using static Wicketfold.Game.Common.GameSettings.PlayerType;
 using static Wicketfold.Game.Common.PanelType;
 
 namespace Wicketfold.Game.Tests;
@@ -40,6 +41,20 @@ public sealed class LandingPageTests : IDisposable
         game.Press(Key.Escape);
         Assert.Equal(LANDING_PAGE, game.App.Panels.currentPanel);
         Assert.True(game.CanTap("play vs ai") && game.CanTap("settings"));
+    }
+
+    [Fact]
+    public void The_seats_and_length_chosen_for_a_match_against_bots_are_played_and_one_rival_stays()
+    {
+        game.Tap("ai settings", "seat 0 empty", "seat 1 empty", "seat 2 empty", "seat 1 human", "turns 30");
+        Assert.Equal([EMPTY, HUMAN, BOT, BOT], game.App.GameSettings.playersType);
+        game.Press(Key.Escape);
+        Assert.Equal(LANDING_PAGE, game.App.Panels.currentPanel);
+
+        game.Tap("play vs ai");
+        game.WaitFor(SceneName.ThreeBoardGame);
+        var board = game.Match.Board;
+        Assert.Equal((3, 30), (board.playerList.Count, board.TurnsRemaining));
     }
 
     [Fact]

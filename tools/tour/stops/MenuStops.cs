@@ -11,6 +11,7 @@ internal sealed class MenuStops : IStops
         FirstRun("LOGIN_PAGE", "ok", "agree", "accept") with { Settle = 1.5f },
         InMenu("LANDING_PAGE", game => game.App.Menu!.Landing.CheckAndSetFriendInviteNotification(3)),
         InMenu("QUIT", game => game.Press(Key.Escape)),
+        InMenu("PLAYER_SETTINGS", game => game.Tap("ai settings", "seat 1 human", "turns 15")),
         InMenu("PLAYER_PROFILE", game => game.Tap("profile")),
         InMenu("COUNTRY_LIST", game => game.Tap("profile", "country")),
         InMenu("SETTINGS", game => game.Tap("settings", "music")),

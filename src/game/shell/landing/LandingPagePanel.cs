@@ -16,6 +16,7 @@ public sealed class LandingPagePanel : Panel<LandingPageView>
         View.Online.Clicked = View.Play.Clicked = menu.OpenMultiplayerPanelButton;
         View.Friends.Clicked = menu.onClickedPlayWithFriends;
         View.Bots.Clicked = menu.StartGameButton;
+        View.BotSettings.Clicked = menu.OpenGameSettingButton;
         View.PassAndPlay.Clicked = menu.onClickedPassAndPlay;
         View.Leagues.Clicked = menu.openLeagueselectionScreen;
         (View.WorldCup.Clicked, View.WorldCup.Silent) = (menu.OpenWorldCup, true);

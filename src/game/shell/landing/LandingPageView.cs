@@ -11,7 +11,7 @@ public sealed class LandingPageView : Node
     public LandingPageView()
     {
         Online.AddRange(OnlineCard());
-        Bots.Add(EnergyTag());
+        Bots.AddRange([EnergyTag(), BotSettings]);
         Daily.Badge.Count = 1;
         cards = new Column
         {
@@ -40,6 +40,15 @@ public sealed class LandingPageView : Node
     public ModeCard Friends { get; } =
         new("play with friends", Txt.ModeFriends, Palette.Pink, Attractions.Friends(), 36);
     public ModeCard Bots { get; } = new("play vs ai", Txt.ModeBots, Palette.Purple, Attractions.Bot(), 36);
+    public SlabButton BotSettings { get; } = new("ai settings", "")
+    {
+        Size = new(84),
+        Hue = Palette.Indigo,
+        Icon = Icons.Glyph("gear"),
+        Anchor = Engine.Anchor.TopRight,
+        Position = new(10, -22),
+    };
+
     public ModeCard PassAndPlay { get; } =
         new("pass and play", Txt.ModePassAndPlay, Palette.Teal, Attractions.PassAndPlay(), 36);
     public ModeCard Leagues { get; } =

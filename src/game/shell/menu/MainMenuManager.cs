@@ -6,6 +6,12 @@ namespace Wicketfold.Game.Shell;
 public sealed class MainMenuManager : GameScene
 {
     private const int PlayersSeat = 3;
+
+    /// <summary>The lengths of a match against bots, in turns, by the place of their button.</summary>
+    internal static readonly IReadOnlyList<int> MatchLengths = [12, 30, 15];
+
+    /// <summary>The seats that the settings let the player fill: all but his own.</summary>
+    internal static readonly IReadOnlyList<int> Rivals = [0, 1, 2];
     internal const byte CashTab = 0;
     internal const byte GoldTab = 1;
 
@@ -15,6 +21,7 @@ public sealed class MainMenuManager : GameScene
         app.State.isNotificationShow = SettingsPanel.NotificationsAreOn(app.Prefs);
         Landing = Add(new LandingPagePanel(this));
         TopBar = Add(new TopPanel(this));
+        Add(new PlayerSettingsPanel(this));
         if (app.Settings.IsDeveloper)
         {
             Add(new DeveloperMenu(this));
@@ -22,6 +29,9 @@ public sealed class MainMenuManager : GameScene
     }
 
     public LandingPagePanel Landing { get; }
+
+    /// <summary>The length of the next match against bots, as chosen in its settings.</summary>
+    public int BotTurns { get; private set; } = MatchLengths[0];
     public TopPanel TopBar { get; }
 
     public void setPlayerType(PlayerType player1, PlayerType player2, PlayerType player3, PlayerType player4) =>
@@ -39,10 +49,36 @@ public sealed class MainMenuManager : GameScene
         var settings = App.GameSettings;
         settings.playerID = PlayersSeat;
         settings.playersType[PlayersSeat] = PlayerType.HUMAN;
+
         settings.SetOvers(2);
+
+        // The length chosen in the settings holds: a choice that changed nothing would mislead.
+        settings.gameTurns = BotTurns;
         (settings.gameMode, settings.gameType) = (GameMode.VS_AI, GameType.SinglePlayer);
         App.Loading.On();
         App.LoadScene(SceneName.ThreeBoardGame);
+    }
+
+    public void OpenGameSettingButton() => Open(PanelType.PlayerSettings);
+
+    public void CloseGameSettingsButton() => App.Panels.Close(PanelType.PlayerSettings);
+
+    /// <summary>The length of a match against bots; another index changes nothing.</summary>
+    public void OversButtonSelected(int index)
+    {
+        if (index >= 0 && index < MatchLengths.Count)
+        {
+            App.GameSettings.gameTurns = BotTurns = MatchLengths[index];
+        }
+    }
+
+    /// <summary>What the twelve seat toggles do: one that is switched on gives its seat its kind.</summary>
+    public void ToggleSeat(int seat, PlayerType kind, bool toggle)
+    {
+        if (toggle)
+        {
+            App.GameSettings.playersType[seat] = kind;
+        }
     }
 
     public void onClickedPlayWithFriends()
