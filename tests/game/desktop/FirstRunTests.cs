@@ -23,7 +23,8 @@ public sealed class FirstRunTests
         game.Until(() => game.HasStored("setdeviceid"));
         game.Until(() => game.HasLogged("Guest_Login"), Click("guest"));
         game.Until(() => game.HasLogged("Tutorial_Start"));
-        game.Until(() => game.HasLogged("Tutorial_Skip"), game.PressEscape);
+        game.PressEscape();
+        game.Until(() => game.HasLogged("Tutorial_Skip"), Click("yes"));
         game.Until(() => game.HasLogged("Welcome_Bonus"), game.PressEscape);
         game.Until(() => game.HasStored(RewardKeys.DailyClaimDay));
         game.Until(() => game.HasLogged("PlayAI_Click"), () =>
@@ -49,6 +50,9 @@ public sealed class FirstRunTests
         Look(new WelcomeView(), "agree", "accept");
         Look(new LoginPageView { Account = { Active = false } }, "guest");
         Look(new LandingPageView(), "play vs ai");
+        game.App.PopUp.Ask(Txt.LessonSkipTitle, Txt.LessonSkipQuestion, () => { });
+        Note("yes");
+        game.App.PopUp.Close();
         game.StartAgainstBots();
         Note("die", "number rolled");
         return places;

@@ -22,7 +22,7 @@ public sealed class PreloaderTests : IDisposable
         game.Tap("yes", "agree", "accept", "guest");
         game.WaitFor(PanelType.ONBOARDING);
         game.Press(Key.Escape);
-        game.Tap("claim");
+        game.Tap("yes", "claim");
         game.WaitFor(PanelType.DAILYCLAIM);
         game.CloseOffers();
         Assert.Equal(("10000", "10"), game.TopBarTotals);
