@@ -16,7 +16,7 @@ public sealed class App
         Prefs = StoredSettings.Open(Files);
         Chance = new Random(seed);
         Stage = new Stage(devices.TextMetrics, devices.Clipboard, new Random(~seed));
-        State = new CONTROLLER(Prefs);
+        State = new CONTROLLER(Prefs, ServerConfigHandler.ShippedTariff);
 
         Texts = new LocalizationData(Prefs, Stage);
         Sound = new SoundController(devices.Audio, State, Prefs, Root);

@@ -26,7 +26,7 @@ public static class WarmUp
     /// <summary>Generic code is compiled only as it is run. A view that is on no stage touches nothing else.</summary>
     private static void Rehearse(Type[] types)
     {
-        var state = new CONTROLLER(new Prefs(_ => { }));
+        var state = new CONTROLLER(new Prefs(_ => { }), ServerConfigHandler.ShippedTariff);
         foreach (var view in types.Where(type => type.IsSubclassOf(typeof(Node)) && !type.IsAbstract))
         {
             view.GetConstructor([])?.Invoke(null);

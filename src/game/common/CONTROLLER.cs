@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Wicketfold.Game.Common;
 
 /// <summary>The state that every part of one running game shares. It holds data only. "Coins" means gold.</summary>
-public sealed class CONTROLLER(Prefs prefs)
+public sealed class CONTROLLER(Prefs prefs, Tariff tariff)
 {
     public const string VersionString = "VERSION: 1.0.4";
     public const string SUBFOLDERNAME = "/vori";
@@ -78,7 +78,7 @@ public sealed class CONTROLLER(Prefs prefs)
     public int EarnedTotMatches { get => Pending(); set => SetPending(value); }
 
     // Tries against bots
-    public int AI_EnergyRemaining { get; set; } = prefs.GetInt(Keys.AI_EnergyRemaining, 5);
+    public int AI_EnergyRemaining { get; set; } = prefs.GetInt(Keys.AI_EnergyRemaining, tariff.Tries);
     public int AI_DailyEnergyRefilled { get; set; } = prefs.GetInt(Keys.AI_DailyEnergyRefilled);
     public double AIRefreshTime { get; set; }
 
@@ -99,6 +99,7 @@ public sealed class CONTROLLER(Prefs prefs)
     public bool isUserInBoardPlay { get; set; }
     public PanelType deepLinkPanel { get; set; }
     public int MatchID { get; set; } = -1;
+    public Tariff Tariff { get; set; } = tariff;
     public int T20_cash { get; set; }
     public int T20_coin { get; set; }
     public string OfflineRecents { get; set; } = prefs.GetString(Keys.OfflineRecents);

@@ -33,9 +33,6 @@ public sealed class MultiplayerManager
     /// <summary>The player has entered somebody else's room.</summary>
     public event Action? JoinedAsGuest;
 
-    public static IReadOnlyList<int> entryCash { get; } = [1000, 1000, 0];
-    public static IReadOnlyList<int> winningCash { get; } = [2000, 2000, 0];
-
     public RoomClient Client { get; }
     public CustomRoomProperties cvCustomRoomProperties { get; }
     public RoomFriends Friends { get; }

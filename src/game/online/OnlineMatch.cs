@@ -36,8 +36,8 @@ public sealed class OnlineMatch : IOnlineMatch
 
     public Recovery Recovery { get; }
     public IReadOnlyList<string> Nicknames => [.. Seats.Players.Select(player => Tidy(player.NickName))];
-    public int entryCash => MultiplayerManager.entryCash[(int)online.matchType];
-    public int winningCash => MultiplayerManager.winningCash[(int)online.matchType];
+    public int entryCash => app.State.Tariff.EntryCash[(int)online.matchType];
+    public int winningCash => app.State.Tariff.Prizes[(int)online.matchType];
     public int Ping => Client.Ping;
     public bool OpponentPresent => Client.Room?.Players.Count(player => !player.IsInactive) > 1;
 

@@ -8,7 +8,7 @@ internal sealed class ConfigurationEndpoints(ServerSettings settings) : IEndpoin
     public void Map(Api api)
     {
         api.Serve("/health", _ => Json(Answer.Done));
-        api.Serve("/android/configv5.json", _ => Json(settings.Configuration.AsFile()));
+        api.Serve("/android/configv5.json", _ => Json(settings.ConfigurationFile()));
         api.Serve("/flags", _ => Json(settings.Flags));
         api.Get("/deeplink/popup", call => settings.Promotion.Id == ""
             ? Answer.Refusal(404, "There is no promotion.")

@@ -15,20 +15,20 @@ internal sealed record RemoteConfiguration(
     int WelcomeCash,
     int WelcomeGold)
 {
-    public object AsFile() => new
+    public Dictionary<string, object> AsFile() => new()
     {
-        fuv = LowestVersion,
-        tourn_c = string.Join('|', LeagueFeesInCash),
-        tourn_cn = string.Join('|', LeagueFeesInGold),
-        t20_c = WorldCupFeeInCash,
-        t20_cn = WorldCupFeeInGold,
-        m_ping = PingLimit,
-        mt = Switch(UnderMaintenance),
-        iads = Switch(Interstitials),
-        bads = Switch(MenuBanners),
-        ingbads = Switch(BoardBanners),
-        wel_cash = WelcomeCash,
-        wel_coin = WelcomeGold,
+        ["fuv"] = LowestVersion,
+        ["tourn_c"] = string.Join('|', LeagueFeesInCash),
+        ["tourn_cn"] = string.Join('|', LeagueFeesInGold),
+        ["t20_c"] = WorldCupFeeInCash,
+        ["t20_cn"] = WorldCupFeeInGold,
+        ["m_ping"] = PingLimit,
+        ["mt"] = Switch(UnderMaintenance),
+        ["iads"] = Switch(Interstitials),
+        ["bads"] = Switch(MenuBanners),
+        ["ingbads"] = Switch(BoardBanners),
+        ["wel_cash"] = WelcomeCash,
+        ["wel_coin"] = WelcomeGold,
     };
 
     private static string Switch(bool isOn) => isOn ? "1" : "0";

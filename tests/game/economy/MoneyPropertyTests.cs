@@ -76,7 +76,7 @@ public sealed class MoneyPropertyTests
     private static (int Cash, int Gold) Do(TestGame game, Deed deed, int number)
     {
         var (app, http, path) = (game.App, game.Platform.Http, Paths[number % Paths.Length]);
-        var (pack, little) = (CashPack.All[number % 5], number % 50 + 1);
+        var (pack, little) = (CashPack.In(game.State.Tariff)[number % 5], number % 50 + 1);
         (Action Act, int Cash, int Gold) step = deed switch
         {
             Deed.Earn => (() => app.Wallet.AddCash(number), number, 0),

@@ -61,6 +61,31 @@ public sealed class StoreTests
         Assert.Equal(calls, game.Platform.Http.Calls.Count);
     }
 
+    [Fact]
+    public void The_prices_and_stakes_that_an_operator_sets_are_the_ones_that_the_game_shows_and_checks()
+    {
+        var settings = new Dictionary<string, string?>
+        {
+            ["Server:Prices:Umpire"] = "120",
+            ["Server:CashPacks:3:Price"] = "90",
+            ["Server:Stakes:EntryCash:0"] = "1500",
+            ["Server:Energy:ExtraTries"] = "2",
+        };
+        using var game = TestGame.LoggedIn(cash: 0, gold: 110, new() { ServerSettings = settings });
+        var tariff = game.State.Tariff;
+        Assert.Equal((120, 90, 1500, 2), (tariff.UmpirePrice, tariff.PackPrices[3], tariff.EntryCash[0], tariff.ExtraTries));
+
+        game.Tap("store", "cash pack 3", "yes");
+        game.Wait(3);
+        game.AssertTotals(125_000, 20);
+        game.Press(Key.Escape);
+        game.Tap("umpires");
+        var calls = game.Platform.Http.Calls.Count;
+        game.Tap("umpire 1", "price", "yes");
+        game.WaitFor(Txt.NotEnoughGoldToBuy);
+        Assert.Equal(calls, game.Platform.Http.Calls.Count);
+    }
+
     [Theory]
     [InlineData("umpires", "umpire 1", Txt.NotEnoughGoldForUmpire)]
     [InlineData("dice", "dice 1", Txt.NotEnoughGold)]

@@ -26,13 +26,13 @@ public sealed class PromotionTests
         using var game = TestGame.WithServer();
         game.InstallGuest(cash: 0, gold: 500);
         Arrive(game, Promotion(action: 9, section: 0));
-        Assert.Equal($"{CashPack.All[0].Price}", game.Find<SlabButton>("promotion").Text.In(null));
+        Assert.Equal($"{CashPack.In(game.State.Tariff)[0].Price}", game.Find<SlabButton>("promotion").Text.In(null));
 
         game.Tap("promotion");
         Assert.True(game.App.Panels.IsOnScreen(PanelType.DEPPLINKPOPUP));
         game.Tap("yes");
         game.WaitUntil(() => !game.App.Panels.IsOnScreen(PanelType.DEPPLINKPOPUP));
-        Assert.Equal(500 - CashPack.All[0].Price, game.Server.GoldOf(game.UserId));
+        Assert.Equal(500 - CashPack.In(game.State.Tariff)[0].Price, game.Server.GoldOf(game.UserId));
     }
 
     [Fact]

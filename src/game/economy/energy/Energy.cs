@@ -5,10 +5,9 @@ public sealed class Energy(App app)
 {
     public const int DailyTries = 5;
 
-    private const int ExtraTries = 5;
     private const int VideoSwitch = 1;
 
-    public bool OffersVideo => State.AI_DailyEnergyRefilled < ExtraTries && State.RV_Show[VideoSwitch];
+    public bool OffersVideo => State.AI_DailyEnergyRefilled < State.Tariff.ExtraTries && State.RV_Show[VideoSwitch];
 
     private CONTROLLER State => app.State;
 

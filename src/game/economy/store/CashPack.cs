@@ -3,11 +3,12 @@ namespace Wicketfold.Game.Economy;
 /// <summary>An amount of cash that is sold for gold.</summary>
 public sealed record CashPack(int Cash, int Price)
 {
-    public static IReadOnlyList<CashPack> All { get; } =
-        [new(10_000, 10), new(30_000, 25), new(60_000, 50), new(125_000, 100), new(200_000, 150)];
+    /// <summary>The packs on sale, as the server prices them.</summary>
+    public static IReadOnlyList<CashPack> In(Tariff tariff) =>
+        [.. tariff.PackCash.Zip(tariff.PackPrices, (cash, price) => new CashPack(cash, price))];
 
-    /// <summary>How much more cash each gold buys than in the smallest pack, in percent.</summary>
-    public int Bonus => 100 * Cash * All[0].Price / (Price * All[0].Cash) - 100;
+    /// <summary>How much more cash each gold buys than in the first pack, in percent.</summary>
+    public int BonusOver(CashPack first) => (int)(100L * Cash * first.Price / ((long)Price * first.Cash) - 100);
 
     public static Art ArtOf(int pack) => new($"cash-pack-{pack}");
 }

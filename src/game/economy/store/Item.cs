@@ -11,7 +11,12 @@ public enum ItemKind
 /// <summary>An umpire, an emoji pack or a die skin.</summary>
 public readonly record struct Item(ItemKind Kind, int Index)
 {
-    public int Price => Kind == ItemKind.Dice ? 3 : 100;
+    public int PriceIn(Tariff tariff) => Kind switch
+    {
+        ItemKind.Umpire => tariff.UmpirePrice,
+        ItemKind.Emoji => tariff.EmojiPackPrice,
+        _ => tariff.DiePrice,
+    };
 
     public bool Exists => Index >= 0 && Index < CountOf(Kind);
 

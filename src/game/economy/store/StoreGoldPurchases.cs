@@ -27,7 +27,7 @@ public sealed class StoreGoldPurchases(App app)
     /// <summary>Buys an item and equips it. A failure is explained to the player, and not called back.</summary>
     public void Buy(Item item, Action bought)
     {
-        if (!app.Ads.RequireInternet() || !RequireGold(item.Price))
+        if (!app.Ads.RequireInternet() || !RequireGold(item.PriceIn(app.State.Tariff)))
         {
             return;
         }
@@ -50,7 +50,7 @@ public sealed class StoreGoldPurchases(App app)
 
             app.Items.SetOwned(item, true);
             app.Items.Equip(item);
-            app.Wallet.Charged(item.Price, answer);
+            app.Wallet.Charged(item.PriceIn(app.State.Tariff), answer);
             LogPurchase(item);
             bought();
         }));
@@ -58,7 +58,7 @@ public sealed class StoreGoldPurchases(App app)
 
     public void BuyCashPack(int index, Action bought)
     {
-        var (cash, price) = CashPack.All[index];
+        var (cash, price) = CashPack.In(app.State.Tariff)[index];
         if (!app.Ads.RequireInternet())
         {
             return;
@@ -116,19 +116,19 @@ public sealed class StoreGoldPurchases(App app)
             case ItemKind.Umpire:
                 LogPass($"GLD_Umpire{item.Index}_PASS");
                 Log.Economy(Currency.Gold, "Spent_Coins_Overall");
-                Log.logEvent("Spent_CoinEco_Overall", "Spent_Coins_Overall", item.Price);
+                Log.logEvent("Spent_CoinEco_Overall", "Spent_Coins_Overall", item.PriceIn(app.State.Tariff));
                 Log.Economy(Currency.Cash, "Spent_Coins_Umpire");
-                Log.logEvent("Spent_CoinEco", "Spent_Coins_Umpire", item.Price);
+                Log.logEvent("Spent_CoinEco", "Spent_Coins_Umpire", item.PriceIn(app.State.Tariff));
                 break;
             case ItemKind.Emoji:
                 Log.logEvent($"GLD_Emoji_pack{item.Index}_PASS");
-                Log.logEvent("Spent_CoinEco", "Spent_Coins_Emoji", item.Price);
+                Log.logEvent("Spent_CoinEco", "Spent_Coins_Emoji", item.PriceIn(app.State.Tariff));
                 Log.logEvent($"Emoji_pack{item.Index}_Equipped");
                 break;
             default:
                 Log.Store($"GLD_Dice{item.Index}_PASS");
                 Log.logEvent("Store", "Store_Dice_action", $"Dice{item.Index}_Equipped");
-                Log.logEvent("Spent_CoinEco", "Spent_Coins_Dice", item.Price);
+                Log.logEvent("Spent_CoinEco", "Spent_Coins_Dice", item.PriceIn(app.State.Tariff));
                 break;
         }
     }

@@ -55,7 +55,7 @@ public sealed class StorePanel : Panel<StoreView>
     public void BuyIAPProductFromDeeplink(byte index, byte productID)
     {
         ItemKind? kind = index switch { 2 => ItemKind.Umpire, 4 => ItemKind.Emoji, 5 => ItemKind.Dice, _ => null };
-        if (index == 0 && productID < CashPack.All.Count)
+        if (index == 0 && productID < CashPack.In(App.State.Tariff).Count)
         {
             BuyCash(productID, fromPromotion: true);
         }
@@ -101,7 +101,7 @@ public sealed class StorePanel : Panel<StoreView>
     private void BuyCash(int index, bool fromPromotion) => Confirm(
         Txt.BuyCashQuestion, CashPack.ArtOf(index), () => App.Purchases.BuyCashPack(index, () =>
         {
-            var cash = CashPack.All[index].Cash;
+            var cash = CashPack.In(App.State.Tariff)[index].Cash;
             if (IsDestroyed)
             {
                 return;
@@ -131,7 +131,7 @@ public sealed class StorePanel : Panel<StoreView>
             {
                 mode = PopUpMode.WELCOME,
                 hasCloseButton = true,
-                noString = Amount.Format(item.Price),
+                noString = Amount.Format(item.PriceIn(App.State.Tariff)),
                 _noiconSprite = Icons.Gold,
                 noCallBack = () => PurchaseWithGold(item, fromPromotion),
                 ImageSprite = item.Picture,
@@ -164,7 +164,7 @@ public sealed class StorePanel : Panel<StoreView>
 
     private void PurchaseWithGold(Item item, bool fromPromotion)
     {
-        if (item.Kind == ItemKind.Emoji && !App.Purchases.RequireGold(item.Price))
+        if (item.Kind == ItemKind.Emoji && !App.Purchases.RequireGold(item.PriceIn(App.State.Tariff)))
         {
             return;
         }

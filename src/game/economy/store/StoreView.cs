@@ -12,9 +12,11 @@ public sealed class StoreView : Node
 
     private readonly Dictionary<Item, StoreCard> cards = [];
     private readonly IReadOnlyList<Node> pages;
+    private readonly Tariff tariff;
 
     public StoreView(CONTROLLER state)
     {
+        tariff = state.Tariff;
         Tabs = new Tabs(
             [
                 new("cash", Txt.Cash, Icons.Cash),
@@ -122,7 +124,7 @@ public sealed class StoreView : Node
 
     private Column CashPacks()
     {
-        var packs = CashPack.All.Select(CashCard).ToList();
+        var packs = CashPack.In(tariff).Select(CashCard).ToList();
         return new Column
         {
             Spacing = 26,
@@ -136,14 +138,15 @@ public sealed class StoreView : Node
 
     private StoreCard CashCard(CashPack pack, int index)
     {
+        var percent = pack.BonusOver(CashPack.In(tariff)[0]);
         var bonus = new Image(new Rosette(Palette.Crimson))
         {
-            Active = pack.Bonus > 0,
+            Active = percent > 0,
             Size = new(132),
             Anchor = Engine.Anchor.TopRight,
             Position = new(-6, 6),
             Rotation = 12,
-            Children = [new Label($"+{pack.Bonus}%", Fonts.Outlined(36))],
+            Children = [new Label($"+{percent}%", Fonts.Outlined(36))],
         };
         var goods = new Node { Children = [new Image(CashPack.ArtOf(index)) { Margin = 10 }, bonus] };
         var title = Amount.Format(pack.Cash);
@@ -172,5 +175,5 @@ public sealed class StoreView : Node
             .Wide(344, Words.With(Txt.EmojiPackNumber, item.Index + 1));
 
     private StoreCard Card(Item item, string kind, Node goods) => cards[item] =
-        new($"{kind} {item.Index}", HueOf(item), goods, item.Name, item.Price, () => ItemChosen?.Invoke(item));
+        new($"{kind} {item.Index}", HueOf(item), goods, item.Name, item.PriceIn(tariff), () => ItemChosen?.Invoke(item));
 }

@@ -5,12 +5,10 @@ namespace Wicketfold.Game.Online;
 /// <summary>Starts a random online match for two or four.</summary>
 public sealed class PlayOnlinePanel : Panel<PlayOnlineView>
 {
-    private const int EntryGold = 1;
-
     private readonly MainMenuManager menu;
     private readonly OnlineEntry entry;
 
-    public PlayOnlinePanel(MainMenuManager menu) : base(menu, PanelType.PLAY_ONLINE, ViewFor(menu.App.GameSettings))
+    public PlayOnlinePanel(MainMenuManager menu) : base(menu, PanelType.PLAY_ONLINE, ViewFor(menu.App))
     {
         (this.menu, entry) = (menu, new OnlineEntry(menu));
         (View.Seats.Selected, View.Overs.View.Selected) = (0, 1);
@@ -19,7 +17,7 @@ public sealed class PlayOnlinePanel : Panel<PlayOnlineView>
         View.Dialog.CloseButton.Clicked = ClosePlayOnlinePanelButton;
     }
 
-    private static int EntryCash => MultiplayerManager.entryCash[(int)GameType.TwoPlayer];
+    private int EntryCash => App.State.Tariff.EntryCash[(int)GameType.TwoPlayer];
 
     private byte maxPlayers => (byte)(View.Seats.Selected == 0 ? 2 : 4);
 
@@ -35,8 +33,10 @@ public sealed class PlayOnlinePanel : Panel<PlayOnlineView>
         return true;
     }
 
-    private static PlayOnlineView ViewFor(GameSettings settings) =>
-        new(new OversPicker(settings, [2, 3]), EntryCash, MultiplayerManager.winningCash[(int)GameType.TwoPlayer]);
+    private static PlayOnlineView ViewFor(App app) => new(
+        new OversPicker(app.GameSettings, [2, 3]),
+        app.State.Tariff.EntryCash[(int)GameType.TwoPlayer],
+        app.State.Tariff.Prizes[(int)GameType.TwoPlayer]);
 
     /// <summary>Writes the choices again, since other screens change the settings in between.</summary>
     private void CheckPreviousSelections()
@@ -52,7 +52,7 @@ public sealed class PlayOnlinePanel : Panel<PlayOnlineView>
     {
         if (entry.CheckConnection())
         {
-            entry.ChoosePayment(EntryCash, EntryGold, "RV_Playonline", OnPaid, menu.openStoreCurrencyPage);
+            entry.ChoosePayment(EntryCash, App.State.Tariff.EntryGold, "RV_Playonline", OnPaid, menu.openStoreCurrencyPage);
         }
     }
 

@@ -12,7 +12,7 @@ public sealed class PlayWithFriendsPanel : Panel<PlayWithFriendsView>
     private readonly SortedSet<string> expectedFriendsUserIds = new(StringComparer.Ordinal);
 
     public PlayWithFriendsPanel(MainMenuManager menu) : base(
-        menu, PanelType.PLAY_WITH_FRIENDS, new PlayWithFriendsView(new OversPicker(menu.App.GameSettings), EntryCash))
+        menu, PanelType.PLAY_WITH_FRIENDS, new PlayWithFriendsView(new OversPicker(menu.App.GameSettings), EntryCashIn(menu.App)))
     {
         (this.menu, entry) = (menu, new OnlineEntry(menu));
         View.Create.Clicked = onClickedCreateMatchButton;
@@ -30,7 +30,9 @@ public sealed class PlayWithFriendsPanel : Panel<PlayWithFriendsView>
     /// <summary>Whether the player is being asked for a room's code.</summary>
     public bool IsAskingForCode => View.CodeEntry.IsVisible;
 
-    private static int EntryCash => MultiplayerManager.entryCash[(int)GameType.PlayWithFriend];
+    private int EntryCash => EntryCashIn(App);
+
+    private static int EntryCashIn(App app) => app.State.Tariff.EntryCash[(int)GameType.PlayWithFriend];
 
     public override void Show()
     {

@@ -24,7 +24,7 @@ public sealed class DeeplinkPopup : Panel<DeeplinkView>, IPromotion
 
     public void checkForDeeplinking() => App.Promotions.Fetch(this, (promotion, picture) =>
     {
-        View.Present(promotion, picture);
+        View.Present(promotion, picture, App.State.Tariff);
         View.Action.Clicked = () => OnCLickDeeplinkPopup(promotion);
         App.Panels.ShowPanel(type, false);
     });

@@ -25,11 +25,12 @@ public sealed class DeeplinkView : Node
     public Dialog Dialog { get; }
     public SlabButton Action { get; } = new("promotion", "");
 
-    public void Present(deeplinkData promotion, Bitmap bitmap)
+    public void Present(deeplinkData promotion, Bitmap bitmap, Tariff tariff)
     {
         Dialog.Title = promotion.headerString;
         picture.Picture = bitmap with { Corner = Corner - Frame };
-        Action.Text = promotion.GoldPrice is { } price ? Amount.Format(price) : promotion.buttonString;
-        Action.Icon = promotion.GoldPrice is null ? null : Icons.Gold;
+        var price = promotion.GoldPriceIn(tariff);
+        Action.Text = price is { } gold ? Amount.Format(gold) : promotion.buttonString;
+        Action.Icon = price is null ? null : Icons.Gold;
     }
 }

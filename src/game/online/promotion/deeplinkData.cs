@@ -29,8 +29,8 @@ public sealed record deeplinkData(
     string deeplinkID)
 {
     /// <summary>The price, when the button buys a cash pack.</summary>
-    public int? GoldPrice =>
-        index == PromotionAction.Purchase && sindex == 0 ? CashPack.All.ElementAtOrDefault(pindex)?.Price : null;
+    public int? GoldPriceIn(Tariff tariff) =>
+        index == PromotionAction.Purchase && sindex == 0 ? CashPack.In(tariff).ElementAtOrDefault(pindex)?.Price : null;
 
     /// <summary>Null when it is malformed, or has no action.</summary>
     public static deeplinkData? Parse(Json data, LanguageName language) =>

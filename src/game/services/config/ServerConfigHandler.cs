@@ -14,6 +14,9 @@ public sealed class ServerConfigHandler(App app)
     private const string Folder = "serverConfig";
     private const string File = "jsonValue";
 
+    private static readonly Lazy<serverConfigLocal> Shipped =
+        new(() => serverConfigLocal.FromSettings(Json.Parse(AssetFiles.Read("settings/settings.json"))["Server"]));
+
     /// <param name="complete">Runs once, wherever the values came from.</param>
     public void downloadServerConfig(Action? complete = null)
     {
@@ -28,13 +31,15 @@ public sealed class ServerConfigHandler(App app)
         }
     }
 
-    internal static serverConfigLocal ReadDefaults() =>
-        serverConfigLocal.FromJson(AssetFiles.Read("data/default-config.json"))!;
+    /// <summary>The prices, stakes and allowances of the shipped settings of the server.</summary>
+    public static Tariff ShippedTariff => ReadDefaults().Tariff;
+
+    internal static serverConfigLocal ReadDefaults() => Shipped.Value;
 
     private void DownloadConfigValues(Action? complete) =>
         app.Root.Start(app.Server.Get(app.Settings.ConfigAddress, response =>
         {
-            if (response.isSuccess && serverConfigLocal.FromDownload(response.Body, app.State) is { } downloaded)
+            if (response.isSuccess && serverConfigLocal.FromDownload(response.Body, app.State, ReadDefaults().Tariff) is { } downloaded)
             {
                 saveUpdatedServerConfigToLocal(downloaded);
             }
@@ -69,7 +74,7 @@ public sealed class ServerConfigHandler(App app)
         var (prefs, state) = (app.Prefs, app.State);
         app.Files.Write(Folder, File, record.ToJson());
         (state.intAds_set, state.banAds_set, state.ingbanAds_set) = (record.I_Ads, record.B_Ads, record.INGB_Ads);
-        (state.T20_cash, state.T20_coin) = (record.T20_Cash, record.T20_Coin);
+        (state.T20_cash, state.T20_coin, state.Tariff) = (record.T20_Cash, record.T20_Coin, record.Tariff);
         prefs.SetInt(MinimumVersionKey, record.fuv);
         prefs.SetString(MaintenanceKey, record.sm);
         prefs.SetString(LeagueFeesInCashKey, record.Tournfee_Cash);
