@@ -38,6 +38,7 @@ public sealed class App
         Config = new ServerConfigHandler(this);
         Sync = new PlayerSync(this);
         Login = new GooglePlayLogin(this);
+        _ = new LoginAdverts(this);
         Account = new AccountActions(this);
         Push = new PushNotification(this);
         Flag = new CountryFlag(this);
@@ -173,6 +174,14 @@ public sealed class App
         Post(() => SceneLoaded?.Invoke(scene));
         return scene;
     });
+
+    /// <summary>Leaves whatever is on for a new start of the menu, as after a sign-out.</summary>
+    public void ReloadMenu(Action? then = null)
+    {
+        (Clock.TimeScale, GameSettings.gameStarted, State.deepLinkPanel) = (1, false, PanelType.NONE);
+        LoadScene(SceneName.MainMenu);
+        Root.After(Wait.Until(() => !Stage.IsLoadingScene), () => then?.Invoke());
+    }
 
     public void Pause() => SetPaused(true);
 

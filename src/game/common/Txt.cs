@@ -665,4 +665,5 @@ public enum Txt
     SeatFriend = 1412,
     SeatEmpty = 1413,
     TurnsUnit = 1414,
+    SyncRefusedTitle = 1450,
 }

@@ -43,6 +43,32 @@ public sealed class LoginTests
         game.WaitFor(PanelType.ONBOARDING);
     }
 
+    [Fact]
+    public void The_login_moves_through_its_states_and_the_buttons_follow_them()
+    {
+        using var game = OnLoginPage();
+        var button = game.Find<SlabButton>(Guest);
+        List<(LoginState, bool)> seen = [];
+        game.App.Login.State.Changed += (_, now) => seen.Add((now, button.Interactable));
+        game.Platform.Http.Answer("/users/auth", "", 200);
+        game.Tap(Guest);
+        game.WaitFor(Txt.ServerError);
+        game.Tap("yes", Guest);
+        game.WaitFor(PanelType.ONBOARDING);
+
+        (LoginState, bool)[] expected =
+        [
+            (LoginState.SigningIn, false), (LoginState.Failed, true), (LoginState.SigningIn, false),
+            (LoginState.LoggedIn, false), (LoginState.Synchronised, true),
+        ];
+        Assert.Equal(expected, seen);
+
+        game.Platform.Http.IsServerDown = true;
+        game.Restart();
+        game.OpenMenu();
+        Assert.Equal(LoginState.Offline, game.App.Login.State.Value);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -121,11 +121,30 @@ public sealed class SyncTests
     {
         using var game = TestGame.LoggedIn();
         game.Platform.Http.Calls.Clear();
-        game.Platform.Http.Answer(Sync, """{"status": 400}""", 400, times: 100);
+        game.Platform.Http.Answer(Sync, """{"status": 403}""", 403, times: 100);
         Earn(game, cash: 1);
         game.Wait(10);
 
         Assert.Equal(5, game.Platform.Http.Paths.Count(path => path == "/users/auth"));
+    }
+
+    [Fact]
+    public void A_server_with_another_key_is_told_nothing_again_and_the_player_hears_why_once()
+    {
+        using var server = new TestServer(settings: [new("Sync:SigningKey", new string('k', 44))]);
+        using var game = TestGame.LoggedIn(cash: 2000, options: new() { Server = server });
+        Earn(game, cash: 300);
+        game.WaitForQuiet();
+        var told = game.App.PopUp.Current!;
+        game.Tap("yes");
+        Earn(game, cash: 200);
+        game.WaitForQuiet();
+
+        Assert.Equal((Words)Txt.SyncRefusedTitle, told.title);
+        Assert.Contains("signature", told.message.In(null));
+        Assert.Null(game.App.PopUp.Current);
+        Assert.Equal((2000, 500), (server.CashOf(game.UserId), game.State.EarnedCash));
+        Assert.DoesNotContain("/users/auth", game.Platform.Http.Paths.SkipWhile(path => path != Sync));
     }
 
     [Fact]

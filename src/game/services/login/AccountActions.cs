@@ -75,7 +75,7 @@ public sealed class AccountActions(App app)
             {
                 accepted?.Invoke();
                 app.Login.DeleteData_Signout();
-                app.Login.ReloadMenu(then: () => Tell(title, message));
+                app.ReloadMenu(then: () => Tell(title, message));
             }
             else if (response.IsLoginExpired)
             {

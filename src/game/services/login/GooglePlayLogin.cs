@@ -1,5 +1,30 @@
 namespace Wicketfold.Game.Services;
 
+/// <summary>Where the login stands. Only the login moves it; screens and the adverts watch it.</summary>
+public enum LoginState
+{
+    /// <summary>Nobody is logged in: the login page waits for a button.</summary>
+    LoggedOut,
+
+    /// <summary>A handshake that a button or the start began is under way, and the buttons wait for it.</summary>
+    SigningIn,
+
+    /// <summary>In on what the device remembers, since the server is out of reach.</summary>
+    Offline,
+
+    /// <summary>The server has taken the login, and its synchronisation is on the way.</summary>
+    LoggedIn,
+
+    /// <summary>A synchronisation has succeeded since the login; a later start of the menu needs no server.</summary>
+    Synchronised,
+
+    /// <summary>The server no longer takes the login token.</summary>
+    Expired,
+
+    /// <summary>The last handshake failed with a message, and nobody is in.</summary>
+    Failed,
+}
+
 /// <summary>Logs the player in: by what the device remembers, or by a button of the login page.</summary>
 public sealed class GooglePlayLogin
 {
@@ -9,9 +34,10 @@ public sealed class GooglePlayLogin
     private readonly StoredLogin stored;
     private readonly FirstLogin firstLogin;
     private Routine? handshake;
+
+    /// <summary>Whether this login began from what the device remembers, rather than at a button.</summary>
     private bool isUserAutologin;
     private bool isLoginPushed;
-    private bool loginrequestforAd;
 
     public GooglePlayLogin(App app)
     {
@@ -30,8 +56,6 @@ public sealed class GooglePlayLogin
 
     /// <summary>Raised when all that belonged to the player has to go.</summary>
     public event Action? SignedOut;
-
-    public event Action<bool>? InteractableChanged;
 
     public enum Logintype : byte
     {
@@ -52,16 +76,23 @@ public sealed class GooglePlayLogin
         Offline,
     }
 
+    public Bindable<LoginState> State { get; } = new(LoginState.LoggedOut);
     public Logintype logintype { get; private set; } = Logintype.none;
     public ProfilePicture Picture { get; }
-    public bool IsInteractable { get; private set; } = true;
+    /// <summary>Whether the login buttons may be pressed: not in a handshake, nor while a new player waits.</summary>
+    public bool IsInteractable => State.Value switch
+    {
+        LoginState.SigningIn => false,
+        LoginState.LoggedIn => !isFirstTimeUser,
+        _ => true,
+    };
     public bool IsAccountOffered => app.Platform.SignIn.IsOffered;
 
     /// <summary>True from a registration until the first good synchronisation, which starts the tutorial.</summary>
     public bool isFirstTimeUser { get; private set; }
 
     /// <summary>Whether a synchronisation has succeeded since the login.</summary>
-    public bool initialserversync { get; private set; }
+    public bool initialserversync => State.Value == LoginState.Synchronised;
 
     /// <summary>Automatic restarts since the player last did something.</summary>
     internal int Nooftrywebrequest { get; set; }
@@ -74,13 +105,6 @@ public sealed class GooglePlayLogin
         if (new Gates(app).Pass())
         {
             initLogin();
-        }
-
-        app.Ads.destroyTheBannerAd();
-        app.Ads.RequestBannerAd(BannerType.Rectangle);
-        if (!initialserversync)
-        {
-            app.Ads.requestTheInterstitialAd();
         }
     }
 
@@ -95,7 +119,7 @@ public sealed class GooglePlayLogin
 
         LoginInteractable(false);
         app.Loading.ShowGenericLoading(true, Txt.PleaseWait, BGstate: false);
-        (Nooftrywebrequest, isUserAutologin, initialserversync) = (0, false, false);
+        (Nooftrywebrequest, isUserAutologin) = (0, false);
         if (type == Logintype.gp)
         {
             app.Root.Start(new AccountSignInFlow(app).Activate_GoogleLogin(OnSignedIn));
@@ -113,9 +137,18 @@ public sealed class GooglePlayLogin
         }
     }
 
+    /// <summary>Lets the login buttons be pressed, or makes them wait for a handshake.</summary>
     public void LoginInteractable(bool State)
     {
-        InteractableChanged?.Invoke(IsInteractable = State);
+        if (!State)
+        {
+            this.State.Value = LoginState.SigningIn;
+        }
+        else if (!IsInteractable)
+        {
+            this.State.Value = LoginState.LoggedOut;
+        }
+
         app.Loading.Off();
     }
 
@@ -125,6 +158,7 @@ public sealed class GooglePlayLogin
     public void ShowExpired()
     {
         LoginInteractable(true);
+        State.Value = LoginState.Expired;
         app.PopUp.Show(new(PopUpTypes.YES, Txt.SessionExpiredTitle, Txt.SessionExpired)
         {
             yesString = Txt.Ok,
@@ -151,19 +185,12 @@ public sealed class GooglePlayLogin
         ForgetPlayer();
     }
 
-    /// <summary>With nobody logged in, the menu opens on the login page.</summary>
-    internal void ReloadMenu(Action? then = null)
-    {
-        (app.Clock.TimeScale, app.GameSettings.gameStarted, app.State.deepLinkPanel) = (1, false, PanelType.NONE);
-        app.LoadScene(SceneName.MainMenu);
-        app.Root.After(Wait.Until(() => !app.Stage.IsLoadingScene), () => then?.Invoke());
-    }
-
     private void ForgetPlayer()
     {
         stored.Wipe(logintype == Logintype.none ? null : Identity.Of(logintype));
         logintype = Logintype.none;
-        isUserAutologin = loginrequestforAd = isFirstTimeUser = initialserversync = false;
+        isUserAutologin = isFirstTimeUser = false;
+        State.Value = LoginState.LoggedOut;
         Picture.Replace("");
         SignedOut?.Invoke();
     }
@@ -171,7 +198,7 @@ public sealed class GooglePlayLogin
     private void UsertoLoginPage()
     {
         DeleteData_Signout();
-        ReloadMenu();
+        app.ReloadMenu();
     }
 
     private void initLogin()
@@ -184,7 +211,7 @@ public sealed class GooglePlayLogin
         Picture.ShowProfilePic();
         if (identity is null)
         {
-            initialserversync = false;
+            State.Value = LoginState.LoggedOut;
             ShowLoginPage();
             return;
         }
@@ -208,10 +235,12 @@ public sealed class GooglePlayLogin
 
         if (wantsServer && logintype == Logintype.gu)
         {
+            State.Value = LoginState.SigningIn;
             Game_sign(null);
         }
         else if (!isUserAutologin)
         {
+            State.Value = LoginState.LoggedOut;
             ShowLoginPage();
         }
         else if (wantsServer)
@@ -265,7 +294,8 @@ public sealed class GooglePlayLogin
         }));
     }
 
-    private void Fail(HandshakeResult result)
+    /// <param name="refusal">What the server said when it turned the synchronisation down.</param>
+    private void Fail(HandshakeResult result, string? refusal = null)
     {
         if (result == HandshakeResult.Expired)
         {
@@ -273,6 +303,7 @@ public sealed class GooglePlayLogin
         }
         else if (app.Settings.IsDeveloper && !stored.IsComplete)
         {
+            LoginInteractable(true);
             logintype = Logintype.fbi;
             stored.hardcodeLogin();
             UserLoaded?.Invoke();
@@ -285,10 +316,12 @@ public sealed class GooglePlayLogin
         }
         else
         {
-            LoginInteractable(true);
-            app.PopUp.Notice(
-                Txt.SignInFailedTitle, result == HandshakeResult.Refused ? Txt.SignInRefused : Txt.ServerError, Txt.Ok);
-            if (!isUserAutologin && !initialserversync)
+            var isIn = isUserAutologin || initialserversync;
+            State.Value = isIn ? (initialserversync ? LoginState.Synchronised : LoginState.Offline) : LoginState.Failed;
+            app.Loading.Off();
+            Words why = result == HandshakeResult.Refused ? Txt.SignInRefused : Txt.ServerError;
+            app.PopUp.Notice(Txt.SignInFailedTitle, refusal is { Length: > 0 } ? refusal : why, Txt.Ok);
+            if (!isIn)
             {
                 ShowLoginPage();
             }
@@ -298,20 +331,14 @@ public sealed class GooglePlayLogin
     private void ShowLogin()
     {
         var isInMenu = app.Scene?.SceneName == SceneName.MainMenu;
-        if (!loginrequestforAd && isInMenu)
-        {
-            loginrequestforAd = true;
-            app.Ads.RequestBannerAd(BannerType.Rectangle);
-        }
-
-        app.Ads.requestTheInterstitialAd();
+        State.Value = LoginState.LoggedIn;
         Authenticated?.Invoke();
         app.Sync.User_Sync(_ =>
         {
             // A new player waits on the login page for this answer.
             if (isFirstTimeUser && !IsShakingHands)
             {
-                Fail(HandshakeResult.NoAnswer);
+                Fail(HandshakeResult.NoAnswer, app.Sync.Refusal);
             }
         });
         app.Analytics.logEvent("Game_Login");
@@ -327,14 +354,19 @@ public sealed class GooglePlayLogin
 
     private void Enter(Route route)
     {
+        if (route == Route.Offline && !initialserversync)
+        {
+            State.Value = LoginState.Offline;
+        }
+
         if (!isFirstTimeUser && app.Panels.IsOnScreen(PanelType.LOGIN_PAGE))
         {
             app.Panels.HidePanel(PanelType.LOGIN_PAGE, true);
         }
 
-        if (!isFirstTimeUser && !IsInteractable)
+        if (!isFirstTimeUser)
         {
-            LoginInteractable(true);
+            app.Loading.Off();
         }
 
         LoggedIn?.Invoke(route);
@@ -342,7 +374,7 @@ public sealed class GooglePlayLogin
 
     private void OnSynchronised()
     {
-        (var isNewPlayer, isFirstTimeUser, initialserversync) = (isFirstTimeUser, false, true);
+        (var isNewPlayer, isFirstTimeUser, State.Value) = (isFirstTimeUser, false, LoginState.Synchronised);
         firstLogin.Mark(isNewPlayer);
     }
 

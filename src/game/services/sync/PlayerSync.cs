@@ -9,6 +9,7 @@ public sealed class PlayerSync(App app)
     private readonly PendingLedger ledger = new(app.Prefs, app.Platform.Device);
     private readonly JWTHandler signer = new(app.Settings.SigningKey);
     private readonly List<Action<ResponseData>?> waiting = [];
+    private string? toldRefusal;
 
     /// <summary>Raised after every good answer, when its totals have been taken.</summary>
     public event Action? Synchronised;
@@ -17,6 +18,9 @@ public sealed class PlayerSync(App app)
     public event Action<string, bool>? CountryReceived;
 
     public bool IsRunning { get; private set; }
+
+    /// <summary>Why the server turned the last synchronisation down, if it did. What it sent stays pending.</summary>
+    public string? Refusal { get; private set; }
 
     private CONTROLLER State => app.State;
 
@@ -94,6 +98,7 @@ public sealed class PlayerSync(App app)
 
     private void Take(ResponseData response, PendingLedger.Attempt attempt, bool updateFlagDetails)
     {
+        Refusal = response.Status == 400 ? response.Data["msg"].TextOrNull ?? "" : null;
         if (response.IsOk)
         {
             ledger.Settle(attempt);
@@ -102,9 +107,23 @@ public sealed class PlayerSync(App app)
             Playerstats_Split(response.Header("profile_details"), updateFlagDetails);
             Synchronised?.Invoke();
         }
-        else if (response.Status is 400 or 403 && !response.IsLoginExpired)
+        else if (Refusal is not null)
+        {
+            TellRefusal(Refusal);
+        }
+        else if (response.Status == 403 && !response.IsLoginExpired)
         {
             app.Login.Reauthenticate();
+        }
+    }
+
+    /// <summary>A new login would be turned down too, so the player hears why, once; at login if new.</summary>
+    private void TellRefusal(string message)
+    {
+        if (message != toldRefusal && !app.Login.isFirstTimeUser)
+        {
+            toldRefusal = message;
+            app.PopUp.Notice(Txt.SyncRefusedTitle, message == "" ? Txt.ServerError : message, Txt.Ok);
         }
     }
 

@@ -13,8 +13,7 @@ public sealed class LoginPagePanel : Panel<LoginPageView>
         View.Guest.Clicked = () => App.Login.Game_Login(Logintype.gu);
         View.Account.Clicked = () => App.Login.Game_Login(Logintype.gp);
         View.Account.Active = App.Login.IsAccountOffered;
-        App.Login.InteractableChanged += EnableButtons;
-        Destroyed += () => App.Login.InteractableChanged -= EnableButtons;
+        Destroyed += App.Login.State.Bind(_ => EnableButtons(App.Login.IsInteractable));
     }
 
     public override void Show()
