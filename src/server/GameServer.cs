@@ -19,11 +19,17 @@ public static class GameServer
         if (options.OwnsProcess)
         {
             builder.Logging.AddSimpleConsole(console => console.SingleLine = true)
-                .AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+                .AddFilter("Microsoft.AspNetCore", LogLevel.Warning)
+                .AddFilter("Orleans", LogLevel.Warning);
         }
         else
         {
             builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+        }
+
+        if (options.Cluster is { } cluster)
+        {
+            builder.AddCluster(cluster);
         }
 
         AddServices(builder.Services, options);
@@ -52,7 +58,8 @@ public static class GameServer
             .AddSingleton<Logins>()
             .AddSingleton<IdTokenVerifier>()
             .AddSingleton<PushService>()
-            .AddSingleton<RoomRoster>(from => from.GetRequiredService<RoomService>().MembersOf)
+            .AddSingleton<RoomRoster>(from => room =>
+                from.GetRequiredService<IRoomService>().MembersOfAsync(room).GetAwaiter().GetResult())
             .AddSingleton<UserOfToken>(from => from.GetRequiredService<Logins>().UserOfAsync)
             .AddRooms();
     }

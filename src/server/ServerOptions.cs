@@ -23,4 +23,7 @@ public sealed record ServerOptions(IConfiguration Configuration)
     public HttpMessageHandler? IssuerHandler { get; init; }
 
     public Action<IServiceCollection>? ReplaceServices { get; init; }
+
+    /// <summary>Makes the server one node of a cluster on this machine; with none, it runs alone.</summary>
+    public LocalCluster? Cluster { get; init; }
 }

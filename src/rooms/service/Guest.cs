@@ -32,6 +32,9 @@ public sealed class Guest
     internal void HangUp(DisconnectCause cause)
     {
         Send(new Disconnected(cause));
-        peer.Close();
+        Close();
     }
+
+    /// <summary>Hangs up after what is queued, which already says why.</summary>
+    internal void Close() => peer.Close();
 }

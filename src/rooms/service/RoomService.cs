@@ -1,10 +1,10 @@
 namespace Wicketfold.Rooms;
 
 /// <summary>
-/// The room service with no socket and no timer: its host hands it frames, from any thread, and ticks it. It handles
-/// one thing at a time.
+/// The room service of a server that runs alone, with no socket and no timer: its host hands it frames, from any
+/// thread, and ticks it. It handles one thing at a time.
 /// </summary>
-public sealed class RoomService(TimeProvider time, Random chance)
+public sealed class RoomService(TimeProvider time, Random chance) : IRoomService
 {
     private readonly Lock gate = new();
     private readonly HashSet<Guest> guests = [];
@@ -52,6 +52,14 @@ public sealed class RoomService(TimeProvider time, Random chance)
             return guest;
         }
     }
+
+    public ValueTask ReceiveAsync(Guest guest, byte[] frame)
+    {
+        Receive(guest, frame);
+        return ValueTask.CompletedTask;
+    }
+
+    public Task<IReadOnlyList<string>> MembersOfAsync(string roomName) => Task.FromResult(MembersOf(roomName));
 
     public void Receive(Guest guest, byte[] frame)
     {
@@ -115,39 +123,13 @@ public sealed class RoomService(TimeProvider time, Random chance)
 
     private JoinFailure? Enter(Guest guest, Hello hello, Request request)
     {
-        return request switch
-        {
-            JoinRandomRoom any => lobby.Find(any, guest.UserId) is { } room ? Join(room) : JoinFailure.NoMatchFound,
-            JoinRoom named => lobby[named.Name] is { } room ? Join(room) : JoinFailure.NoSuchRoom,
-            RejoinRoom named => lobby[named.Name] is { } room ? Rejoin(guest, room) : JoinFailure.NoSuchRoom,
-            CreateRoom again when lobby[again.Name] is { } room && !room.IsLeftTo(guest.UserId) =>
-                again.JoinIfExists ? Join(room) : JoinFailure.NameTaken,
-            CreateRoom fresh => Join(lobby.Open(fresh.Name is "" ? FreshName() : fresh.Name, fresh.Options, Now)),
-            _ => null,
-        };
-
-        JoinFailure? Join(Room room)
-        {
-            var refusal = room.Refuses(guest.UserId);
-            if (refusal is null)
-            {
-                room.Join(guest, hello);
-            }
-
-            return refusal;
-        }
+        var room = request is JoinRandomRoom any ? lobby.Find(any, guest.UserId)
+            : Entrance.NameIn(request) is { } name ? lobby[name] : null;
+        return Entrance.Enter(
+            room, guest, hello, request, Open, former => Drop(former, DisconnectCause.DisconnectByServerLogic));
     }
 
-    private JoinFailure? Rejoin(Guest guest, Room room)
-    {
-        // A client can learn that its connection is dead before the service does.
-        if (room.GuestOf(guest.UserId) is { } former)
-        {
-            Drop(former, DisconnectCause.DisconnectByServerLogic);
-        }
-
-        return room.Rejoin(guest) ? null : JoinFailure.SeatGone;
-    }
+    private Room Open(CreateRoom fresh) => lobby.Open(fresh.Name is "" ? FreshName() : fresh.Name, fresh.Options, Now);
 
     private string FreshName() => chance.GetHexString(24, lowercase: true);
 

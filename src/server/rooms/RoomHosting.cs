@@ -16,6 +16,7 @@ public static class RoomHosting
     public static IServiceCollection AddRooms(this IServiceCollection services)
     {
         services.TryAddSingleton(from => new RoomService(from.GetRequiredService<TimeProvider>(), new Random()));
+        services.TryAddSingleton<IRoomService>(from => from.GetRequiredService<RoomService>());
         services.AddHostedService<RoomTicker>();
         services.AddSignalR()
             .AddMessagePackProtocol()
@@ -26,7 +27,7 @@ public static class RoomHosting
     public static void MapRooms(this IEndpointRouteBuilder routes) =>
         routes.MapHub<RoomHub>(Wire.Path, hub => hub.Transports = HttpTransportType.WebSockets);
 
-    private sealed class RoomTicker(RoomService rooms, TimeProvider time) : IHostedService, IDisposable
+    private sealed class RoomTicker(IRoomService rooms, TimeProvider time) : IHostedService, IDisposable
     {
         private static readonly TimeSpan Interval = TimeSpan.FromSeconds(0.25);
 

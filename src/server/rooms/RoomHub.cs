@@ -5,7 +5,7 @@ using Wicketfold.Rooms;
 namespace Wicketfold.Server;
 
 /// <summary>Carries the frames of one connection to the room service and back, as a stream each way.</summary>
-internal sealed class RoomHub(RoomService rooms, UserOfToken userOf) : Hub
+internal sealed class RoomHub(IRoomService rooms, UserOfToken userOf) : Hub
 {
     /// <summary>How long a dismissed client has to read why.</summary>
     private static readonly TimeSpan Farewell = TimeSpan.FromSeconds(2);
@@ -24,13 +24,13 @@ internal sealed class RoomHub(RoomService rooms, UserOfToken userOf) : Hub
         return peer.Notices.Reader;
     }
 
-    private static async Task Listen(RoomService rooms, Guest guest, ChannelReader<byte[]> requests)
+    private static async Task Listen(IRoomService rooms, Guest guest, ChannelReader<byte[]> requests)
     {
         try
         {
             await foreach (var frame in requests.ReadAllAsync())
             {
-                rooms.Receive(guest, frame ?? []);
+                await rooms.ReceiveAsync(guest, frame ?? []);
             }
         }
         finally

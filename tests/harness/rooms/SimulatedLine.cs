@@ -7,7 +7,7 @@ using Wicketfold.Server;
 namespace Wicketfold.Harness;
 
 /// <summary>One device's way to the real room service, on simulated time, with delays and breaks to order.</summary>
-public sealed class SimulatedLine(RoomService service, UserOfToken userOf, TimeProvider time, Random chance)
+public sealed class SimulatedLine(IRoomService service, UserOfToken userOf, TimeProvider time, Random chance)
     : IRoomTransport
 {
     private readonly List<Connection> connections = [];
@@ -25,7 +25,7 @@ public sealed class SimulatedLine(RoomService service, UserOfToken userOf, TimeP
     public static SimulatedLine To(IServiceProvider? server, int seed)
     {
         var time = server?.GetRequiredService<TimeProvider>() ?? new FakeTimeProvider();
-        var rooms = server?.GetRequiredService<RoomService>() ?? new RoomService(time, new Random(seed));
+        var rooms = server?.GetRequiredService<IRoomService>() ?? new RoomService(time, new Random(seed));
         var userOf = server?.GetRequiredService<UserOfToken>() ?? (_ => Task.FromResult<string?>(null));
         return new(rooms, userOf, time, new Random(seed));
     }
@@ -72,7 +72,7 @@ public sealed class SimulatedLine(RoomService service, UserOfToken userOf, TimeP
             var connection = connections[i];
             while (connection.Up.TryTake(out var frame))
             {
-                service.Receive(connection.Guest!, frame);
+                service.ReceiveAsync(connection.Guest!, frame).AsTask().GetAwaiter().GetResult();
             }
 
             if (connection.HasHungUp && connection.Up.Count == 0)

@@ -5,6 +5,7 @@ using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Time.Testing;
+using Orleans.Runtime;
 using Wicketfold.Rooms;
 using Wicketfold.Server;
 using Account = Wicketfold.Server.Player;
@@ -26,7 +27,8 @@ public sealed class TestServer : IDisposable
         IEnumerable<KeyValuePair<string, string?>>? settings = null,
         HttpMessageHandler? issuer = null,
         Action<IServiceCollection>? replace = null,
-        bool overSockets = false)
+        bool overSockets = false,
+        LocalCluster? cluster = null)
     {
         Time = new FakeTimeProvider(start ?? new DateTimeOffset(2030, 3, 4, 9, 0, 0, TimeSpan.Zero));
         Configuration = new ConfigurationBuilder()
@@ -38,12 +40,19 @@ public sealed class TestServer : IDisposable
             Time = Time,
             Chance = new Random(1),
             IssuerHandler = issuer,
+            Cluster = cluster,
             ReplaceServices = services =>
             {
                 services.AddSingleton(_ => NewDatabase()).AddSingleton(new RoomService(Time, new Random(1)));
                 if (!overSockets)
                 {
                     services.AddSingleton<IServer>(transport);
+                }
+
+                if (cluster is not null)
+                {
+                    // The nodes' membership runs on real time; so, then, must the rest.
+                    services.AddSingleton<IFatalErrorHandler, Bystander>().AddSingleton(TimeProvider.System);
                 }
 
                 replace?.Invoke(services);
@@ -100,10 +109,27 @@ public sealed class TestServer : IDisposable
     public void SetBalance(string userId, int? cash = null, int? gold = null) =>
         Grant(userId, cash - CashOf(userId) ?? 0, gold - GoldOf(userId) ?? 0);
 
+    /// <summary>Stops at once, saying goodbye to nobody, as a server that is killed.</summary>
+    public void Kill()
+    {
+        app.StopAsync(new CancellationToken(canceled: true)).GetAwaiter().GetResult();
+        ((IDisposable)app).Dispose();
+    }
+
     public void Dispose()
     {
         app.StopAsync().GetAwaiter().GetResult();
         ((IDisposable)app).Dispose();
+    }
+
+    /// <summary>A node that learns it was taken for dead leaves the other nodes of the process running.</summary>
+    private sealed class Bystander : IFatalErrorHandler
+    {
+        public bool IsUnexpected(Exception exception) => true;
+
+        public void OnFatalException(object? sender = null, string? context = null, Exception? exception = null)
+        {
+        }
     }
 
     private async ValueTask<Stream> Dial(SocketsHttpConnectionContext context, CancellationToken cancellation)

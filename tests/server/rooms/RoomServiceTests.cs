@@ -5,15 +5,23 @@ using Wicketfold.Rooms;
 
 namespace Wicketfold.Server.Tests;
 
-public sealed class RoomServiceTests
+/// <summary>The service of a server that runs alone.</summary>
+public class RoomServiceTests
 {
     private static readonly RoomOptions Table = new(4) { TimeToLive = new(20_000, 10_000) };
 
     private readonly FakeTimeProvider time = new();
-    private readonly RoomService service;
+    private readonly IRoomService service;
+    private readonly Func<int> roomCount;
     private readonly List<Device> devices = [];
 
-    public RoomServiceTests() => service = new(time, new Random(1));
+    public RoomServiceTests() => (service, roomCount) = Make(time);
+
+    protected virtual (IRoomService Service, Func<int> RoomCount) Make(TimeProvider clock)
+    {
+        var alone = new RoomService(clock, new Random(1));
+        return (alone, () => alone.RoomCount);
+    }
 
     [Fact]
     public void Everyone_hears_one_order_with_the_sender_stamped_and_the_types_kept()
@@ -64,7 +72,7 @@ public sealed class RoomServiceTests
         host.Client.Send(new CloseRoom());
         Run(1);
         Assert.Equal(JoinFailure.RoomClosed, Ask("fay", new JoinRoom("R")).Refusal);
-        Assert.Equal(["ann", "dan", "bob"], service.MembersOf("R"));
+        Assert.Equal(["ann", "dan", "bob"], Members("R"));
     }
 
     [Fact]
@@ -95,9 +103,9 @@ public sealed class RoomServiceTests
 
         ann.Client.Disconnect();
         Run(29);
-        Assert.Equal(1, service.RoomCount);
+        Assert.Equal(1, roomCount());
         Run(2);
-        Assert.Equal(0, service.RoomCount);
+        Assert.Equal(0, roomCount());
     }
 
     [Fact]
@@ -188,8 +196,16 @@ public sealed class RoomServiceTests
         {
             time.Advance(TimeSpan.FromSeconds(0.1));
             service.Tick();
+            Age();
             devices.ForEach(device => device.Pump());
         }
+    }
+
+    private IReadOnlyList<string> Members(string room) => service.MembersOfAsync(room).GetAwaiter().GetResult();
+
+    /// <summary>What the rooms' own timers do, where they have them.</summary>
+    protected virtual void Age()
+    {
     }
 
     private sealed record Device(SimulatedLine Line, RoomClient Client)
@@ -208,4 +224,18 @@ public sealed class RoomServiceTests
             }
         }
     }
+}
+
+/// <summary>The same service on a node of a cluster: the connections here, the rooms kept apart.</summary>
+public sealed class RelayedRoomServiceTests : RoomServiceTests
+{
+    private KeptRooms? rooms;
+
+    protected override (IRoomService Service, Func<int> RoomCount) Make(TimeProvider clock)
+    {
+        var kept = rooms = new KeptRooms(clock);
+        return (kept.Relay = new RoomRelay(clock, new Random(1), kept), () => kept.Count);
+    }
+
+    protected override void Age() => rooms?.Age();
 }

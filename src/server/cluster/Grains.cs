@@ -1,0 +1,41 @@
+using Orleans.Concurrency;
+using Orleans.Runtime;
+
+namespace Wicketfold.Server;
+
+/// <summary>A node's end of the rooms' frames to the connections that it holds.</summary>
+public interface IRoomNode : IGrainObserver
+{
+    [OneWay]
+    Task Deliver(long[] seats, long[] numbers, byte[]?[] frames);
+}
+
+/// <summary>Where a seat's connection is held.</summary>
+[GenerateSerializer]
+[Immutable]
+public sealed record NodeAddress([property: Id(0)] IRoomNode Node, [property: Id(1)] SiloAddress Silo);
+
+/// <summary>One room, kept by whichever node Orleans chooses, handling one message at a time.</summary>
+public interface IRoomGrain : IGrainWithStringKey
+{
+    /// <summary>Null when the seat has been taken to the room, else why not.</summary>
+    Task<byte?> Enter(long seat, string userId, byte[] hello, byte[] request, NodeAddress node);
+
+    /// <summary>False when the request breaks a bound; null when the room does not hold the seat.</summary>
+    Task<bool?> Handle(long seat, byte[] frame);
+
+    [OneWay]
+    Task Leave(long seat);
+
+    Task<string[]> Members();
+}
+
+/// <summary>The rooms of one lobby that a search may find, oldest first.</summary>
+public interface ILobbyGrain : IGrainWithStringKey
+{
+    /// <summary>The room that the seat has been taken to, if any would have it.</summary>
+    Task<string?> Find(long seat, string userId, byte[] hello, byte[] request, NodeAddress node);
+
+    [OneWay]
+    Task List(string room, double createdAt, bool isListed);
+}

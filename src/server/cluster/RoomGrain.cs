@@ -1,0 +1,128 @@
+using Orleans.Placement;
+using Orleans.Runtime;
+using Wicketfold.Rooms;
+
+namespace Wicketfold.Server;
+
+/// <summary>
+/// Holds one <see cref="RoomKeeper"/>. What the room sends is gathered during each call and goes out after it, one
+/// message to each node.
+/// </summary>
+[PreferLocalPlacement]
+internal sealed class RoomGrain(TimeProvider time, IClusterMembershipService cluster) : Grain, IRoomGrain
+{
+    private static readonly TimeSpan Beat = TimeSpan.FromSeconds(0.5);
+
+    private readonly Dictionary<long, NodeAddress> nodes = [];
+    private readonly Dictionary<IRoomNode, List<Parcel>> outbox = [];
+    private RoomKeeper keeper = null!;
+    private bool wasListed;
+    private IGrainTimer? beat;
+
+    public override Task OnActivateAsync(CancellationToken cancellation)
+    {
+        keeper = new RoomKeeper(this.GetPrimaryKeyString(), time);
+        return Task.CompletedTask;
+    }
+
+    public Task<byte?> Enter(long seat, string userId, byte[] hello, byte[] request, NodeAddress node)
+    {
+        var failure = keeper.Enter(seat, userId, hello, request, new Lane(this, node.Node, seat));
+        if (failure is null)
+        {
+            nodes[seat] = node;
+            beat ??= this.RegisterGrainTimer(Age, new GrainTimerCreationOptions(Beat, Beat) { KeepAlive = true });
+        }
+
+        Finish();
+        return Task.FromResult((byte?)failure);
+    }
+
+    public Task<bool?> Handle(long seat, byte[] frame)
+    {
+        var isWithinBounds = keeper.Handle(seat, frame);
+        Finish();
+        return Task.FromResult(isWithinBounds);
+    }
+
+    public Task Leave(long seat)
+    {
+        keeper.Leave(seat);
+        nodes.Remove(seat);
+        Finish();
+        return Task.CompletedTask;
+    }
+
+    public Task<string[]> Members() => Task.FromResult(keeper.Members.ToArray());
+
+    /// <summary>Also lets go of the seats of nodes that have died: their connections are gone with them.</summary>
+    private Task Age(CancellationToken cancellation)
+    {
+        var members = cluster.CurrentSnapshot;
+        foreach (var (seat, node) in nodes.Where(held => members.GetSiloStatus(held.Value.Silo) == SiloStatus.Dead)
+                     .ToList())
+        {
+            keeper.Leave(seat);
+            nodes.Remove(seat);
+        }
+
+        if (!keeper.Age())
+        {
+            beat?.Dispose();
+            beat = null;
+            nodes.Clear();
+            this.DeactivateOnIdle();
+        }
+
+        Finish();
+        return Task.CompletedTask;
+    }
+
+    private void Finish()
+    {
+        foreach (var (node, parcels) in outbox)
+        {
+            _ = node.Deliver(
+                [.. parcels.Select(parcel => parcel.Seat)],
+                [.. parcels.Select(parcel => parcel.Number)],
+                [.. parcels.Select(parcel => parcel.Frame)]);
+        }
+
+        outbox.Clear();
+        foreach (var seat in nodes.Keys.Except(keeper.Seats).ToList())
+        {
+            nodes.Remove(seat);
+        }
+
+        if (keeper.IsListed != wasListed)
+        {
+            wasListed = keeper.IsListed;
+            _ = GrainFactory.GetGrain<ILobbyGrain>(LobbyGrain.KeyOf(keeper.Lobby))
+                .List(this.GetPrimaryKeyString(), keeper.CreatedAt, wasListed);
+        }
+    }
+
+    private void Post(IRoomNode node, Parcel parcel)
+    {
+        if (!outbox.TryGetValue(node, out var parcels))
+        {
+            outbox[node] = parcels = [];
+        }
+
+        parcels.Add(parcel);
+    }
+
+    /// <summary>One seat's way back to its node, numbered so that the node can keep the room's order.</summary>
+    private sealed class Lane(RoomGrain room, IRoomNode node, long seat) : IPeer
+    {
+        private long sent;
+
+        public bool TrySend(byte[] frame)
+        {
+            room.Post(node, new Parcel(seat, sent++, frame));
+            return true;
+        }
+
+        public void Close() => room.Post(node, new Parcel(seat, sent++, null));
+    }
+}

@@ -1,0 +1,131 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.Extensions.DependencyInjection;
+using Orleans.Runtime;
+using Wicketfold.Desktop;
+using Wicketfold.Rooms;
+using Wicketfold.Server;
+
+namespace Wicketfold.Game.Tests.Online;
+
+/// <summary>Two nodes of one cluster over real sockets, one room's players spread across them.</summary>
+public sealed class ClusterTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    private static readonly RoomOptions Table = new(4) { TimeToLive = new(20_000, 10_000) };
+
+    private readonly List<TestServer> nodes = [];
+    private readonly List<RoomClient> clients = [];
+
+    public ClusterTests()
+    {
+        var primary = FreePort();
+        nodes.Add(Node(primary, primary));
+        nodes.Add(Node(FreePort(), primary));
+        Assert.True(SpinWait.SpinUntil(
+            () => nodes.TrueForAll(node => ActiveNodes(node) == 2), TimeSpan.FromSeconds(30)), "The nodes never met.");
+    }
+
+    [Fact]
+    public async Task Players_on_two_nodes_share_one_order_and_one_master()
+    {
+        var (ann, bob, cat) = (Enter(nodes[0], "ann"), Enter(nodes[1], "bob"), Enter(nodes[1], "cat"));
+        Assert.Equal([1, 2, 3], new[] { ann, bob, cat }.Select(client => client.Room!.LocalActor));
+        for (byte code = 0; code < 20; code++)
+        {
+            new[] { ann, bob, cat }[code % 3].Send(new RaiseEvent(code, Receivers.All, [code, "विकेट"]));
+        }
+
+        var heard = new[] { ann, bob, cat }.Select(client => Collect<EventRaised>(client, 20)).ToList();
+        Assert.All(heard, order => Assert.Equal(Stamps(heard[0]), Stamps(order)));
+        Assert.All(heard[0], raised => Assert.Equal(raised.From.Actor == 1, raised.From.IsMaster));
+        var rooms = nodes[1].Services.GetRequiredService<IRoomService>();
+        Assert.Equal(["ann", "bob", "cat"], await rooms.MembersOfAsync("R"));
+
+        ann.Disconnect();
+        Assert.Equal(2, Collect<MasterChanged>(bob, 1).Single().Actor);
+    }
+
+    [Fact]
+    public void Players_of_a_killed_node_come_back_through_another_and_a_room_that_died_with_it_says_so()
+    {
+        // A room is kept where its first player came in.
+        var (ann, bob) = (Enter(nodes[0], "ann"), Enter(nodes[1], "bob"));
+        var (cat, dan) = (Enter(nodes[1], "cat", room: "S"), Enter(nodes[0], "dan", room: "S"));
+        nodes[1].Kill();
+        Collect<Disconnected>(bob, 1);
+        Assert.Equal([new PlayerLeft(2, IsInactive: true)], Collect<PlayerLeft>(ann, 1));
+
+        var back = Connect(nodes[0], "bob");
+        back.Send(new RejoinRoom("R"));
+        Assert.Equal(2, Collect<JoinedRoom>(back, 1).Single().Actor);
+        Assert.Equal("bob", Collect<PlayerEntered>(ann, 1).Single().Player.UserId);
+
+        dan.Send(new RaiseEvent(1, Receivers.All, []));
+        Assert.Equal(DisconnectCause.DisconnectByServerLogic, Collect<Disconnected>(dan, 1).Single().Cause);
+        var again = Connect(nodes[0], "dan");
+        again.Send(new RejoinRoom("S"));
+        Assert.Equal(JoinFailure.NoSuchRoom, Collect<JoinFailed>(again, 1).Single().Reason);
+        _ = cat;
+    }
+
+    public void Dispose()
+    {
+        clients.ForEach(client => client.Dispose());
+        nodes.ForEach(node => node.Dispose());
+    }
+
+    private static TestServer Node(int port, int primary) => new(
+        overSockets: true,
+        cluster: new LocalCluster(port, primary),
+        replace: services => services.AddSingleton<UserOfToken>(_ => token => Task.FromResult<string?>(token)));
+
+    private static int ActiveNodes(TestServer node) =>
+        node.Services.GetRequiredService<IClusterMembershipService>().CurrentSnapshot.Members.Values
+            .Count(member => member.Status == SiloStatus.Active);
+
+    private static IEnumerable<(Sender, byte)> Stamps(List<EventRaised> order) =>
+        order.Select(raised => (raised.From, raised.Code));
+
+    private static int FreePort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+
+    private static List<T> Collect<T>(RoomClient client, int count) where T : Notice
+    {
+        List<T> found = [];
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    while (client.Pump() is { } notice)
+                    {
+                        found.AddRange(notice is T wanted ? [wanted] : []);
+                    }
+
+                    return found.Count >= count;
+                },
+                Patience),
+            $"{found.Count} of {count} {typeof(T).Name} came.");
+        return found;
+    }
+
+    private RoomClient Connect(TestServer node, string user)
+    {
+        var client = new RoomClient(new SocketRoomTransport(node.Socket), () => 0);
+        clients.Add(client);
+        client.Connect(user, new Hello(user, []));
+        return client;
+    }
+
+    private RoomClient Enter(TestServer node, string user, string room = "R")
+    {
+        var client = Connect(node, user);
+        client.Send(new CreateRoom(room, Table, JoinIfExists: true));
+        Collect<JoinedRoom>(client, 1);
+        return client;
+    }
+}
