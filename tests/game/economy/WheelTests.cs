@@ -31,7 +31,9 @@ public sealed class WheelTests
         game.Tap("spin", "unlock");
         game.WaitFor(Txt.NotEnoughGold);
         game.State.RV_Show[0] = true;
-        game.Tap("yes", "back", "back", "spin wheel", "unlock");
+        game.Tap("yes");
+        game.WaitFor(PanelType.FREE_REWARDS);
+        game.Tap("close", "spin wheel", "unlock");
         game.WaitFor(Txt.SpinUnlocked);
         game.AssertTotals(0, 0);
     }

@@ -16,7 +16,7 @@ public sealed class LandingPageTests : IDisposable
     [InlineData("play with friends", PLAY_WITH_FRIENDS, "PWF_Click", true)]
     [InlineData("pass and play", PASS_AND_PLAY_PANEL, "PNP_Click", false)]
     [InlineData("store", STORE, "Store_Click", true)]
-    [InlineData("add gold", STORE, "Gold _Click", true)]
+    [InlineData("add gold", FREE_REWARDS, "Gold _Click", true)]
     [InlineData("spin wheel", SPIN_WHEEL, "Spinwheel_Click", true)]
     [InlineData("free rewards", FREE_REWARDS, "Rewards_Click", true)]
     [InlineData("friends", FRIENDS_LIST_PANEL, "Frnd_Click", true)]

@@ -13,7 +13,6 @@ public sealed class MainMenuManager : GameScene
     /// <summary>The seats that the settings let the player fill: all but his own.</summary>
     internal static readonly IReadOnlyList<int> Rivals = [0, 1, 2];
     internal const byte CashTab = 0;
-    internal const byte GoldTab = 1;
 
     public MainMenuManager(App app) : base(app, SceneName.MainMenu)
     {
@@ -104,7 +103,19 @@ public sealed class MainMenuManager : GameScene
 
     public void openStoreCurrencyPage() => OpenStore(CashTab, "Store_Click");
 
-    public void openStoreGoldPage() => OpenStore(GoldTab, "Store_Click");
+    /// <summary>The store sells nothing for gold but spends it, so the way to more gold is the free rewards.</summary>
+    public void openStoreGoldPage() => OpenGoldSource("Store_Click");
+
+    /// <summary>Leaves the screen that wanted gold, for the free rewards open only over the landing page.</summary>
+    internal void OpenGoldSource(string analyticsEvent)
+    {
+        if (App.Ads.RequireInternet())
+        {
+            App.Analytics.logEvent(analyticsEvent);
+            App.Panels.PopPanelsTill(PanelType.LANDING_PAGE);
+            App.FreeRewards.onClickFreeRewards();
+        }
+    }
 
     /// <summary>Lays a screen over those that are open.</summary>
     internal void Open(PanelType type, string? analyticsEvent = null)

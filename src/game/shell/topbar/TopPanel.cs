@@ -46,5 +46,5 @@ public sealed class TopPanel : Panel<TopBarView>
 
     private void AddCashButton() => menu.OpenStore(MainMenuManager.CashTab, "Cash _Click");
 
-    private void AddCoinsButton() => menu.OpenStore(MainMenuManager.GoldTab, "Gold _Click");
+    private void AddCoinsButton() => menu.OpenGoldSource("Gold _Click");
 }
