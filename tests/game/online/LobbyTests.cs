@@ -38,6 +38,17 @@ public class LobbyTests
     }
 
     [Fact]
+    public void On_a_slow_network_the_lobby_says_so_and_its_home_button_goes_home()
+    {
+        using var game = TestGame.LoggedIn();
+        game.Platform.Device.NetworkClass = "3G";
+        game.Tap("play", "join");
+        game.WaitFor(Txt.SlowNetwork);
+        game.Tap("home");
+        Assert.Equal((PanelType.LANDING_PAGE, false), (game.App.Panels.currentPanel, game.App.PopUp.IsPopUpShowing));
+    }
+
+    [Fact]
     public void A_demo_umpire_is_one_not_owned_and_is_lent_but_not_kept()
     {
         using var game = TestGame.LoggedIn();

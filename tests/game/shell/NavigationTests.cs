@@ -97,6 +97,21 @@ public sealed class NavigationTests : IDisposable
         void Next() => PopUp.Notice("", "next", Txt.Ok);
     }
 
+    [Fact]
+    public void A_welcome_box_sizes_each_emoji_by_its_number_and_sets_sparkles_on_it()
+    {
+        PopUp.Show(new PopUpConfig(PopUpTypes.PRICE, "", "")
+        {
+            mode = PopUpMode.WELCOME,
+            ImageMultipleSprite = [.. new[] { 41, 40, 50, 84 }.Select(Icons.Emoji)],
+        });
+        game.Wait(0.5f);
+        var emoji = PopUp.View.Descendants().OfType<Image>().Where(image => image.Picture is Art art
+            && art.Name.StartsWith("emoji/", StringComparison.Ordinal)).ToList();
+        Assert.Equal([0.8f, 1.2f, 1, 0.8f], emoji.Select(image => image.Scale.X));
+        Assert.All(emoji, image => Assert.Contains(image.Children, child => child.Name == "emoji particle"));
+    }
+
     [Theory]
     [InlineData(PopUpTypes.YES_NO_CANCEL, true, "close")]
     [InlineData(PopUpTypes.YES_NO_CANCEL, false, "cancel")]

@@ -13,6 +13,7 @@ internal sealed class EconomyStops : IStops
         Menu("STORE_DICE", game => game.Tap("store", "dice")),
         Menu("STORE_PRICE", game => game.Tap("store", "umpires", "umpire 4")),
         Menu("STORE_PRICE_EMOJI", game => game.Tap("store", "emoji", "emoji pack 1")),
+        Menu("STORE_PRICE_EMOJI_LARGE", game => game.Tap("store", "emoji", "emoji pack 3")),
         Menu("STORE_CONFIRM", game => game.Tap("store", "dice", "dice 5", "price")),
         Menu("STORE_CASH_BOUGHT", game => game.Tap("store", "cash pack 3", "yes")) with { Settle = 0.6f },
         Menu("UMPIRE_PURCHASED_POPUP", game => game.Tap("store", "umpires", "umpire 6", "price", "yes")),

@@ -73,6 +73,7 @@ public sealed class CorvanaMarshmallowPermission
             {
                 hasCloseButton = true,
                 mode = PopUpMode.RESIZE_POPUP,
+                homeCallBack = () => app.Panels.PopPanelsTill(PanelType.LANDING_PAGE),
             });
         }
 

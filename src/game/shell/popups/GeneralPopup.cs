@@ -65,8 +65,25 @@ public sealed class GeneralPopup(Action close) : Node
             Children = [Scenery.Sparkles(), goods, offer],
         };
 
-        static Node Dancing(Picture picture, int index) => new Image(picture).Rocks(7, 0.5f + index % 3 * 0.1f);
+        static Node Dancing(Picture picture, int index)
+        {
+            var sparkles = Scenery.Sparkles(rate: 2);
+            sparkles.Name = "emoji particle";
+            return new Image(picture) { Scale = new(EmojiScale(picture)), Children = [sparkles] }
+                .Rocks(7, 0.5f + index % 3 * 0.1f);
+        }
     }
+
+    /// <summary>Some emoji are drawn larger or smaller than the rest; each is known by the number it is named by.</summary>
+    internal static float EmojiScale(Picture picture) =>
+        picture is Art { Name: var name } && int.TryParse(name[(name.LastIndexOf('/') + 1)..], out var number)
+            ? number switch
+            {
+                41 or 42 or 80 or 84 => 0.8f,
+                (>= 16 and <= 40) or (>= 43 and <= 47) or (>= 72 and <= 79) => 1.2f,
+                _ => 1,
+            }
+            : 1;
 
     /// <summary>In the order in which the back key tries them.</summary>
     private Row Buttons(PopUpConfig config) => new()
@@ -96,7 +113,7 @@ public sealed class GeneralPopup(Action close) : Node
                 Active = config.type.HasFlag(PopUpTypes.YES),
                 Icon = config._icon == icon.yesIcon ? config._iconSprite : null,
             },
-            new SlabButton("home", "", close)
+            new SlabButton("home", "", Then(config.homeCallBack))
             {
                 Active = config.type.HasFlag(PopUpTypes.HOME),
                 Icon = Icons.Glyph("house"),

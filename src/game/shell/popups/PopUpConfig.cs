@@ -43,6 +43,9 @@ public sealed record PopUpConfig(PopUpTypes type, Words title, Words message)
     public Action? noCallBack { get; init; }
     public Action? cancelCallBack { get; init; }
     public Action? closeCallBack { get; init; }
+
+    /// <summary>What the home button does, after closing the box.</summary>
+    public Action? homeCallBack { get; init; }
     public PopUpMode mode { get; init; }
     public bool isBackAllowed { get; init; } = true;
     public bool hasCloseButton { get; init; }
