@@ -81,6 +81,9 @@ public sealed class SettingsTests : IDisposable
 
         Assert.StartsWith("/privacy", game.Platform.Device.Opened.Single().AbsolutePath);
         Assert.Matches("^Hey, here is .* Try it out: http", game.App.Stage.Clipboard.Text);
+
+        // With no address of their own set, they would lead nowhere.
+        Assert.DoesNotContain(["support", "twitter-logo", "facebook-logo", "instagram-logo"], game.Shows);
     }
 
     private void OpenSettings()
