@@ -74,7 +74,7 @@ public sealed class GeneralPopup(Action close) : Node
         }
     }
 
-    /// <summary>Some emoji are drawn larger or smaller than the rest; each is known by the number it is named by.</summary>
+    /// <summary>Some emoji are drawn larger or smaller than the rest, each known by the number in its name.</summary>
     internal static float EmojiScale(Picture picture) =>
         picture is Art { Name: var name } && int.TryParse(name[(name.LastIndexOf('/') + 1)..], out var number)
             ? number switch
