@@ -21,7 +21,7 @@ internal sealed record ServerSettings(
     public static ServerSettings From(IConfiguration configuration) =>
         configuration.GetRequiredSection("Server").Get<ServerSettings>()!;
 
-    /// <summary>The configuration file of the games, with the prices, stakes and allowances that the server keeps.</summary>
+    /// <summary>The games' configuration file, with the prices, stakes and allowances that the server keeps.</summary>
     public Dictionary<string, object> ConfigurationFile()
     {
         var file = Configuration.AsFile();
@@ -39,5 +39,5 @@ internal sealed record ServerSettings(
     }
 }
 
-/// <summary>Cash that the game sells for gold. The server takes the game's word for it, as for all it decides.</summary>
+/// <summary>Cash that the game sells for gold; the server takes the game's word for it.</summary>
 internal sealed record CashPack(int Cash, int Price);

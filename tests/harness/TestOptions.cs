@@ -15,7 +15,7 @@ public sealed record TestOptions
     /// <summary>A server that the test owns, and whose clock it moves. Games that share one need other seeds.</summary>
     public TestServer? Server { get; init; }
 
-    /// <summary>Overrides of the settings of the server that a game makes for itself, as in "Server:Prices:Dice".</summary>
+    /// <summary>Overrides of the server settings of a game's own server, as in "Server:Prices:Dice".</summary>
     public IReadOnlyDictionary<string, string?>? ServerSettings { get; init; }
 
     /// <summary>A way to the rooms in place of the simulated line.</summary>

@@ -25,7 +25,7 @@ public sealed class Player
     public int Cash { get; private set; }
     public int Gold { get; private set; }
 
-    /// <summary>Counts up with every change of the balances, so that a game can tell a late answer from a new one.</summary>
+    /// <summary>Counts up with every change of the balances, so a game tells a late answer from a new one.</summary>
     public long BalanceVersion { get; private set; }
 
     /// <summary>The last synchronisation attempt that the balances include, as "PERIOD:ATTEMPT".</summary>
@@ -38,7 +38,7 @@ public sealed class Player
 
     public int CalendarDaysCollected { get; private set; }
 
-    /// <summary>What each collected day of the calendar paid, joined by "|": an item may have given way to another.</summary>
+    /// <summary>What each collected day of the calendar paid, joined by "|": an item may have given way.</summary>
     public string CalendarPaid { get; private set; } = "";
     public Allowance Allowance { get; private set; } = new();
 

@@ -62,7 +62,9 @@ internal sealed class WheelEndpoints(ServerOptions options, ServerSettings setti
             }
 
             var chosen = wheel.TakesChosenSlot ? call.Input.Optional("sid") : "";
-            var slot = chosen == "" ? wheel.Draw(options.Chance) : Input.Number(chosen, "sid", 1, wheel.Amounts.Length) - 1;
+            var slot = chosen == ""
+                ? wheel.Draw(options.Chance)
+                : Input.Number(chosen, "sid", 1, wheel.Amounts.Length) - 1;
             wheel.RewardOf(slot)?.PayTo(call.Player);
             today.Spins++;
             today.IsWheelLocked = true;

@@ -73,7 +73,8 @@ public sealed class StoreTests
         };
         using var game = TestGame.LoggedIn(cash: 0, gold: 110, new() { ServerSettings = settings });
         var tariff = game.State.Tariff;
-        Assert.Equal((120, 90, 1500, 2), (tariff.UmpirePrice, tariff.PackPrices[3], tariff.EntryCash[0], tariff.ExtraTries));
+        Assert.Equal(
+            (120, 90, 1500, 2), (tariff.UmpirePrice, tariff.PackPrices[3], tariff.EntryCash[0], tariff.ExtraTries));
 
         game.Tap("store", "cash pack 3", "yes");
         game.Wait(3);

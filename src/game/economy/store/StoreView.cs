@@ -175,5 +175,6 @@ public sealed class StoreView : Node
             .Wide(344, Words.With(Txt.EmojiPackNumber, item.Index + 1));
 
     private StoreCard Card(Item item, string kind, Node goods) => cards[item] =
-        new($"{kind} {item.Index}", HueOf(item), goods, item.Name, item.PriceIn(tariff), () => ItemChosen?.Invoke(item));
+        new($"{kind} {item.Index}", HueOf(item), goods, item.Name, item.PriceIn(tariff),
+            () => ItemChosen?.Invoke(item));
 }

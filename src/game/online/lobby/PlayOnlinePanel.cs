@@ -52,7 +52,8 @@ public sealed class PlayOnlinePanel : Panel<PlayOnlineView>
     {
         if (entry.CheckConnection())
         {
-            entry.ChoosePayment(EntryCash, App.State.Tariff.EntryGold, "RV_Playonline", OnPaid, menu.openStoreCurrencyPage);
+            entry.ChoosePayment(
+                EntryCash, App.State.Tariff.EntryGold, "RV_Playonline", OnPaid, menu.openStoreCurrencyPage);
         }
     }
 

@@ -12,7 +12,9 @@ public sealed class PlayWithFriendsPanel : Panel<PlayWithFriendsView>
     private readonly SortedSet<string> expectedFriendsUserIds = new(StringComparer.Ordinal);
 
     public PlayWithFriendsPanel(MainMenuManager menu) : base(
-        menu, PanelType.PLAY_WITH_FRIENDS, new PlayWithFriendsView(new OversPicker(menu.App.GameSettings), EntryCashIn(menu.App)))
+        menu,
+        PanelType.PLAY_WITH_FRIENDS,
+        new PlayWithFriendsView(new OversPicker(menu.App.GameSettings), EntryCashIn(menu.App)))
     {
         (this.menu, entry) = (menu, new OnlineEntry(menu));
         View.Create.Clicked = onClickedCreateMatchButton;

@@ -39,7 +39,8 @@ public sealed class ServerConfigHandler(App app)
     private void DownloadConfigValues(Action? complete) =>
         app.Root.Start(app.Server.Get(app.Settings.ConfigAddress, response =>
         {
-            if (response.isSuccess && serverConfigLocal.FromDownload(response.Body, app.State, ReadDefaults().Tariff) is { } downloaded)
+            if (response.isSuccess &&
+                serverConfigLocal.FromDownload(response.Body, app.State, ReadDefaults().Tariff) is { } downloaded)
             {
                 saveUpdatedServerConfigToLocal(downloaded);
             }

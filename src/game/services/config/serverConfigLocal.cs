@@ -92,7 +92,8 @@ internal sealed record serverConfigLocal(
     private static Tariff TariffOf(Json file, Tariff shipped)
     {
         var (packCash, packPrices) = (List(file["pack_cash"]), List(file["pack_coin"]));
-        var isPacked = packCash?.Count is > 0 && packCash.Count == packPrices?.Count && packPrices.All(price => price > 0);
+        var isPacked = packCash?.Count is > 0 && packCash.Count == packPrices?.Count &&
+            packPrices.All(price => price > 0);
         var (entry, prizes) = (List(file["entry_cash"]), List(file["prize_cash"]));
         var isStaked = entry?.Count == shipped.EntryCash.Count && prizes?.Count == shipped.Prizes.Count;
         return new(
@@ -112,7 +113,9 @@ internal sealed record serverConfigLocal(
         static List<int>? List(Json value)
         {
             var amounts = value.TextOrNull?.Split('|').Select(Json.ParseInt).ToList();
-            return amounts?.TrueForAll(amount => amount >= 0) == true ? [.. amounts.Select(amount => amount!.Value)] : null;
+            return amounts?.TrueForAll(amount => amount >= 0) == true
+                ? [.. amounts.Select(amount => amount!.Value)]
+                : null;
         }
     }
 }
