@@ -18,9 +18,11 @@ public static class GameServer
         builder.WebHost.UseKestrel(kestrel => kestrel.AddServerHeader = false).UseUrls(options.Urls);
         if (options.OwnsProcess)
         {
+            // A server that fails to start says why in a line of its own, without the host's trace.
             builder.Logging.AddSimpleConsole(console => console.SingleLine = true)
                 .AddFilter("Microsoft.AspNetCore", LogLevel.Warning)
-                .AddFilter("Orleans", LogLevel.Warning);
+                .AddFilter("Orleans", LogLevel.Warning)
+                .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
         }
         else
         {

@@ -6,7 +6,10 @@ namespace Wicketfold.Desktop;
 
 /// <summary>What the player asked for.</summary>
 /// <param name="Server">With none, the game hosts its own.</param>
-public sealed record PlayRequest(Setup Setup, string Profile, Uri? Server, string? Open, bool IsDeveloper);
+public sealed record PlayRequest(Setup Setup, string Profile, Uri? Server, string? Open, bool IsDeveloper)
+{
+    public const string DefaultProfile = "default";
+}
 
 /// <summary>Reads the command line, and starts the game or the server.</summary>
 public static partial class CommandLine
@@ -16,12 +19,14 @@ public static partial class CommandLine
     public static int Run(
         string[] args, TextWriter errors, Func<PlayRequest, int> play, Func<Setup, string?, int> serve)
     {
-        var data = Text("--data", "DIR", "Keep profiles and the server's database here.");
+        var data = Text(
+            "--data", "DIR", $"Keep profiles and the server's database here, not in {Setup.DefaultDataFolder}.");
         var profile = Text("--profile", "NAME", "Play as another player of this computer.");
         var server = Text("--server", "URL", "Play on this server instead of hosting one.");
         var open = Text("--open", "TEXT", "Open a share link, a room query or an intent record.");
         var dev = new Option<bool>("--dev") { Description = "Offer the developer's buttons and login." };
-        var urls = Text("--urls", "URL", "Listen on these addresses, joined by \";\".");
+        var urls = Text("--urls", "URL", "Listen on these addresses, joined by \";\"; by default on "
+            + $"http://127.0.0.1:PORT, where PORT is the setting Hosting:Port ({Setup.Defaults["Hosting:Port"]}).");
         data.Recursive = true;
         Require(data, folder => folder != "", "a folder");
         Require(profile, ProfileName().IsMatch, "up to 40 letters, digits, \"-\" and \"_\"");
@@ -29,13 +34,14 @@ public static partial class CommandLine
         Require(urls, text => text.Split(';').All(IsListenAddress), "addresses such as http://0.0.0.0:7400");
 
         var alone = new Command("server", "Run the server alone.") { urls };
-        var root = new RootCommand("Wicketfold, the cricket dice game. Change any setting with --Section:Key=VALUE.")
+        var root = new RootCommand("Wicketfold, the cricket dice game. Change any setting of its settings file with "
+            + "--Section:Key=VALUE, or with the environment variable Section__Key.")
         {
             profile, data, server, open, dev, alone,
         };
         root.SetAction(given => play(new PlayRequest(
             LoadSetup(given),
-            given.GetValue(profile) ?? "default",
+            given.GetValue(profile) ?? PlayRequest.DefaultProfile,
             given.GetValue(server) is { } address ? new Uri(address.TrimEnd('/') + "/") : null,
             given.GetValue(open),
             given.GetValue(dev))));

@@ -8,6 +8,7 @@ internal static class GameProcess
     public static int Run(PlayRequest request)
     {
         var folder = request.Setup.ProfileFolder(request.Profile);
+        request.Setup.MakeFolder(folder);
         var crashes = new CrashLog(folder, Console.Error);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => crashes.Report((Exception)crash.ExceptionObject);
         try
@@ -19,7 +20,9 @@ internal static class GameProcess
             }
             else if (request.Open is null)
             {
-                Console.WriteLine("Wicketfold is already running. For a second player, add --profile NAME.");
+                Console.WriteLine(request.Profile == PlayRequest.DefaultProfile
+                    ? "Wicketfold is already running. For a second player, add --profile NAME."
+                    : $"The profile {request.Profile} is already playing. For another player, give another name.");
             }
 
             return 0;
@@ -38,7 +41,8 @@ internal static class GameProcess
 
     private static void Play(PlayRequest request, ProfileLock profile, CrashLog crashes)
     {
-        using var window = new GameWindow();
+        using var window = new GameWindow(
+            title: request.Profile == PlayRequest.DefaultProfile ? null : $"Wicketfold: {request.Profile}");
         using var game = new DesktopGame(window, request, crashes.Report);
         var app = game.App;
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
@@ -52,7 +56,7 @@ internal static class GameProcess
 
         window.Compose(app.Stage, game.Tick, 0);
         window.Present();
-        if (request.Setup.Configuration["Window:FirstFrameLine"] is { } line)
+        if (request.Setup.Configuration["Window:FirstFrameLine"] is { Length: > 0 } line)
         {
             Console.WriteLine(line);
         }

@@ -7,12 +7,19 @@ internal static class ServerProcess
 {
     public static int Run(Setup setup, string? urls)
     {
+        setup.MakeFolder(setup.ServerFolder);
+        urls ??= setup.LocalServer.AbsoluteUri;
+        if (setup.HasShippedKey && urls.Split(';').Any(url => !LocalNetwork.IsLoopback(url)))
+        {
+            Console.Error.WriteLine("Warning: other computers can reach this server, and its Sync:SigningKey is the "
+                + "one that comes with the game. Give it and its players a key of your own.");
+        }
+
         try
         {
-            PrivateFiles.CreateFolder(setup.ServerFolder);
             GameServer.Build(new ServerOptions(setup.Configuration)
             {
-                Urls = urls ?? setup.LocalServer.AbsoluteUri,
+                Urls = urls,
                 DataFolder = setup.ServerFolder,
                 OwnsProcess = true,
             }).Run();

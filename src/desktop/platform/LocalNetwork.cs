@@ -14,6 +14,10 @@ internal static class LocalNetwork
     public static bool Contains(Uri url) =>
         url.IsLoopback || (IPAddress.TryParse(url.IdnHost, out var ip) && Private.Any(range => range.Contains(ip)));
 
+    /// <summary>Whether an address to listen on takes calls from this computer alone.</summary>
+    public static bool IsLoopback(string listenAddress) =>
+        Uri.TryCreate(listenAddress, UriKind.Absolute, out var url) && url.IsLoopback;
+
     /// <summary>A proxy named in the environment would otherwise be asked for our own server too.</summary>
     public static void BypassProxy() => HttpClient.DefaultProxy = new OutsideOnly(HttpClient.DefaultProxy);
 

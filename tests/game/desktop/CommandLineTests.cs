@@ -24,6 +24,30 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("--Server:Configuration:WelcomCash=5", "Did you mean Server:Configuration:WelcomeCash?")]
+    [InlineData("--hosting:prot=5", "Did you mean Hosting:Port?")]
+    [InlineData("--Server:Prices=5", "Did you mean Server:Prices:")]
+    [InlineData("--data {file}", "is a file: give --data a folder.")]
+    [InlineData("--data {file}/inner", "is a file: give --data a folder.")]
+    public void A_setting_or_folder_that_cannot_be_used_is_refused_by_name(string line, string reason)
+    {
+        var file = Path.GetTempFileName();
+        var errors = new StringWriter();
+        var played = false;
+        var code = CommandLine.Run(line.Replace("{file}", file).Split(' '), errors, Play, (_, _) => 0);
+        File.Delete(file);
+
+        Assert.Equal((2, false), (code, played));
+        Assert.Contains(reason, errors.ToString());
+
+        int Play(PlayRequest request)
+        {
+            played = true;
+            return 0;
+        }
+    }
+
+    [Theory]
     [InlineData("https://example.org/game", "https://example.org/game/")]
     [InlineData("http://192.168.1.7:7400/", "http://192.168.1.7:7400/")]
     [InlineData("http://[fd00::1]", "http://[fd00::1]/")]
