@@ -56,7 +56,7 @@ public class TimeTests : StageTest
     public void A_yoyo_comes_back_and_a_named_tween_is_replaced_and_rewound()
     {
         var node = Add(new Node());
-        node.MoveX(100, 1).Ease(Ease.Linear).Forever(yoyo: true).Named("sway");
+        node.MoveX(100, 1).Ease(Ease.Linear).Forever(yoyo: true).Smooth().Named("sway");
         Pass(1.75f);
         Assert.Equal(25, node.X, 0.01);
 
@@ -65,6 +65,27 @@ public class TimeTests : StageTest
         node.RewindTweens("sway");
         Pass(1);
         Assert.Equal(25, node.X, 0.01);
+    }
+
+    [Fact]
+    public void Endless_motions_step_together_and_seldom_but_keep_their_pace()
+    {
+        var (turning, swaying, gliding) = (Add(new Node()), Add(new Node()), Add(new Node()));
+        turning.RotateTo(360, 30).Ease(Ease.Linear).Forever();
+        swaying.MoveX(100, 0.7f).Forever(yoyo: true).Calm(6);
+        gliding.MoveY(100, 2).Ease(Ease.Linear);
+        var (changed, before) = (0, (turning.Rotation, swaying.X));
+        for (var frame = 0; frame < 100; frame++)
+        {
+            Stage.Tick(0.01f);
+            changed += (turning.Rotation, swaying.X) == before ? 0 : 1;
+            before = (turning.Rotation, swaying.X);
+        }
+
+        // The first frame and each twelfth of a second; a motion with an end moves in every frame.
+        Assert.InRange(changed, Tween.CalmStepsPerSecond, Tween.CalmStepsPerSecond + 1);
+        Assert.Equal(12, turning.Rotation, 1.5);
+        Assert.Equal(50, gliding.Y, 0.01);
     }
 
     [Fact]

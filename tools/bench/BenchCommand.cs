@@ -46,12 +46,18 @@ internal static class BenchCommand
             Console.WriteLine($"idle on {screen}: {bytes} bytes a frame");
         }
 
+        foreach (var (screen, share) in screens.RestingCores.OrderByDescending(pair => pair.Value).Take(ShownOpenings))
+        {
+            Console.WriteLine($"at rest on {screen}: {share:F0} % of a core");
+        }
+
         Console.WriteLine($"{screens.Openings.Count} openings, {screens.IdleBytes.Count} screens at rest");
         Console.WriteLine(
             $"{{\"first_frame_ms\": {starts.Median:F0}, \"cpu_p99_ms\": {own.Percentile(99):F2}, "
             + $"\"frame_ms\": {whole.Median:F2}, \"floor_frame_ms\": {floor.Median:F2}, "
             + $"\"worst_open_ms\": {screens.Openings.Values.Max():F1}, "
-            + $"\"bytes_per_frame\": {screens.IdleBytes.Values.Max()}, \"rss_mb\": {megabytes}}}");
+            + $"\"bytes_per_frame\": {screens.IdleBytes.Values.Max()}, "
+            + $"\"rest_core_pct\": {screens.RestingCores.Values.Max():F0}, \"rss_mb\": {megabytes}}}");
         return failures == 0 ? 0 : 1;
     }
 
@@ -64,7 +70,7 @@ internal static class BenchCommand
         play.Arrive();
 
         // From here on a frame takes as long as its work, and no longer.
-        Raylib.SetTargetFPS(0);
+        window.SetFrameRate(0);
         Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         using var floor = new Floor();
         var (own, whole) = play.TimeMatch(floor);

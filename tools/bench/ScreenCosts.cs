@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Wicketfold.Desktop;
 
 namespace Wicketfold.Tools;
@@ -9,6 +10,8 @@ internal sealed class ScreenCosts(GameWindow window)
     private const int OpeningFrames = 12;
     private const int IdleFrames = 41;
     private const int MostLoadingFrames = 600;
+    private const int PacedFramesPerSecond = 60;
+    private static readonly TimeSpan PacedTime = TimeSpan.FromSeconds(1.5);
 
     private (GameScene? Scene, PanelType Panel, object? PopUp, bool Loading) shown;
     private string opening = "";
@@ -16,6 +19,9 @@ internal sealed class ScreenCosts(GameWindow window)
 
     public Dictionary<string, double> Openings { get; } = [];
     public Dictionary<string, long> IdleBytes { get; } = [];
+
+    /// <summary>How much of a core each screen takes at rest, at the window's own pace, in percent.</summary>
+    public Dictionary<string, double> RestingCores { get; } = [];
 
     /// <summary>Whether the frame that has just been ticked belongs to an opening.</summary>
     public bool IsOpening(App app)
@@ -56,5 +62,18 @@ internal sealed class ScreenCosts(GameWindow window)
         }
 
         IdleBytes[screen] = bytes.Order().ElementAt(IdleFrames / 2);
+
+        // Every thread counts: the GPU's work, when it is done in software, is most of it.
+        using var process = Process.GetCurrentProcess();
+        window.SetFrameRate(PacedFramesPerSecond);
+        var (wall, used) = (Stopwatch.StartNew(), process.TotalProcessorTime);
+        while (wall.Elapsed < PacedTime)
+        {
+            frame();
+        }
+
+        process.Refresh();
+        RestingCores[screen] = 100 * (process.TotalProcessorTime - used) / wall.Elapsed;
+        window.SetFrameRate(0);
     }
 }

@@ -33,19 +33,6 @@ internal sealed class Compositor
     /// <summary>Clears what the clip lets through.</summary>
     public void Clear() => Raylib.ClearBackground(new Raylib_cs.Color(0x06, 0x14, 0x3C, 0xFF));
 
-    /// <summary>Covers the viewport with a film, whose rows run upwards.</summary>
-    public void Show(Film film)
-    {
-        var whole = new Rect(view.Size);
-        Clip(whole);
-        Blend(false);
-        Rlgl.SetTexture(film.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        SetColor(Color.White);
-        Quad(whole, whole, new Matrix3x2(1, 0, 0, -1, 0, view.Height));
-        Rlgl.End();
-    }
-
     public void Clip(Rect pixels)
     {
         if (pixels != clip)

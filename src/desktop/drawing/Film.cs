@@ -1,11 +1,16 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SkiaSharp;
 
 namespace Wicketfold.Desktop;
 
 /// <summary>The last frame, kept so that the next need only draw what differs.</summary>
-internal sealed class Film : IDisposable
+internal sealed partial class Film : IDisposable
 {
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const int ColorBuffer = 0x4000;
+
     private RenderTexture2D target;
 
     public Texture2D Texture => target.Texture;
@@ -24,6 +29,16 @@ internal sealed class Film : IDisposable
 
     public void End() => Rlgl.DisableFramebuffer();
 
+    /// <summary>Copies the film to the window as it is: without a GPU, a copy is much cheaper than a drawing.</summary>
+    public void Project()
+    {
+        Rlgl.DisableScissorTest();
+        Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        rlBlitFramebuffer(0, 0, Texture.Width, Texture.Height, 0, 0, Texture.Width, Texture.Height, ColorBuffer);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+    }
+
     public unsafe byte[] ToPng()
     {
         var image = Raylib.LoadImageFromTexture(Texture);
@@ -36,4 +51,9 @@ internal sealed class Film : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadRenderTexture(target);
+
+    // The binding's own declaration of this one takes no arguments.
+    [LibraryImport("raylib")]
+    private static partial void rlBlitFramebuffer(
+        int fromX, int fromY, int fromWidth, int fromHeight, int toX, int toY, int toWidth, int toHeight, int buffers);
 }

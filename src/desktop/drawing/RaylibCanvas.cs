@@ -37,6 +37,9 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     /// <summary>Whether the last frame went without a picture that is still being rasterised.</summary>
     public bool IsIncomplete { get; private set; }
 
+    /// <summary>Whether the last frame drew anything that differs from the one before.</summary>
+    public bool HasChanged { get; private set; }
+
     /// <summary>Draws a frame on the film. A new picture that is not ready in time comes in later.</summary>
     /// <param name="deadline">The timestamp until which a new screen is waited for.</param>
     /// <param name="complete">Waits even for a single picture.</param>
@@ -64,7 +67,9 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
 
         film.Begin(view);
         compositor.Begin(view);
-        foreach (var area in damage.End())
+        var areas = damage.End();
+        HasChanged = areas.Count > 0;
+        foreach (var area in areas)
         {
             Repaint(area, shown, clear: covering is null);
         }
@@ -76,10 +81,11 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     public void Show()
     {
         film.End();
-        compositor.Begin(view);
-        compositor.Show(film);
-        compositor.End();
+        film.Project();
     }
+
+    /// <summary>Leaves the window's last frame as it is, since this one is the same.</summary>
+    public void Hold() => film.End();
 
     /// <summary>The last frame drawn.</summary>
     public byte[] ToPng() => film.ToPng();

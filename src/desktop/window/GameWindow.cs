@@ -13,15 +13,21 @@ public sealed class GameWindow : IDisposable
     private const int PatienceMilliseconds = 16;
     private const float ShareOfMonitor = 0.86f;
 
+    /// <summary>An unchanged frame is not shown, but now and then one is, in case the display lost it.</summary>
+    private const double RefreshSeconds = 0.5;
+
     private readonly Rasteriser rasteriser = new();
     private readonly WindowInput input = new();
     private readonly RaylibCanvas canvas;
     private Task<Raster?>? icon;
     private bool wasFocused = true;
+    private long frameBegan;
+    private long shownAt;
+    private double frameSeconds;
 
     /// <param name="size">In place of a size that fits the monitor.</param>
     /// <exception cref="NoDisplayException">There is nowhere to open a window.</exception>
-    public GameWindow(Viewport? size = null, bool hidden = false)
+    public GameWindow(Viewport? size = null, bool hidden = false, string? title = null)
     {
         if (!Display.IsAvailable())
         {
@@ -33,7 +39,7 @@ public sealed class GameWindow : IDisposable
         // The first drawing also warms up the SVG reader, while the window opens.
         icon = Task.Run(() => rasteriser.Rasterise(new Art("icon-ball"), new Vector2(IconPixels), 1));
         canvas = new RaylibCanvas(rasteriser);
-        Open(size);
+        Open(size, title ?? "Wicketfold");
         if (!hidden)
         {
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -78,7 +84,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Our own share of a frame: input, the game's tick and the draw calls.</summary>
     public void Compose(Stage stage, Action<float> tick, float seconds)
     {
-        var began = Stopwatch.GetTimestamp();
+        var began = frameBegan = Stopwatch.GetTimestamp();
         WatchState();
         input.Deliver(stage.Input, View);
         tick(seconds);
@@ -103,11 +109,31 @@ public sealed class GameWindow : IDisposable
             Thread.Sleep(MinimisedTickMilliseconds);
             Raylib.PollInputEvents();
         }
-        else
+        else if (canvas.HasChanged || Stopwatch.GetElapsedTime(shownAt).TotalSeconds >= RefreshSeconds)
         {
             canvas.Show();
             Raylib.EndDrawing();
+            shownAt = Stopwatch.GetTimestamp();
         }
+        else
+        {
+            // Without a GPU, putting even an unchanged frame in the window costs most of a core.
+            canvas.Hold();
+            var left = frameSeconds - Stopwatch.GetElapsedTime(frameBegan).TotalSeconds;
+            if (left > 0)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(left));
+            }
+
+            Raylib.PollInputEvents();
+        }
+    }
+
+    /// <summary>How many frames a second are drawn at most; with none, each as soon as the last is done.</summary>
+    public void SetFrameRate(int perSecond)
+    {
+        Raylib.SetTargetFPS(perSecond);
+        frameSeconds = perSecond > 0 ? 1.0 / perSecond : 0;
     }
 
     /// <summary>Draws the stage with every picture in place, and returns it as a PNG.</summary>
@@ -135,14 +161,14 @@ public sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    private static void Open(Viewport? size)
+    private void Open(Viewport? size, string title)
     {
         // Only macOS measures windows in points; elsewhere Raylib's own scaling would blur ours.
         var density = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(density | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint
             | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(size?.Width ?? 540, size?.Height ?? 960, "Wicketfold");
+        Raylib.InitWindow(size?.Width ?? 540, size?.Height ?? 960, title);
         if (!Raylib.IsWindowReady())
         {
             throw new NoDisplayException();
@@ -151,7 +177,7 @@ public sealed class GameWindow : IDisposable
         var monitor = Raylib.GetCurrentMonitor();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(216, 384);
-        Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(monitor)));
+        SetFrameRate(Math.Max(60, Raylib.GetMonitorRefreshRate(monitor)));
         if (size is null)
         {
             FitMonitor(monitor);

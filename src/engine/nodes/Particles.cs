@@ -5,15 +5,32 @@ public sealed class Particles : Node
 {
     private readonly List<Particle> alive = [];
     private float owed;
+    private float poured;
+    private float unshown;
+    private long step = -1;
 
-    public Particles() => this.OnUpdate(Advance, realtime: true);
+    public Particles()
+    {
+        this.OnUpdate(Advance, realtime: true);
+        VisibilityChanged += visible => poured = visible ? 0 : poured;
+    }
 
     public required IReadOnlyList<Picture> Pictures { get; init; }
     public IReadOnlyList<Color> Colors { get; init; } = [Color.White];
     public Vector2 ParticleSize { get; init; } = new(32);
 
     /// <summary>Particles a second.</summary>
-    public float Rate { get; set; }
+    public float Rate
+    {
+        get;
+        set => (field, poured) = (value, 0);
+    }
+
+    /// <summary>How long a stream goes on once it is shown or its rate is set; with none, while it is shown.</summary>
+    public float? PourSeconds { get; init; }
+
+    /// <summary>With some, the particles move only so often, as endless tweens do: for ones that barely move.</summary>
+    public int StepsPerSecond { get; init; }
     public float Life { get; init; } = 1.5f;
 
     /// <summary>The greatest speed; the least is a third of it.</summary>
@@ -55,8 +72,16 @@ public sealed class Particles : Node
         }
     }
 
-    private void Advance(float delta)
+    private void Advance(float seconds)
     {
+        unshown += seconds;
+        if (StepsPerSecond > 0 && Stage?.Clock.EntersStep(StepsPerSecond, ref step) == false)
+        {
+            return;
+        }
+
+        var delta = unshown;
+        unshown = 0;
         for (var i = alive.Count - 1; i >= 0; i--)
         {
             alive[i] = alive[i] with { Age = alive[i].Age + delta };
@@ -66,7 +91,8 @@ public sealed class Particles : Node
             }
         }
 
-        owed += Rate * MathF.Min(delta, Life);
+        poured += delta;
+        owed += poured <= (PourSeconds ?? float.PositiveInfinity) ? Rate * MathF.Min(delta, Life) : 0;
         Burst((int)owed);
         owed %= 1;
     }

@@ -12,6 +12,15 @@ public sealed class Clock
     public float Delta { get; private set; }
     public float RealDelta { get; private set; }
 
+    /// <summary>Whether real time has come into another step since the one noted, which is then noted.</summary>
+    /// <remarks>Steps of every rate that divides a common one begin in the same frames.</remarks>
+    public bool EntersStep(int stepsPerSecond, ref long step)
+    {
+        var now = (long)(RealTime * stepsPerSecond);
+        (var last, step) = (step, now);
+        return now != last;
+    }
+
     internal void Advance(float seconds)
     {
         RealDelta = seconds;

@@ -3,6 +3,12 @@ namespace Wicketfold.Engine;
 /// <summary>A change over time. It starts by itself in the next frame; an endless one rests while hidden.</summary>
 public abstract class Tween(Node owner) : Activity(owner)
 {
+    /// <summary>
+    /// An endless tween moves something that is otherwise at rest. It takes a step at most this often, in the same
+    /// frames as every other, so that a window with nothing else to do draws only so many frames.
+    /// </summary>
+    public const int CalmStepsPerSecond = 12;
+
     private Action? completed;
     private double elapsed;
     private float delay;
@@ -10,6 +16,8 @@ public abstract class Tween(Node owner) : Activity(owner)
     private int lap;
     private bool yoyo;
     private bool realtime;
+    private int stepsPerSecond = CalmStepsPerSecond;
+    private long calmStep = -1;
     private bool begun;
     private bool done;
 
@@ -32,6 +40,15 @@ public abstract class Tween(Node owner) : Activity(owner)
 
     /// <summary>Ignores the time scale.</summary>
     public Tween Realtime() => Set(() => realtime = true);
+
+    /// <summary>Shows every frame of an endless tween too, for a quick motion or one that the eye follows.</summary>
+    public Tween Smooth() => Set(() => stepsPerSecond = 0);
+
+    /// <summary>Makes an endless tween take fewer steps, for a motion so slow that more would not show.</summary>
+    /// <param name="stepsPerSecond">A whole part of <see cref="CalmStepsPerSecond"/>.</param>
+    public Tween Calm(int stepsPerSecond) => CalmStepsPerSecond % stepsPerSecond == 0
+        ? Set(() => this.stepsPerSecond = stepsPerSecond)
+        : throw new ArgumentOutOfRangeException(nameof(stepsPerSecond));
 
     public Tween OnComplete(Action action) => Set(() => completed += action);
 
@@ -84,7 +101,12 @@ public abstract class Tween(Node owner) : Activity(owner)
     {
         if (loops >= 0 || Owner.IsVisible)
         {
-            Seek(elapsed += realtime ? realDelta : delta);
+            elapsed += realtime ? realDelta : delta;
+            var clock = Owner.Stage?.Clock;
+            if (loops >= 0 || stepsPerSecond == 0 || clock?.EntersStep(stepsPerSecond, ref calmStep) != false)
+            {
+                Seek(elapsed);
+            }
         }
     }
 

@@ -25,7 +25,7 @@ public sealed class SpinWheelTween : Node
     public SpinWheelTween()
     {
         Size = new(Diameter);
-        highlight.FadeTo(0.3f, 0.18f).Forever(yoyo: true).Realtime();
+        highlight.FadeTo(0.3f, 0.18f).Forever(yoyo: true).Realtime().Smooth();
         wheelCircle.Add(highlight);
         AddRange([wheelCircle, Cover, new Image(new WheelRim()), Bulbs(0), Bulbs(1), pointer]);
     }

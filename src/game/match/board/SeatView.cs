@@ -106,7 +106,7 @@ public sealed class SeatView : Node
         frame.RewindTweens(Pulse);
         if (start)
         {
-            frame.ScaleTo(1.1f, 0.25f).Ease(Ease.InOutSine).Forever(yoyo: true).Named(Pulse);
+            frame.ScaleTo(1.1f, 0.25f).Ease(Ease.InOutSine).Forever(yoyo: true).Smooth().Named(Pulse);
         }
     }
 

@@ -48,8 +48,9 @@ public sealed class TokenView : Button
         {
             BringToFront();
             figure.Scale = Vector2.One;
-            figure.ScaleTo(1.2f, 0.25f).Ease(Ease.InOutSine).Forever(yoyo: true).Named(Pulse);
-            ripple.Tween(0.2f, t => (ripple.Scale, ripple.Alpha) = (new(1 + 0.3f * t), 1 - t)).Forever().Named(Pulse);
+            figure.ScaleTo(1.2f, 0.25f).Ease(Ease.InOutSine).Forever(yoyo: true).Smooth().Named(Pulse);
+            ripple.Tween(0.2f, t => (ripple.Scale, ripple.Alpha) = (new(1 + 0.3f * t), 1 - t))
+                .Forever().Smooth().Named(Pulse);
         }
     }
 

@@ -25,7 +25,7 @@ internal sealed class Podium : Node
             Anchor = Engine.Anchor.Bottom,
             Position = new(result.Kind == Finish.Defeat ? 310 : 345, 84),
         };
-        var rays = Scenery.Rays(1700);
+        var rays = Scenery.ScreenRays(1700);
         (rays.Alpha, rays.Unclipped) = (result.Won ? 1 : 0.4f, true);
         rays.Add(new Image(new Glow(Palette.Gold.Light)) { Size = new(900) });
         AddRange([rays, centrepiece, figure.Breathes(), result.Won ? batsman.Bobs(by: 22, seconds: 0.4f) : batsman]);

@@ -18,7 +18,7 @@ public sealed class Avatar : Node
         Size = new(size);
         portrait.Margin = size * 0.065f;
         flagCorner = size * 0.06f;
-        loadingMark = new Image(Icons.Ball) { Size = new(size * 0.28f), Active = false }.Turns(1);
+        loadingMark = new Image(Icons.Ball) { Size = new(size * 0.28f), Active = false }.Turns(1, steps: 0);
         flagFrame = new Image(new Plate(Palette.Indigo.Base, flagCorner) { RimWidth = 6 })
         {
             Active = false,

@@ -38,8 +38,9 @@ public static class Motion
         void Show(float t) => (node.Y, node.Alpha) = (rest + 70 * (1 - t), MathF.Min(1, t * 1.5f));
     }
 
+    /// <summary>Swells a little and back, in few steps: each is a fraction of a pixel.</summary>
     public static T Breathes<T>(this T node, float by = 0.02f, float seconds = 1.4f) where T : Node =>
-        Sways(node, node.ScaleTo(node.Scale * (1 + by), seconds));
+        Sways(node, node.ScaleTo(node.Scale * (1 + by), seconds).Calm(by > 0.03f ? 12 : 6));
 
     public static T Bobs<T>(this T node, float by = 12, float seconds = 0.8f) where T : Node =>
         Sways(node, node.MoveY(node.Y - by, seconds));
@@ -50,9 +51,11 @@ public static class Motion
         return Sways(node, node.RotateTo(node.Rotation + 2 * degrees, seconds));
     }
 
-    public static T Turns<T>(this T node, float seconds = 30) where T : Node
+    /// <param name="steps">A step of the turn a second, at most; none for a spinner, which must turn smoothly.</param>
+    public static T Turns<T>(this T node, float seconds = 30, int steps = Tween.CalmStepsPerSecond) where T : Node
     {
-        node.RotateTo(node.Rotation + 360, seconds).Ease(Ease.Linear).Forever().Realtime();
+        var turn = node.RotateTo(node.Rotation + 360, seconds).Ease(Ease.Linear).Forever().Realtime();
+        _ = steps == 0 ? turn.Smooth() : turn.Calm(steps);
         return node;
     }
 

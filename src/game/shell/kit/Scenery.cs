@@ -25,9 +25,15 @@ public static class Scenery
 
     /// <summary>Rays behind a whole screen, which reach past the canvas in a wide window.</summary>
     public static Node WideRays(float size, float y = 0) =>
-        new() { Size = new(size), Y = y, Unclipped = true, Children = [Rays(size)] };
+        new() { Size = new(size), Y = y, Unclipped = true, Children = [ScreenRays(size)] };
 
-    /// <summary>Confetti that falls over the whole canvas while it is active.</summary>
+    /// <summary>
+    /// Rays as large as the screen turn more slowly, in few steps: each step draws again all that lies over them.
+    /// </summary>
+    public static Image ScreenRays(float size) =>
+        new Image(new Sunburst(0.5f)) { Size = new(size), Floats = true }.Turns(120, steps: 3);
+
+    /// <summary>Confetti that falls over the whole canvas for a while, whenever it is shown or set going.</summary>
     public static Particles Confetti(float rate = 16) => new()
     {
         Pictures = [new Plate(Color.White, 4), new Plate(Color.White), Icons.Sparkle],
@@ -41,9 +47,19 @@ public static class Scenery
         Cone = 70,
         Speed = 420,
         Gravity = 90,
+        PourSeconds = 6,
     };
 
     /// <summary>Stars that twinkle inside their box.</summary>
     public static Particles Sparkles(float rate = 3) =>
-        new() { Pictures = [Icons.Sparkle], ParticleSize = new(56), Rate = rate, Life = 0.9f, Speed = 30, Spin = 60 };
+        new()
+        {
+            Pictures = [Icons.Sparkle],
+            ParticleSize = new(56),
+            Rate = rate,
+            Life = 0.9f,
+            Speed = 30,
+            Spin = 60,
+            StepsPerSecond = Tween.CalmStepsPerSecond,
+        };
 }

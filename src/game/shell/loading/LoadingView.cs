@@ -25,10 +25,10 @@ public sealed class LoadingView : Node
 
     public static Node BouncingBall()
     {
-        var ball = new Image(Icons.Ball) { Size = new(180), Y = 24 }.Turns(1.6f);
+        var ball = new Image(Icons.Ball) { Size = new(180), Y = 24 }.Turns(1.6f, steps: 0);
         var shadow = new Image(new Glow(Palette.Navy)) { Size = new(220, 56), Y = 104 };
-        ball.MoveY(-110, 0.36f).Forever(yoyo: true).Realtime();
-        shadow.ScaleTo(0.55f, 0.36f).Forever(yoyo: true).Realtime();
+        ball.MoveY(-110, 0.36f).Forever(yoyo: true).Realtime().Smooth();
+        shadow.ScaleTo(0.55f, 0.36f).Forever(yoyo: true).Realtime().Smooth();
         return new Node { Size = new(240, 300), Children = [shadow, ball] };
     }
 
