@@ -26,4 +26,7 @@ public sealed record ServerOptions(IConfiguration Configuration)
 
     /// <summary>Makes the server one node of a cluster on this machine; with none, it runs alone.</summary>
     public LocalCluster? Cluster { get; init; }
+
+    /// <summary>The secret of the data folder of the game that hosts this server, which it proves on request.</summary>
+    public string? HostSecret { get; init; }
 }

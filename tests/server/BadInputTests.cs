@@ -7,7 +7,10 @@ namespace Wicketfold.Server.Tests;
 public sealed class BadInputTests : IDisposable
 {
     private static readonly string[] Open =
-        ["users/auth", "health", "android", "flags", "w80", "pictures", "share", "privacy", "terms", "push", "rooms"];
+    [
+        "users/auth", "health", "hosting", "android", "flags", "w80", "pictures", "share", "privacy", "terms", "push",
+        "rooms",
+    ];
 
     private readonly TestServer server = new();
 

@@ -22,6 +22,9 @@ internal static class ServerProcess
                 Urls = urls,
                 DataFolder = setup.ServerFolder,
                 OwnsProcess = true,
+
+                // So that the games of the same data folder play on it.
+                HostSecret = HostedServer.LoadSecret(setup.ServerFolder),
             }).Run();
             return 0;
         }

@@ -10,9 +10,9 @@ public sealed class DesktopPlatform : IDisposable
     public DesktopPlatform(PlayRequest request, Action<Exception> report)
     {
         var (setup, folder) = (request.Setup, request.Setup.ProfileFolder(request.Profile));
-        var server = request.Server ?? setup.LocalServer;
         LocalNetwork.BypassProxy();
         hosted = request.Server is null ? new HostedServer(setup, report) : null;
+        var server = request.Server ?? hosted!.Address;
         Facilities = new Facilities
         {
             Settings = setup.ForGame(server, request.IsDeveloper),

@@ -22,6 +22,7 @@ public sealed class HostingTests : IDisposable
 
         using var second = new HostedServer(setup, Fail);
         await second.Ready;
+        Assert.Equal((setup.LocalServer, setup.LocalServer), (first.Address, second.Address));
         var (host, guest) = (LogIn("host"), LogIn("guest"));
         var challenge = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
         using var push = new PushClient(setup.LocalServer);
@@ -45,7 +46,23 @@ public sealed class HostingTests : IDisposable
         TestClient LogIn(string device) =>
             new TestClient(new() { BaseAddress = setup.LocalServer }, setup.Configuration).LogIn(device);
 
-        static void Fail(Exception error) => Assert.Fail(error.ToString());
+    }
+
+    [Fact]
+    public async Task Another_folders_server_on_the_port_is_told_nothing_and_the_folder_hosts_its_own()
+    {
+        var port = $"--Hosting:Port={FreePort()}";
+        var (mine, theirs) = (Setup.Load(Path.Combine(folder, "mine"), [port]), Setup.Load(folder, [port]));
+        using var other = new HostedServer(theirs, Fail);
+        await other.Ready;
+
+        using var first = new HostedServer(mine, Fail);
+        using var second = new HostedServer(mine, Fail);
+        await first.Ready;
+        Assert.NotEqual(theirs.LocalServer, first.Address);
+        Assert.Equal(first.Address, second.Address);
+        Assert.Equal(200, (await new WebTransport(second.Ready).Send(new($"{second.Address}health", 60)))?.Status);
+        Assert.True(File.Exists(Path.Combine(mine.ServerFolder, "server.db")));
     }
 
     [Theory]
@@ -79,6 +96,8 @@ public sealed class HostingTests : IDisposable
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static void Fail(Exception error) => Assert.Fail(error.ToString());
 
     private static int FreePort()
     {
