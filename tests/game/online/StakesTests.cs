@@ -43,6 +43,23 @@ public sealed class StakesTests
     }
 
     [Fact]
+    public void One_who_leaves_as_the_rematch_is_accepted_is_not_charged_for_it()
+    {
+        using var party = new Party(2).Meet();
+        party.PlayToTheEnd(party.Games);
+        party.Wait(3);
+        var cash = party.Server.CashOf(party[1].UserId);
+        AskForRematch(party, party[1]);
+        party[0].Tap("yes");
+        party[1].App.Quit();
+
+        party.WaitUntil(() => party[0].Match.GameManager.Awaits == Awaited.Roll);
+        party.Wait(60);
+        Assert.Equal(cash, party.Server.CashOf(party[1].UserId));
+        Assert.Equal(Player.PlayerTypes.BOT, party[0].Match.Board.playerList[1].playerType);
+    }
+
+    [Fact]
     public void A_refused_end_report_pays_nothing()
     {
         using var party = new Party(2).Meet();

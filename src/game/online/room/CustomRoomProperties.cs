@@ -10,9 +10,11 @@ public sealed class CustomRoomProperties(App app, RoomClient client)
     public const int Player_TTl_Value_In_Sec = Timeouts.PlayerTimeToLive;
     public const int NoMatchId = -1;
 
+
     internal static readonly SetTimeToLive WhilePlaying =
         new(Player_TTl_Value_In_Sec * 1000, Timeouts.EmptyRoomTimeToLive * 1000);
 
+    private const int NoSeat = -1;
     private const int MostOvers = 20;
     private const int Seats = 4;
     private const int LongestScore = 64;
@@ -94,7 +96,7 @@ public sealed class CustomRoomProperties(App app, RoomClient client)
     /// <summary>Says that the local player has reached the board.</summary>
     public void SetPlayerSeat(int seat) => Write(new() { [PlayerSeat + client.Room!.LocalActor] = seat });
 
-    public bool HasReachedTheBoard(RoomPlayer player) => Room.ContainsKey(PlayerSeat + player.ActorNumber);
+    public bool HasReachedTheBoard(RoomPlayer player) => Room.Value<int>(PlayerSeat + player.ActorNumber) >= 0;
 
     /// <summary>Records seats whose players have left for good, after those already recorded.</summary>
     public void SetSpecificPlayerType(IReadOnlyList<(int Seat, string Score)> leavers)
@@ -125,13 +127,23 @@ public sealed class CustomRoomProperties(App app, RoomClient client)
     public void SetMatchID(int matchID) => Write(new() { [MatchId] = matchID });
 
     /// <summary>Leaves nothing of the last match that the next one in this room could take for its own.</summary>
-    public void ClearForRematch() => Write(new()
+    /// <summary>Nobody has reached the next board yet: one who leaves before it is not charged for it.</summary>
+    public void ClearForRematch()
     {
-        [StartCompleted] = false,
-        [GameOverState] = false,
-        [HasSnapshot] = false,
-        [MatchId] = NoMatchId,
-    });
+        var changes = new Properties
+        {
+            [StartCompleted] = false,
+            [GameOverState] = false,
+            [HasSnapshot] = false,
+            [MatchId] = NoMatchId,
+        };
+        foreach (var player in client.Room?.Players ?? [])
+        {
+            changes[PlayerSeat + player.ActorNumber] = NoSeat;
+        }
+
+        Write(changes);
+    }
 
     private void SetUniqueID(int playerID) => Write(new()
     {
