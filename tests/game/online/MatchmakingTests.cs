@@ -76,6 +76,22 @@ public sealed class MatchmakingTests
         Assert.True(party[1].App.Online.Client.IsMasterClient);
     }
 
+    [Fact]
+    public void A_host_who_was_offline_at_the_start_launches_once_back_online()
+    {
+        // Nobody relieves the host of a friend room.
+        using var party = new Party(2);
+        Enter(party, 0, GameType.PlayWithFriend, overs: 2, new FriendRoom("ROOM") { isCreateMatch = true });
+        Enter(party, 1, GameType.PlayWithFriend, overs: 2, new FriendRoom("ROOM"));
+        party[0].Platform.Device.IsOnline = false;
+        party[0].App.Online.Waiting.StartPlayWithFriendsRPC();
+        party.Wait(15);
+        Assert.Null(party[1].App.Online.Match);
+
+        party[0].Platform.Device.IsOnline = true;
+        party.WaitUntil(() => party.Games.All(game => game.App.Online.Match is not null), seconds: 5);
+    }
+
     [Theory]
     [InlineData("offline", Txt.CheckConnection)]
     [InlineData("probe", Txt.ConnectionTooSlow)]

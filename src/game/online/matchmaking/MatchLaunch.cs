@@ -47,7 +47,14 @@ internal sealed class MatchLaunch(App app, MultiplayerManager online)
             }
             else
             {
+                // A friend room has nobody to take over, and would wait for ever: try again once online.
                 app.PopUp.Notice(Txt.NoConnectionTitle, Txt.CheckConnection, Txt.Yes);
+                while (Client.IsMasterClient && !app.Ads.CheckForInternet())
+                {
+                    yield return Wait.Realtime(1);
+                }
+
+                continue;
             }
 
             yield return Wait.Until(() => !Client.IsMasterClient);
@@ -74,6 +81,7 @@ internal sealed class MatchLaunch(App app, MultiplayerManager online)
     {
         if (online.FriendRoom is null && Client.Room is { } room && room.Successor?.ActorNumber == room.LocalActor)
         {
+            online.Took(RecoveryPath.LaunchRelieved);
             Client.Send(new SetMaster(room.LocalActor));
         }
     }
