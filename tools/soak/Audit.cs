@@ -51,7 +51,7 @@ internal sealed class Audit(TestServer server, List<SoakPlayer> players, GameTyp
     {
         foreach (var (index, player) in players.Index())
         {
-            var id = player.Game.UserId;
+            var id = player.UserId;
             var books = (Cash: server.CashOf(id), Gold: server.GoldOf(id));
 
             // A match that everybody left, or that this player left at once, may have gone uncharged. One who was
@@ -60,6 +60,7 @@ internal sealed class Audit(TestServer server, List<SoakPlayer> players, GameTyp
                 sitting.Match.LockStep.diceRollNumber > LockStep.FirstRollNumber
                 && matches[sitting.Key].Any(other => other.Result is not null));
             var mayPay = player.Sittings is [var first, ..] ? matches.Count(m => m.Key.Room == first.Key.Room) : 0;
+            mayPay = Math.Max(mayPay, player.Sittings.Count + (player.AgreedToRematch ? 1 : 0));
             var won = player.Sittings.Sum(Winnings);
             var expected = Enumerable.Range(mustPay, mayPay - mustPay + 1).Select(entries => (
                 player.Purse.Cash + won - (player.Entry == EntryFee.Cash ? entries * Fee : 0),

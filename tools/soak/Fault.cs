@@ -6,8 +6,18 @@ internal enum Mishap
     Drop,
     SilentDrop,
     Pause,
+
+    /// <summary>The app is told that it goes to the background, and the device then sleeps.</summary>
     Sleep,
+
+    /// <summary>The process stops dead, and hands nothing over first.</summary>
+    Freeze,
+
+    /// <summary>The device loses the internet, but the room's connection lives on for a while.</summary>
+    Offline,
     Quit,
+
+    /// <summary>The game dies, and the player starts it again after a while.</summary>
     Crash,
     Idle,
     Lag,
@@ -40,7 +50,7 @@ internal sealed record Fault(Mishap Mishap, Moment Moment, double NotBefore, dou
         var (least, most) = (mishap, isLong) switch
         {
             (Mishap.Pause or Mishap.Idle or Mishap.Lag, _) => isLong ? (61, 120) : (0, 59),
-            (Mishap.Sleep, _) => isLong ? (12, 90) : (0, 12),
+            (Mishap.Sleep or Mishap.Freeze, _) => isLong ? (12, 90) : (0, 12),
             _ => isLong ? (12, 45) : (0, 12),
         };
         var isRare = moment is Moment.Launch or Moment.Start or Moment.Syncing or Moment.Skip or Moment.End;
@@ -55,13 +65,15 @@ internal sealed record Fault(Mishap Mishap, Moment Moment, double NotBefore, dou
     /// <summary>The player is gone for so long that the rules may take their seat.</summary>
     public bool MayCostTheSeat => Mishap switch
     {
-        Mishap.Drop or Mishap.SilentDrop or Mishap.Sleep => Seconds > 12,
+        Mishap.Drop or Mishap.SilentDrop or Mishap.Sleep or Mishap.Freeze => Seconds > 12,
         Mishap.Pause => Seconds > 60,
-        _ => Mishap is Mishap.Quit or Mishap.Crash,
+        // A device found offline at the end of a resynchronisation leaves the match, by the rules.
+        _ => Mishap is Mishap.Quit or Mishap.Crash or Mishap.Offline,
     };
 
     /// <summary>The player will have to take the board from the room.</summary>
-    public bool Interrupts => Mishap is Mishap.Drop or Mishap.SilentDrop or Mishap.Sleep or Mishap.Pause;
+    public bool Interrupts =>
+        Mishap is Mishap.Drop or Mishap.SilentDrop or Mishap.Sleep or Mishap.Freeze or Mishap.Pause;
 
     public override string ToString() => $"{Mishap} for {Seconds:0.0} s at {Moment}";
 

@@ -2,9 +2,29 @@ using static Wicketfold.Game.Common.GameSettings;
 
 namespace Wicketfold.Tools;
 
+/// <summary>The ways of recovery that the soak claims to reach: the games' own, and two that only it can see.</summary>
+internal static class SoakPaths
+{
+    public const string MasterFroze = "MasterFroze";
+    public const string RestartedAfterCrash = "RestartedAfterCrash";
+
+    /// <summary>
+    /// Ways that sound players do not need: a board put right, which only a fault of the game's own calls for, and
+    /// a master that keeps its connection but stops writing the board. They are counted, and not claimed.
+    /// </summary>
+    public static IReadOnlyList<string> Rare { get; } =
+        [nameof(RecoveryPath.BoardCorrected), nameof(RecoveryPath.RestAwaitedInVain)];
+
+    public static IReadOnlyList<string> Claimed { get; } =
+        [.. Enum.GetNames<RecoveryPath>().Except(Rare), MasterFroze, RestartedAfterCrash];
+}
+
 /// <summary>What went wrong in a match, if anything, and how much there was to go wrong.</summary>
 public sealed record SoakResult(int Seed, string? Diverged, string? Stuck, string? MoneyError)
 {
+    /// <summary>The ways of recovery that some player of the match took.</summary>
+    public IReadOnlySet<string> Paths { get; init; } = new HashSet<string>();
+
     /// <summary>When each fault struck.</summary>
     public IReadOnlyList<string> Moments { get; init; } = [];
     public int Finishers { get; init; }
@@ -12,6 +32,18 @@ public sealed record SoakResult(int Seed, string? Diverged, string? Stuck, strin
     public IReadOnlyList<string> Log { get; init; } = [];
 
     public string? Failure => Diverged ?? Stuck ?? MoneyError;
+}
+
+/// <summary>How a rematch is to go: the first player asks, and the second answers.</summary>
+internal enum Rematch
+{
+    None,
+    BothAsk,
+    Accepted,
+    Declined,
+
+    /// <summary>The first player leaves as soon as they have asked.</summary>
+    Abandoned,
 }
 
 /// <summary>Whole games and the real server playing one match under faults, all of it drawn from one seed.</summary>
@@ -28,23 +60,44 @@ public sealed class SoakMatch
     private readonly List<Fault> struck = [];
     private readonly List<string> log = [];
 
+    /// <summary>One match in so many looks for the ways that faults drawn at random seldom reach.</summary>
+    private const int Focus = 10;
+
     private SoakMatch(int seed)
     {
         chance = new Random(seed);
-        type = (GameType)chance.Next(3);
+        var focus = (seed % Focus + Focus) % Focus;
+        type = focus switch
+        {
+            0 => GameType.TwoPlayer,
+            5 => (GameType)chance.Next(2),
+            _ => (GameType)chance.Next(3),
+        };
 
         // Only a long match runs a seat out of batsmen, and so reaches the skips and the early end.
         overs = chance.GetItems<byte>(type == GameType.PlayWithFriend ? [2, 2, 3, 3, 5, 20] : [2, 2, 3], 1)[0];
         var count = type == GameType.TwoPlayer ? 2 : chance.Next(2, 5);
         party = new Party(count, new TestOptions { Seed = seed, FrameSeconds = 0.1f });
-        var rematch = type == GameType.TwoPlayer && chance.Next(4) == 0;
-        players = [.. party.Games.Select(game => new SoakPlayer(party, game, chance)
+        // The rematches of the focused matches take each turn in order, so that a short run sees every one.
+        var rematch = focus == 0 ? (Rematch)(1 + seed / Focus % 4)
+            : type == GameType.TwoPlayer && chance.Next(4) == 0 ? (Rematch)chance.Next(1, 5) : Rematch.None;
+        players = [.. party.Games.Select((game, index) => new SoakPlayer(party, game, chance)
         {
             Entry = type == GameType.PlayWithFriend ? EntryFee.Cash : (EntryFee)Math.Max(0, chance.Next(-2, 3)),
-            WantsRematch = rematch,
+            WantsRematch = index == 0 ? rematch != Rematch.None : rematch == Rematch.BothAsk,
+            DeclinesRematch = index == 1 && rematch == Rematch.Declined,
+            AwaitsRematchQuestion = index == 1 && rematch is Rematch.Accepted or Rematch.Declined or Rematch.Abandoned,
+            LeavesAfterAsking = index == 0 && rematch == Rematch.Abandoned,
         })];
-        due = [.. Enumerable.Range(0, chance.Next(10)).Select(_ => Fault.Draw(chance, count, overs * count * 50))];
-        Note($"{type}, {count} players, {overs} overs{(rematch ? ", rematch" : "")}");
+        due = [.. Enumerable.Range(0, chance.Next(focus == 0 ? 2 : 10))
+            .Select(_ => Fault.Draw(chance, count, overs * count * 50))];
+        if (focus == 5)
+        {
+            // A master that stops dead before it loads the board, to be relieved by the next player.
+            due.Add(new(Mishap.Freeze, Moment.Launch, 0, 11 + chance.NextDouble() * 20, null));
+        }
+
+        Note($"{type}, {count} players, {overs} overs{(rematch == Rematch.None ? "" : $", rematch: {rematch}")}");
     }
 
     public static SoakResult Play(int seed)
@@ -60,6 +113,10 @@ public sealed class SoakMatch
                 Moments = [.. match.struck.Select(fault => $"{fault.Moment}")],
                 Finishers = audit.Finishers,
                 Corrections = audit.Corrections,
+                Paths = match.players
+                    .SelectMany(player => player.App.Online.PathsTaken.Select(path => $"{path}")
+                        .Concat(player.PathsTaken))
+                    .ToHashSet(),
                 Log = match.log,
             };
         }

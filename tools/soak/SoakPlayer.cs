@@ -30,8 +30,26 @@ internal sealed class SoakPlayer(Party party, TestGame game, Random chance)
     public App App => game.App;
     public EntryFee Entry { get; init; }
     public (int Cash, int Gold) Purse { get; } = (party.Server.CashOf(game.UserId), party.Server.GoldOf(game.UserId));
+
+    /// <summary>The player's account, which a restarted game may not have signed in to yet.</summary>
+    public string UserId { get; } = game.UserId;
     public List<Sitting> Sittings { get; } = [];
     public bool WantsRematch { get; set; }
+
+    /// <summary>Says no when asked for a rematch.</summary>
+    public bool DeclinesRematch { get; init; }
+
+    /// <summary>Stays at the end until asked for a rematch, or until it is plain that nobody will ask.</summary>
+    public bool AwaitsRematchQuestion { get; set; }
+
+    /// <summary>Has agreed to a rematch, and may have paid for it before the soak saw its board.</summary>
+    public bool AgreedToRematch { get; private set; }
+
+    /// <summary>Quits the game as soon as the rematch has been asked for.</summary>
+    public bool LeavesAfterAsking { get; init; }
+
+    /// <summary>The ways of recovery that only the soak can see taken.</summary>
+    public HashSet<string> PathsTaken { get; } = [];
 
     /// <summary>Something has happened after which the player need not see the end.</summary>
     public bool IsExcused { get; private set; }
@@ -43,10 +61,11 @@ internal sealed class SoakPlayer(Party party, TestGame game, Random chance)
         && App.Online.isRoomServiceActive()
         && App.Online.Match?.isGameOver != true;
 
-    public bool IsDone => hasLeft || (recover is null && App.Online.Match switch
+    public bool IsDone => (hasLeft && recover is null) || (recover is null && App.Online.Match switch
     {
         null => App.Online.Client.IsDisconnected && !App.Loading.IsShowing && !App.Stage.IsLoadingScene,
-        var match => match.Recovery.HasGivenUp || (App.Panels.IsOnScreen(PanelType.GAME_END_PANEL) && !WantsRematch),
+        var match => match.Recovery.HasGivenUp
+            || (App.Panels.IsOnScreen(PanelType.GAME_END_PANEL) && !WantsRematch && !AwaitsRematchQuestion),
     });
 
     public bool IsStuck => !IsDone && party.Seconds - progress.At > Patience && recover is null;
@@ -100,6 +119,19 @@ internal sealed class SoakPlayer(Party party, TestGame game, Random chance)
                     App.Resume();
                 };
                 break;
+            case Mishap.Freeze:
+                if (App.Online.Client.IsMasterClient)
+                {
+                    PathsTaken.Add(SoakPaths.MasterFroze);
+                }
+
+                party.Frozen.Add(game);
+                recover = () => party.Frozen.Remove(game);
+                break;
+            case Mishap.Offline:
+                game.Platform.Device.IsOnline = false;
+                recover = () => game.Platform.Device.IsOnline = true;
+                break;
             case Mishap.Quit:
                 hasLeft = true;
                 App.Quit();
@@ -108,6 +140,13 @@ internal sealed class SoakPlayer(Party party, TestGame game, Random chance)
                 hasLeft = true;
                 line.Cut(silently: true);
                 App.Quit();
+                recover = () =>
+                {
+                    PathsTaken.UnionWith(App.Online.PathsTaken.Select(path => $"{path}"));
+                    line.Mend();
+                    game.Restart();
+                    PathsTaken.Add(SoakPaths.RestartedAfterCrash);
+                };
                 break;
             case Mishap.Idle:
                 busyUntil = recoverAt;
@@ -122,6 +161,12 @@ internal sealed class SoakPlayer(Party party, TestGame game, Random chance)
         }
     }
 
+    private void Leave()
+    {
+        hasLeft = true;
+        App.Quit();
+    }
+
     private void Follow(OnlineMatch match)
     {
         if (Sittings.LastOrDefault()?.Match != match)
@@ -129,6 +174,7 @@ internal sealed class SoakPlayer(Party party, TestGame game, Random chance)
             var sitting = new Sitting(match, Sittings.Count);
             match.Scene.GameManager.Ended += (standings, _) => sitting.Result = standings;
             WantsRematch &= Sittings.Count == 0;
+            AwaitsRematchQuestion &= Sittings.Count == 0;
             Sittings.Add(sitting);
         }
 
@@ -143,11 +189,19 @@ internal sealed class SoakPlayer(Party party, TestGame game, Random chance)
         if (App.PopUp.Current is { } box)
         {
             App.PopUp.Close();
-            box.yesCallBack?.Invoke();
+            var declines = DeclinesRematch && box.message == Txt.RematchQuestion;
+            AwaitsRematchQuestion &= box.message != Txt.RematchQuestion;
+            AgreedToRematch |= box.message == Txt.RematchQuestion && !declines;
+            (declines ? box.noCallBack : box.yesCallBack)?.Invoke();
         }
         else if (!App.Panels.IsOnScreen(PanelType.GAME_END_PANEL))
         {
             game.TapWhatIsOffered();
+        }
+        else if (AwaitsRematchQuestion)
+        {
+            rematchWantedUntil ??= party.Seconds + RematchPatience;
+            AwaitsRematchQuestion = App.Online.isRoomServiceActive() && party.Seconds < rematchWantedUntil;
         }
         else if (WantsRematch)
         {
@@ -157,6 +211,12 @@ internal sealed class SoakPlayer(Party party, TestGame game, Random chance)
             if (game.CanTap("replay"))
             {
                 game.Click(game.Find<Control>("replay").StageBounds.Center);
+                AgreedToRematch |= !LeavesAfterAsking;
+                if (LeavesAfterAsking)
+                {
+                    // Long enough for the request to be on its way, too soon for the answer.
+                    (recover, recoverAt, IsExcused) = (Leave, party.Seconds + 0.5, true);
+                }
             }
         }
     }

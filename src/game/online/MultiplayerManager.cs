@@ -8,6 +8,7 @@ public sealed class MultiplayerManager
 {
     private readonly App app;
     private readonly Matchmaker matchmaker;
+    private readonly HashSet<RecoveryPath> pathsTaken = [];
     private bool boardIsLoading;
 
     public MultiplayerManager(App app)
@@ -50,6 +51,9 @@ public sealed class MultiplayerManager
 
     /// <summary>Emoji sent in this match, for its report.</summary>
     public byte EmojiUsedCount { get; set; }
+
+    /// <summary>Every way of recovery that this game has taken since it started.</summary>
+    public IReadOnlySet<RecoveryPath> PathsTaken => pathsTaken;
 
     public bool isRoomServiceActive() => Client.Room is not null;
 
@@ -128,6 +132,8 @@ public sealed class MultiplayerManager
     }
 
     internal void Forget() => Match = null;
+
+    internal void Took(RecoveryPath path) => pathsTaken.Add(path);
 
     internal void OfferToCreateMatch() => CreateMatchWanted?.Invoke();
 

@@ -81,6 +81,8 @@ public sealed class OnlineMatch : IOnlineMatch
 
     public void OnCountdownEnded() => HasBegun = true;
 
+    internal void Took(RecoveryPath path) => online.Took(path);
+
     public void OnTurnBegun()
     {
         var checkpoint = LockStep.Pass(isOver: false);

@@ -135,6 +135,11 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
         for (var attempt = 0; attempt < EndAttempts && app.State.TOKEN == token; attempt++)
         {
             ResponseData? answer = null;
+            if (attempt > 0)
+            {
+                match.Took(RecoveryPath.EndReportRepeated);
+            }
+
             if (attempt == 0 ? app.Ads.RequireInternet() : app.Ads.CheckForInternet())
             {
                 yield return Wait.For(app.Server.Post("/match/end", form, heard => answer = heard));

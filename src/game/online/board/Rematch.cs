@@ -94,15 +94,21 @@ internal sealed class Rematch(App app, MultiplayerManager online, OnlineMatch ma
     {
         if (match.OpponentPresent)
         {
+            match.Took(RecoveryPath.RematchAccepted);
             online.LoadBoard();
         }
         else
         {
+            match.Took(RecoveryPath.RematchOpponentGone);
             End(Txt.OpponentLeft);
         }
     }
 
-    private void RejectMatchReplayRPC() => End(Txt.RematchDeclined);
+    private void RejectMatchReplayRPC()
+    {
+        match.Took(RecoveryPath.RematchDeclined);
+        End(Txt.RematchDeclined);
+    }
 
     private void End(Txt message)
     {

@@ -83,6 +83,7 @@ public sealed class LockStep
             else if (next is Checkpoint checkpoint && !HasPassed(checkpoint))
             {
                 Corrections++;
+                match.Took(RecoveryPath.BoardCorrected);
                 Adopt(checkpoint, match.TurnTimeElapsed);
             }
         }
@@ -114,6 +115,7 @@ public sealed class LockStep
         }
 
         // Nobody is left who knows how the roll under way ended. It is given up, under a number that outranks it.
+        match.Took(RecoveryPath.RollThrownAgain);
         taken.Clear();
         Adopt(newest = room with { diceRollNumber = room.diceRollNumber + 1 }, secondsIntoTurn: 0);
         match.Store.SetTurnTimerStartTime();
@@ -137,6 +139,7 @@ public sealed class LockStep
             game.ReceiveTriggerGameOverEvent(placements);
         }
 
+        match.Took(RecoveryPath.EndFromRoom);
         return true;
     }
 

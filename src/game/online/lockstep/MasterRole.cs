@@ -30,6 +30,7 @@ internal sealed class MasterRole(OnlineMatch match)
         else if (!hasTakenCharge && IsEligible && match.LockStep.HasCaughtUp)
         {
             hasTakenCharge = true;
+            match.Took(RecoveryPath.TookCharge);
             CheckIfPlayerTypesSet();
             AssignSeats();
         }
@@ -87,6 +88,7 @@ internal sealed class MasterRole(OnlineMatch match)
         if (leavers.Count > 0)
         {
             PlayerDisconnected = true;
+            match.Took(RecoveryPath.SeatToBot);
             match.Store.SetSpecificPlayerType(leavers);
         }
     }

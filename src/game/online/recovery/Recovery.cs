@@ -41,6 +41,7 @@ public sealed class Recovery
             case JoinFailed { Reason: JoinFailure.SeatGone or JoinFailure.NoSuchRoom } when IsCovered && !HasGivenUp:
                 // The room has said no for good: more attempts would only keep the player waiting.
                 reconnecting?.Stop();
+                match.Took(RecoveryPath.SeatRefused);
                 GiveUp(Txt.ReconnectFailedTitle, Txt.ReconnectFailed);
                 break;
             case JoinFailed:
@@ -48,6 +49,7 @@ public sealed class Recovery
                 break;
             case JoinedRoom:
                 reconnecting?.Stop();
+                match.Took(RecoveryPath.Reconnected);
                 app.Analytics.logEvent("Game_Reconnected");
                 app.PopUp.Close();
                 DisconnectedPanel.ShowWait(Txt.ReconnectedTitle, Txt.CatchingUp);
@@ -68,10 +70,16 @@ public sealed class Recovery
         pausedTime = paused ? now : null;
         if (paused)
         {
+            if (Client.IsMasterClient)
+            {
+                match.Took(RecoveryPath.HandedOver);
+            }
+
             Client.HandOver();
         }
         else if (away?.TotalSeconds > Timeouts.LongestPause)
         {
+            match.Took(RecoveryPath.AwayTooLong);
             GiveUp(Txt.DisconnectedTitle, Txt.AwayTooLong);
         }
         else if (Client.Room is not null)
@@ -127,6 +135,7 @@ public sealed class Recovery
             }
         }
 
+        match.Took(RecoveryPath.ReconnectTimedOut);
         GiveUp(Txt.ReconnectFailedTitle, Txt.ReconnectFailed);
     }
 
@@ -143,6 +152,7 @@ public sealed class Recovery
         {
             if (IsAlone)
             {
+                match.Took(RecoveryPath.AloneInRoom);
                 yield break;
             }
 
@@ -167,6 +177,7 @@ public sealed class Recovery
                 match.LockStep.CanSync || Client.IsMasterClient || app.Clock.RealTime > deadline);
             if (!match.LockStep.CanSync && !Client.IsMasterClient)
             {
+                match.Took(RecoveryPath.RestAwaitedInVain);
                 Resynchronise();
                 yield break;
             }
@@ -175,11 +186,13 @@ public sealed class Recovery
         if (!app.Ads.CheckForInternet())
         {
             app.Analytics.logEvent("Game_Interrupt", "Interrupt_actions", "game_InterruptType_1");
+            match.Took(RecoveryPath.OfflineAfterResync);
             GiveUp(Txt.ReconnectFailedTitle, Txt.ReconnectFailed);
         }
         else if (!match.LockStep.TakeTheEnd())
         {
             match.LockStep.ManuallyUpdateRoomProperties(IsAlone);
+            match.Took(IsAlone ? RecoveryPath.AloneInRoom : RecoveryPath.Resynchronised);
             Uncover();
             match.Scene.GameManager.TakePart();
         }
