@@ -1,6 +1,6 @@
 namespace Wicketfold.Game.Online;
 
-/// <summary>A way by which online play got over something that went wrong. A game notes each that it has taken.</summary>
+/// <summary>A way by which online play got over something that went wrong. A game notes each one it takes.</summary>
 public enum RecoveryPath
 {
     /// <summary>The next player launched the match for a master who did not.</summary>
