@@ -11,6 +11,9 @@ public sealed record ServerOptions(IConfiguration Configuration)
     /// <summary>Where the database lies. With none it lives in memory.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>The connection string of a PostgreSQL database that takes the place of the folder's.</summary>
+    public string? Postgres => Configuration["Database:Postgres"] is { Length: > 0 } given ? given : null;
+
     /// <summary>A server that runs alone logs to the console and stops on Ctrl+C; one inside a game does not.</summary>
     public bool OwnsProcess { get; init; }
 

@@ -13,7 +13,7 @@ internal static class ServerChecks
         foreach (var table in tables.Model.GetEntityTypes().Select(type => type.GetTableName()))
         {
             using var command = tables.Database.GetDbConnection().CreateCommand();
-            command.CommandText = $"SELECT * FROM {table}";
+            command.CommandText = $"SELECT * FROM \"{table}\"";
             using var rows = command.ExecuteReader();
             while (rows.Read())
             {

@@ -1,14 +1,29 @@
 using System.Data;
 using Microsoft.Data.Sqlite;
+using Npgsql;
 
 namespace Wicketfold.Server;
 
-/// <summary>The SQLite database. It runs one transaction at a time, so nothing can be claimed twice.</summary>
-public sealed class Database(SqliteConnection connection) : IDisposable
+/// <summary>
+/// The database. In SQLite it runs one transaction at a time; in PostgreSQL, which several nodes share, every
+/// transaction is serialisable and is run again when another got in its way. Either way nothing is claimed twice.
+/// </summary>
+public sealed class Database : IDisposable
 {
+    /// <summary>Enough for a claim that a hundred players make at the same moment.</summary>
+    private const int MostAttempts = 100;
+
     private readonly SemaphoreSlim turn = new(1);
-    private readonly Tables tables = new(connection);
+    private readonly SqliteConnection? connection;
+    private readonly Tables? tables;
+    private readonly NpgsqlDataSource? postgres;
     private bool isReady;
+
+    public Database(SqliteConnection connection) => (this.connection, tables) = (connection, new(connection));
+
+    private Database(NpgsqlDataSource postgres) => this.postgres = postgres;
+
+    public static Database OnPostgres(string connectionString) => new(NpgsqlDataSource.Create(connectionString));
 
     public static Database In(string? folder)
     {
@@ -25,9 +40,15 @@ public sealed class Database(SqliteConnection connection) : IDisposable
         return new(new SqliteConnection($"{file};Pooling=false"));
     }
 
-    /// <summary>Commits what the work changed, or nothing if it throws.</summary>
+    /// <summary>Commits what the work changed, or nothing if it throws. On PostgreSQL the work may run again.</summary>
     public async Task<T> TransactAsync<T>(Func<Tables, T> work)
     {
+        if (postgres is not null)
+        {
+            return await TransactOnPostgresAsync(postgres, work).ConfigureAwait(false);
+        }
+
+        var tables = this.tables!;
         await turn.WaitAsync().ConfigureAwait(false);
         try
         {
@@ -47,12 +68,69 @@ public sealed class Database(SqliteConnection connection) : IDisposable
 
     public void Dispose()
     {
-        tables.Dispose();
-        connection.Dispose();
+        tables?.Dispose();
+        connection?.Dispose();
+        postgres?.Dispose();
+    }
+
+    private static bool IsConflict(Exception? failure) => failure switch
+    {
+        null => false,
+        PostgresException { SqlState: PostgresErrorCodes.SerializationFailure or PostgresErrorCodes.DeadlockDetected }
+            => true,
+        _ => IsConflict(failure.InnerException),
+    };
+
+    private async Task<T> TransactOnPostgresAsync<T>(NpgsqlDataSource source, Func<Tables, T> work)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            await using var context = new PostgresTables(source);
+            await MigrateAsync(context).ConfigureAwait(false);
+            try
+            {
+                await using var transaction = await context.Database.BeginTransactionAsync(IsolationLevel.Serializable)
+                    .ConfigureAwait(false);
+                var result = work(context);
+                context.SaveChanges();
+                await transaction.CommitAsync().ConfigureAwait(false);
+                return result;
+            }
+            catch (Exception failure) when (attempt < MostAttempts && IsConflict(failure))
+            {
+                // Another transaction read or wrote the same rows first: this one starts again from what it left,
+                // a little later, so that those that collided do not collide again.
+                await Task.Delay(TimeSpan.FromMilliseconds(Random.Shared.Next(attempt + 1))).ConfigureAwait(false);
+            }
+        }
+    }
+
+    private async Task MigrateAsync(PostgresTables context)
+    {
+        if (isReady)
+        {
+            return;
+        }
+
+        await turn.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            if (!isReady)
+            {
+                // Nodes that start together take turns: the migrator holds a lock in the database.
+                await context.Database.MigrateAsync().ConfigureAwait(false);
+                isReady = true;
+            }
+        }
+        finally
+        {
+            turn.Release();
+        }
     }
 
     private void Prepare()
     {
+        var (connection, tables) = (this.connection!, this.tables!);
         if (isReady)
         {
             return;

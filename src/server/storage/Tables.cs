@@ -1,11 +1,20 @@
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore.Design;
+using Npgsql;
 
 namespace Wicketfold.Server;
 
-/// <summary>The server's tables. Every row that names a player is deleted with the player.</summary>
-public sealed class Tables(SqliteConnection connection) : DbContext
+/// <summary>The server's tables, in SQLite. Every row that names a player is deleted with the player.</summary>
+public class Tables : DbContext
 {
+    private readonly SqliteConnection? connection;
+
+    public Tables(SqliteConnection connection) => this.connection = connection;
+
+    private protected Tables()
+    {
+    }
+
     public DbSet<Player> Players => Set<Player>();
     public DbSet<Session> Sessions => Set<Session>();
     public DbSet<SyncPeriod> SyncPeriods => Set<SyncPeriod>();
@@ -24,7 +33,7 @@ public sealed class Tables(SqliteConnection connection) : DbContext
     public Player? PlayerOf(Session? session) =>
         session is null ? null : Players.SingleOrDefault(player => player.Identity == session.Identity);
 
-    protected override void OnConfiguring(DbContextOptionsBuilder options) => options.UseSqlite(connection);
+    protected override void OnConfiguring(DbContextOptionsBuilder options) => options.UseSqlite(connection!);
 
     protected override void OnModelCreating(ModelBuilder model)
     {
@@ -49,5 +58,17 @@ public sealed class Tables(SqliteConnection connection) : DbContext
     internal sealed class Factory : IDesignTimeDbContextFactory<Tables>
     {
         public Tables CreateDbContext(string[] args) => new(new SqliteConnection());
+    }
+}
+
+/// <summary>The same tables in PostgreSQL, with migrations of their own.</summary>
+public sealed class PostgresTables(NpgsqlDataSource source) : Tables
+{
+    protected override void OnConfiguring(DbContextOptionsBuilder options) => options.UseNpgsql(source);
+
+    /// <summary>Lets the migration tool make the tables.</summary>
+    internal sealed class PostgresFactory : IDesignTimeDbContextFactory<PostgresTables>
+    {
+        public PostgresTables CreateDbContext(string[] args) => new(NpgsqlDataSource.Create("Host=localhost"));
     }
 }

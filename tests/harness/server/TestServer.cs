@@ -5,6 +5,7 @@ using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Time.Testing;
+using Npgsql;
 using Orleans.Runtime;
 using Wicketfold.Rooms;
 using Wicketfold.Server;
@@ -16,6 +17,11 @@ namespace Wicketfold.Harness;
 public sealed class TestServer : IDisposable
 {
     private static readonly Lazy<SqliteConnection> EmptyDatabase = new(Migrate);
+
+    /// <summary>Set by .ci/postgres: the server's tests then run on PostgreSQL, each server with a database of its own.</summary>
+    private static readonly string? Postgres = Environment.GetEnvironmentVariable("WICKETFOLD_POSTGRES");
+
+    private static readonly Lazy<string> EmptyPostgres = new(MigratePostgres);
 
     private readonly WebApplication app;
     private readonly InlineTransport transport = new();
@@ -142,6 +148,11 @@ public sealed class TestServer : IDisposable
     // Copying an empty database is far quicker than migrating a new one.
     private static Database NewDatabase()
     {
+        if (Postgres is not null)
+        {
+            return Database.OnPostgres(CopyOf(EmptyPostgres.Value));
+        }
+
         var connection = InMemory();
         lock (EmptyDatabase)
         {
@@ -156,6 +167,30 @@ public sealed class TestServer : IDisposable
         var connection = InMemory();
         new Database(connection).TransactAsync(_ => true).GetAwaiter().GetResult();
         return connection;
+    }
+
+    private static string MigratePostgres()
+    {
+        var template = CopyOf("template1");
+        using (var database = Database.OnPostgres(template))
+        {
+            database.TransactAsync(_ => true).GetAwaiter().GetResult();
+        }
+
+        NpgsqlConnection.ClearAllPools();
+        return new NpgsqlConnectionStringBuilder(template).Database!;
+    }
+
+    /// <summary>A new database, made from a template. Copying is far quicker than migrating here too.</summary>
+    private static string CopyOf(string template)
+    {
+        var name = $"test_{Guid.NewGuid():N}";
+        using var connection = new NpgsqlConnection(Postgres);
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = $"CREATE DATABASE \"{name}\" TEMPLATE \"{template}\"";
+        command.ExecuteNonQuery();
+        return new NpgsqlConnectionStringBuilder(Postgres) { Database = name }.ConnectionString;
     }
 
     private static SqliteConnection InMemory()
