@@ -55,7 +55,8 @@ public static class GameServer
         services.AddSingleton(options)
             .AddSingleton(options.Time)
             .AddSingleton(ServerSettings.From(options.Configuration))
-            .AddSingleton(_ => options.Postgres is { } shared ? Database.OnPostgres(shared) : Database.In(options.DataFolder))
+            .AddSingleton(_ =>
+                options.Postgres is { } shared ? Database.OnPostgres(shared) : Database.In(options.DataFolder))
             .AddHostedService<DatabaseOpener>()
             .AddSingleton<Logins>()
             .AddSingleton<IdTokenVerifier>()
