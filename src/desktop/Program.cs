@@ -1,3 +1,3 @@
 using Wicketfold.Desktop;
 
-return CommandLine.Run(args, Console.Error, GameProcess.Run, ServerProcess.Run);
+return CommandLine.Run(args, Console.Error, GameProcess.Run);

@@ -1,48 +1,209 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Formats.Tar;
+using System.IO.Compression;
+using System.Text;
 
 namespace Wicketfold.Tools;
 
-/// <summary>Makes the folders that a player is handed: they need neither the SDK nor Node.</summary>
+/// <summary>Makes what a player of each system is handed: it needs neither the SDK nor Node.</summary>
 internal static class PackageCommand
 {
+    private static readonly string[] Systems = ["linux-x64", "win-x64", "osx-arm64"];
+
     public static Command Create()
     {
-        Option<string[]> systems = new("--for")
+        Option<string[]> made = new("--for")
         {
-            Description = "The systems to make a folder for.",
+            Description = "The systems to make a package for; all of them unless --try names some.",
             AllowMultipleArgumentsPerToken = true,
-            DefaultValueFactory = _ => ["linux-x64", "win-x64", "osx-arm64"],
         };
-        Command command = new("package", "Make self-contained folders under artifacts/packages.") { systems };
-        command.SetAction(given => given.GetRequiredValue(systems).All(Publish) ? 0 : 1);
+        Option<string[]> tried = new("--try")
+        {
+            Description = "Play the first run in these systems' packages, as a new player would: linux-x64, win-x64.",
+            AllowMultipleArgumentsPerToken = true,
+            DefaultValueFactory = _ => [],
+        };
+        made.AcceptOnlyFromAmong(Systems);
+        tried.AcceptOnlyFromAmong([.. Systems.Where(Package.CanStartHere)]);
+        Command command = new("package", "Make self-contained packages under artifacts/packages.") { made, tried };
+        command.SetAction(given =>
+        {
+            var toTry = given.GetRequiredValue(tried);
+            var toMake = (given.GetValue(made) is { Length: > 0 } named ? named : toTry.Length > 0 ? [] : Systems)
+                .Union(toTry);
+            var packages = toMake.Select(system => Package.Make(system)).ToList();
+            if (packages.Contains(null))
+            {
+                return 1;
+            }
+
+            return packages.Where(package => toTry.Contains(package!.Target)).All(package => package!.Try()) ? 0 : 1;
+        });
         return command;
     }
+}
 
-    private static bool Publish(string system)
+/// <summary>One system's folder of the game and its server, and the archive made of it.</summary>
+internal sealed record Package(string Target, string Folder, string ArchivePath)
+{
+    private const string Game = "wicketfold";
+    private const string Server = "wicketfold-server";
+
+    private static string Version => CONTROLLER.VersionString.Split(' ')[^1];
+
+    private bool IsWindows => Target.StartsWith("win");
+
+    private string[] Programs => IsWindows ? [$"{Game}.exe", $"{Server}.exe"] : [Game, Server];
+
+    public static bool CanStartHere(string system) => !system.StartsWith("osx");
+
+    /// <returns>Null if it could not be built.</returns>
+    public static Package? Make(string system)
     {
-        var folder = Repository.PathOf($"artifacts/packages/wicketfold-{system}");
+        var folder = Repository.PathOf($"artifacts/packages/{Game}-{system}");
         if (Directory.Exists(folder))
         {
             Directory.Delete(folder, recursive: true);
         }
 
-        using var publish = Process.Start("dotnet",
-        [
-            "publish", Repository.PathOf("src/desktop"), "--nologo", "-v", "quiet", "-c", "Release", "-o", folder,
-            "-r", system, "--self-contained", "-p:UseCurrentRuntimeIdentifier=false",
-            "-p:PublishReadyToRun=true", "-p:DebugType=embedded",
-            "--artifacts-path", Repository.PathOf($"artifacts/publish/{system}"),
-        ]);
-        publish.WaitForExit();
-        if (publish.ExitCode != 0)
+        var icon = new AppIcon();
+        var iconFile = Repository.PathOf($"artifacts/publish/{Game}.ico");
+        File.WriteAllBytes(iconFile, icon.Ico());
+
+        // The game's publication comes last, so that the libraries that both share are the ones compiled ahead.
+        if (!Publish("src/dedicated", system, folder, readyToRun: false)
+            || !Publish("src/desktop", system, folder, readyToRun: true, system.StartsWith("win") ? iconFile : null))
         {
-            return false;
+            return null;
         }
 
         // The native libraries bring their debugging symbols, which outweigh the game.
         Array.ForEach(Directory.GetFiles(folder, "*.pdb"), File.Delete);
-        Console.WriteLine(folder);
-        return true;
+        var name = Repository.PathOf($"artifacts/packages/{Game}-{Version}-{system}");
+        var package = new Package(system, folder, system.StartsWith("linux") ? $"{name}.tar.gz" : $"{name}.zip");
+        package.Pack(icon);
+        Console.WriteLine($"{package.ArchivePath} {new FileInfo(package.ArchivePath).Length / 1e6:F1} MB");
+        return package;
     }
+
+    /// <summary>Plays the first run in what the archive unpacks to.</summary>
+    public bool Try()
+    {
+        var unpacked = Directory.CreateTempSubdirectory($"{Game}-try-");
+        try
+        {
+            var program = Unpack(unpacked.FullName);
+            var environment = IsWindows && !OperatingSystem.IsWindows() ? Wine.Prepare() : [];
+            environment["WICKETFOLD_PACKAGE"] = program;
+
+            var tried = Run(Repository.PathOf(".ci/build"), [Repository.PathOf("tests/game")], [])
+                && Run("dotnet", ["test", Repository.PathOf("tests/game"), "-c", "Release", "--no-build", "--nologo",
+                    "--filter", "FirstRunTests"], environment);
+            Console.WriteLine(tried ? $"The first run played in {program}." : $"The first run failed in {program}.");
+            return tried;
+        }
+        finally
+        {
+            unpacked.Delete(recursive: true);
+        }
+    }
+
+    private static bool Publish(string project, string system, string folder, bool readyToRun, string? icon = null)
+    {
+        string[] arguments =
+        [
+            "publish", Repository.PathOf(project), "--nologo", "-v", "quiet", "-c", "Release", "-o", folder,
+            "-r", system, "--self-contained", "-p:UseCurrentRuntimeIdentifier=false",
+            $"-p:PublishReadyToRun={readyToRun}", "-p:DebugType=embedded",
+            "--artifacts-path", Repository.PathOf($"artifacts/publish/{system}"),
+            .. icon is null ? (string[])[] : [$"-p:ApplicationIcon={icon}"],
+        ];
+        return Run("dotnet", arguments, []);
+    }
+
+    private static bool Run(string program, string[] arguments, Dictionary<string, string> environment)
+    {
+        var start = new ProcessStartInfo(program, arguments);
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
+        using var process = Process.Start(start)!;
+        process.WaitForExit();
+        return process.ExitCode == 0;
+    }
+
+    private void Pack(AppIcon icon)
+    {
+        using var archive = ArchivePath.EndsWith(".zip") ? Archive.Zip(ArchivePath) : Archive.TarGz(ArchivePath);
+        if (IsWindows)
+        {
+            archive.AddFolder(Folder, "", Programs);
+        }
+        else if (Target.StartsWith("osx"))
+        {
+            const string Contents = "Wicketfold.app/Contents/";
+            archive.Add($"{Contents}Info.plist", Encoding.UTF8.GetBytes(InfoList()));
+            archive.Add($"{Contents}Resources/{Game}.icns", icon.Icns());
+            archive.AddFolder(Folder, $"{Contents}MacOS/", Programs);
+        }
+        else
+        {
+            archive.Add($"{Game}/{Game}.png", icon.Png(256));
+            archive.Add($"{Game}/{Game}.desktop", Encoding.UTF8.GetBytes(DesktopEntry()));
+            archive.AddFolder(Folder, $"{Game}/", Programs);
+        }
+    }
+
+    /// <returns>The game's program.</returns>
+    private string Unpack(string folder)
+    {
+        if (ArchivePath.EndsWith(".zip"))
+        {
+            ZipFile.ExtractToDirectory(ArchivePath, folder);
+            return Path.Combine(folder, Programs[0]);
+        }
+
+        using (var gzip = new GZipStream(File.OpenRead(ArchivePath), CompressionMode.Decompress))
+        {
+            TarFile.ExtractToDirectory(gzip, folder, overwriteFiles: false);
+        }
+
+        return Path.Combine(folder, Game, Programs[0]);
+    }
+
+    private static string DesktopEntry() => $"""
+        [Desktop Entry]
+        Type=Application
+        Name=Wicketfold
+        Comment=A dice board game with cricket scoring
+        Exec={Game}
+        TryExec={Game}
+        Icon={Game}
+        Terminal=false
+        Categories=Game;BoardGame;
+
+        """;
+
+    private static string InfoList() => $"""
+        <?xml version="1.0" encoding="UTF-8"?>
+        <!DOCTYPE plist PUBLIC "-//Apple//DTD PLIST 1.0//EN" "http://www.apple.com/DTDs/PropertyList-1.0.dtd">
+        <plist version="1.0">
+        <dict>
+          <key>CFBundleName</key><string>Wicketfold</string>
+          <key>CFBundleDisplayName</key><string>Wicketfold</string>
+          <key>CFBundleIdentifier</key><string>org.wicketfold.game</string>
+          <key>CFBundleExecutable</key><string>{Game}</string>
+          <key>CFBundleIconFile</key><string>{Game}</string>
+          <key>CFBundlePackageType</key><string>APPL</string>
+          <key>CFBundleShortVersionString</key><string>{Version}</string>
+          <key>CFBundleVersion</key><string>{Version}</string>
+          <key>LSMinimumSystemVersion</key><string>12.0</string>
+          <key>NSHighResolutionCapable</key><true/>
+        </dict>
+        </plist>
+
+        """;
 }

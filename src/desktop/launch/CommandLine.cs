@@ -11,42 +11,50 @@ public sealed record PlayRequest(Setup Setup, string Profile, Uri? Server, strin
     public const string DefaultProfile = "default";
 }
 
-/// <summary>Reads the command line, and starts the game or the server.</summary>
+/// <summary>Reads the command line of the game or of the server, and starts it.</summary>
 public static partial class CommandLine
 {
     public const int UsageError = 2;
 
-    public static int Run(
-        string[] args, TextWriter errors, Func<PlayRequest, int> play, Func<Setup, string?, int> serve)
+    private const string Settings = " Change any setting of its settings file with --Section:Key=VALUE, "
+        + "or with the environment variable Section__Key.";
+
+    public static int Run(string[] args, TextWriter errors, Func<PlayRequest, int> play)
     {
-        var data = Text(
-            "--data", "DIR", $"Keep profiles and the server's database here, not in {Setup.DefaultDataFolder}.");
+        var data = Data();
         var profile = Text("--profile", "NAME", "Play as another player of this computer.");
         var server = Text("--server", "URL", "Play on this server instead of hosting one.");
         var open = Text("--open", "TEXT", "Open a share link, a room query or an intent record.");
         var dev = new Option<bool>("--dev") { Description = "Offer the developer's buttons and login." };
-        var urls = Text("--urls", "URL", "Listen on these addresses, joined by \";\"; by default on "
-            + $"http://127.0.0.1:PORT, where PORT is the setting Hosting:Port ({Setup.Defaults["Hosting:Port"]}).");
-        data.Recursive = true;
-        Require(data, folder => folder != "", "a folder");
         Require(profile, ProfileName().IsMatch, "up to 40 letters, digits, \"-\" and \"_\"");
         Require(server, IsSafeServer, "an https address, or an http one on this computer or a private network");
-        Require(urls, text => text.Split(';').All(IsListenAddress), "addresses such as http://0.0.0.0:7400");
 
-        var alone = new Command("server", "Run the server alone.") { urls };
-        var root = new RootCommand("Wicketfold, the cricket dice game. Change any setting of its settings file with "
-            + "--Section:Key=VALUE, or with the environment variable Section__Key.")
+        var root = new RootCommand("Wicketfold, the cricket dice game." + Settings)
         {
-            profile, data, server, open, dev, alone,
+            profile, data, server, open, dev,
         };
         root.SetAction(given => play(new PlayRequest(
-            LoadSetup(given),
+            LoadSetup(given, data, args),
             given.GetValue(profile) ?? PlayRequest.DefaultProfile,
             given.GetValue(server) is { } address ? new Uri(address.TrimEnd('/') + "/") : null,
             given.GetValue(open),
             given.GetValue(dev))));
-        alone.SetAction(given => serve(LoadSetup(given), given.GetValue(urls)));
+        return Invoke(root, args, errors);
+    }
 
+    public static int Serve(string[] args, TextWriter errors, Func<Setup, string?, int> serve)
+    {
+        var data = Data();
+        var urls = Text("--urls", "URL", "Listen on these addresses, joined by \";\"; by default on "
+            + $"http://127.0.0.1:PORT, where PORT is the setting Hosting:Port ({Setup.Defaults["Hosting:Port"]}).");
+        Require(urls, text => text.Split(';').All(IsListenAddress), "addresses such as http://0.0.0.0:7400");
+        var root = new RootCommand("The Wicketfold server." + Settings) { data, urls };
+        root.SetAction(given => serve(LoadSetup(given, data, args), given.GetValue(urls)));
+        return Invoke(root, args, errors);
+    }
+
+    private static int Invoke(RootCommand root, string[] args, TextWriter errors)
+    {
         // With response files, a link that begins with "@" would name a file to read.
         var parsed = root.Parse([.. args.Where(arg => !IsSetting(arg))], new() { ResponseFileTokenReplacer = null });
         try
@@ -60,8 +68,17 @@ public static partial class CommandLine
             errors.WriteLine($"{wrong.Message} See --help.");
             return UsageError;
         }
+    }
 
-        Setup LoadSetup(ParseResult given) => Setup.Load(given.GetValue(data), [.. args.Where(IsSetting)]);
+    private static Setup LoadSetup(ParseResult given, Option<string> data, string[] args) =>
+        Setup.Load(given.GetValue(data), [.. args.Where(IsSetting)]);
+
+    private static Option<string> Data()
+    {
+        var data = Text(
+            "--data", "DIR", $"Keep profiles and the server's database here, not in {Setup.DefaultDataFolder}.");
+        Require(data, folder => folder != "", "a folder");
+        return data;
     }
 
     private static Option<string> Text(string name, string value, string description) =>

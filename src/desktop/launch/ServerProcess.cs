@@ -3,7 +3,7 @@ using Wicketfold.Server;
 namespace Wicketfold.Desktop;
 
 /// <summary>The server running alone, until it is told to stop.</summary>
-internal static class ServerProcess
+public static class ServerProcess
 {
     public static int Run(Setup setup, string? urls)
     {

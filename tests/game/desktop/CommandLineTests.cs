@@ -14,12 +14,16 @@ public sealed class CommandLineTests
     [InlineData("server --urls 7400")]
     [InlineData("server --urls http://0.0.0.0:99999")]
     [InlineData("server --dev")]
+    [InlineData("server --profile a")]
+    [InlineData("--urls http://0.0.0.0:7400")]
     [InlineData("--Sync:SigningKey=short")]
     [InlineData("--Hosting:Port=any")]
     public void A_wrong_option_gets_one_line_and_exit_code_2(string line)
     {
-        var errors = new StringWriter();
-        Assert.Equal(2, CommandLine.Run(line.Split(' '), errors, _ => 0, (_, _) => 0));
+        var (errors, words) = (new StringWriter(), line.Split(' '));
+        Assert.Equal(2, words[0] == "server"
+            ? CommandLine.Serve(words[1..], errors, (_, _) => 0)
+            : CommandLine.Run(words, errors, _ => 0));
         Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
@@ -34,7 +38,7 @@ public sealed class CommandLineTests
         var file = Path.GetTempFileName();
         var errors = new StringWriter();
         var played = false;
-        var code = CommandLine.Run(line.Replace("{file}", file).Split(' '), errors, Play, (_, _) => 0);
+        var code = CommandLine.Run(line.Replace("{file}", file).Split(' '), errors, Play);
         File.Delete(file);
 
         Assert.Equal((2, false), (code, played));
@@ -55,7 +59,7 @@ public sealed class CommandLineTests
     {
         PlayRequest? request = null;
         string[] args = ["--server", server, "--dev", "--open", "@x", "--Game:TermsAddress=https://terms.example"];
-        CommandLine.Run(args, TextWriter.Null, given => (request = given) is null ? 1 : 0, (_, _) => 0);
+        CommandLine.Run(args, TextWriter.Null, given => (request = given) is null ? 1 : 0);
 
         var settings = request!.Setup.ForGame(request.Server!, request.IsDeveloper);
         Assert.Equal((true, "@x"), (settings.IsDeveloper, request.Open));

@@ -50,6 +50,24 @@ public sealed class DurabilityTests : IDisposable
         }
     }
 
+    [LinuxFact]
+    public void The_server_gives_itself_the_young_generation_that_its_configuration_cannot()
+    {
+        using var http = new HttpClient { BaseAddress = FreeAddress() };
+        using var server = Launch(http.BaseAddress);
+        try
+        {
+            LogIn(http, server);
+            var environment = File.ReadAllText($"/proc/{server.Id}/environ").Split('\0');
+            Assert.Contains("DOTNET_GCgen0size=0x4000000", environment);
+        }
+        finally
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
+    }
+
     private static Uri FreeAddress()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
@@ -61,8 +79,8 @@ public sealed class DurabilityTests : IDisposable
     {
         ArgumentList =
         {
-            Path.Combine(AppContext.BaseDirectory, "wicketfold.dll"),
-            "server", "--urls", address.OriginalString, "--data", data.FullName,
+            Path.Combine(AppContext.BaseDirectory, "wicketfold-server.dll"),
+            "--urls", address.OriginalString, "--data", data.FullName,
         },
         RedirectStandardOutput = true,
     })!;

@@ -73,9 +73,4 @@ public sealed class FirstRunTests
             }
         }
     }
-
-    private sealed class LinuxFactAttribute : FactAttribute
-    {
-        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs Xvfb.";
-    }
 }

@@ -23,9 +23,12 @@ internal sealed class RealGame : IDisposable
     public RealGame()
     {
         screen = new VirtualScreen(folder.FullName);
-        string[] command = Environment.GetEnvironmentVariable("WICKETFOLD_PACKAGE") is { } packaged
-            ? [packaged]
-            : ["dotnet", Path.Combine(AppContext.BaseDirectory, "wicketfold.dll")];
+        string[] command = Environment.GetEnvironmentVariable("WICKETFOLD_PACKAGE") switch
+        {
+            null => ["dotnet", Path.Combine(AppContext.BaseDirectory, "wicketfold.dll")],
+            var windows when windows.EndsWith(".exe") && !OperatingSystem.IsWindows() => ["wine", windows],
+            var packaged => [packaged],
+        };
         process = Process.Start(new ProcessStartInfo(command[0], [.. command[1..], "--data", folder.FullName])
         {
             Environment = { ["DISPLAY"] = screen.Name, ["Hosting__Port"] = $"{FreePort()}" },
@@ -60,7 +63,7 @@ internal sealed class RealGame : IDisposable
         Func<bool> done, Action? attempt = null, [CallerArgumentExpression(nameof(done))] string what = "")
     {
         var (clock, nextTry) = (Stopwatch.StartNew(), TimeSpan.Zero);
-        for (; !done(); Thread.Sleep(50))
+        for (; !Done(); Thread.Sleep(50))
         {
             if (process.HasExited || clock.Elapsed > Patience)
             {
@@ -71,6 +74,19 @@ internal sealed class RealGame : IDisposable
             {
                 attempt?.Invoke();
                 nextTry = clock.Elapsed + BetweenTries;
+            }
+        }
+
+        // A window that has gone has no pixels to read: the step is what did not come.
+        bool Done()
+        {
+            try
+            {
+                return done();
+            }
+            catch (Exception) when (process.HasExited)
+            {
+                return false;
             }
         }
     }
