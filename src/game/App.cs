@@ -17,6 +17,7 @@ public sealed class App
         Chance = new Random(seed);
         Stage = new Stage(devices.TextMetrics, devices.Clipboard, new Random(~seed));
         State = new CONTROLLER(Prefs, ServerConfigHandler.ShippedTariff);
+        Purse = new Purse(Prefs, State, platform.Device);
 
         Texts = new LocalizationData(Prefs, Stage);
         Sound = new SoundController(devices.Audio, State, Prefs, Root);
@@ -122,6 +123,7 @@ public sealed class App
     public CorvanaMarshmallowPermission Native { get; }
     public ServerConfigHandler Config { get; }
     public PlayerSync Sync { get; }
+    public Purse Purse { get; }
     public GooglePlayLogin Login { get; }
     public AccountActions Account { get; }
     public PushNotification Push { get; }

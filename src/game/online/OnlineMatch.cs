@@ -9,6 +9,7 @@ public sealed class OnlineMatch : IOnlineMatch
     private const int LongestName = 40;
 
     private readonly App app;
+    private Purse.Hold? entryFee;
     private readonly MultiplayerManager online;
     private readonly Rematch rematch;
     private PlayerLooks? looks;
@@ -95,9 +96,17 @@ public sealed class OnlineMatch : IOnlineMatch
 
     public void OnLastMoveMade() => LockStep.Pass(isOver: true);
 
+    public void HoldEntryFee(int cash, int gold) => entryFee = app.Purse.HoldSeat(cash, gold);
+
     public void OnGameOver(int pos, bool isTie, byte tieCount)
     {
         isGameOver = true;
+        if (app.State.MatchID == CustomRoomProperties.NoMatchId && entryFee is { } fee)
+        {
+            // No start was reported, so nobody was charged.
+            app.Purse.Release(fee);
+        }
+
         Reports.SendMatchEndServerCall(pos, isTie, tieCount);
         if (!AllowsRematch)
         {

@@ -46,6 +46,7 @@ internal sealed class Api(IEndpointRouteBuilder routes)
             response.Headers["coins"] = player.Gold.ToString(CultureInfo.InvariantCulture);
             response.Headers["balance_version"] = player.BalanceVersion.ToString(CultureInfo.InvariantCulture);
             response.Headers["synced"] = player.LastSync;
+            response.Headers["seats"] = player.SeatsPaid.ToString(CultureInfo.InvariantCulture);
             response.Headers["profile_details"] = $"{player.Career.Record}|{player.Gender}|{player.Flag}";
         }
     }

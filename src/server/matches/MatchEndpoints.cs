@@ -59,6 +59,7 @@ internal sealed class MatchEndpoints(ServerOptions options, ServerSettings setti
                 match.Seats.Add(new Seat { PlayerId = id });
                 player.AddCash(-cash);
                 player.AddGold(-gold);
+                player.SeatsPaid += cash + gold > 0 ? 1 : 0;
             }
         }
 

@@ -175,6 +175,9 @@ namespace Wicketfold.Server
                         .IsRequired()
                         .HasColumnType("TEXT");
 
+                    b.Property<int>("SeatsPaid")
+                        .HasColumnType("INTEGER");
+
                     b.Property<long>("Umpires")
                         .HasColumnType("INTEGER");
 

@@ -99,7 +99,7 @@ public sealed class StoreTests
         game.WaitFor(message);
         Assert.False(game.App.Loading.IsShowing);
         Assert.DoesNotContain(Enum.GetValues<ItemKind>(), kind => game.App.Items.Owns(new(kind, 1)));
-        game.AssertOwnTotals(0, 100);
+        game.AssertTotals(0, 0);
     }
 
     [Fact]

@@ -24,6 +24,28 @@ public sealed class WalletTests
         game.AssertTotals(1350, 70);
     }
 
+    /// <summary>The server only ever adds here, so a total that falls or passes the server's is a fault.</summary>
+    [Theory]
+    [InlineData(5, 0)]
+    [InlineData(0, 5)]
+    public void Answers_that_cross_never_show_what_the_server_does_not_hold(float syncDelay, float rewardDelay)
+    {
+        using var game = TestGame.LoggedIn(cash: 0);
+        var http = game.Platform.Http;
+        http.DelayAnswer(Sync, syncDelay);
+        http.DelayAnswer("/freereward/collect", rewardDelay);
+        game.App.Wallet.AddCash(100);
+        game.App.FreeRewards.callAfterRewarededVideo(0, _ => { });
+        for (var (frame, shown) = (0, 0); frame < 300; frame++)
+        {
+            game.Step();
+            Assert.InRange(game.State.TotalCash, shown, game.Server.CashOf(game.UserId));
+            shown = game.State.TotalCash;
+        }
+
+        game.AssertTotals(150, 10);
+    }
+
     [Fact]
     public void When_the_login_ends_in_a_purchase_the_overlay_comes_off_and_both_halves_stay_pending()
     {

@@ -31,7 +31,7 @@ public sealed class SyncTests
         game.State.EarnedCash += 30;
         game.Wait(3);
 
-        Assert.Equal((100, 30), (game.State.TotalCash, game.State.EarnedCash));
+        Assert.Equal((130, 30), (game.State.TotalCash, game.State.EarnedCash));
     }
 
     [Fact]

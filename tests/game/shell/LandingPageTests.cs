@@ -116,11 +116,11 @@ public sealed class LandingPageTests : IDisposable
     }
 
     [Fact]
-    public void The_top_bar_repairs_a_negative_total_and_stores_both()
+    public void The_top_bar_follows_the_totals_which_never_go_below_zero()
     {
-        (game.State.TotalCash, game.State.TotalCoins) = (-50, 7);
-
-        Menu.TopBar.UpdateCashCoinValues();
+        game.Platform.Http.IsServerDown = true;
+        game.App.Wallet.SpendCash(game.State.TotalCash + 50);
+        game.App.Wallet.AddCoins(7 - game.State.TotalCoins);
 
         Assert.Equal(("0", "7"), game.TopBarTotals);
         Assert.Equal((0, 7), (game.App.Prefs.GetInt(Keys.TotalCash, -1), game.App.Prefs.GetInt(Keys.TotalCoins)));

@@ -68,10 +68,6 @@ public sealed class DailyClaimHandler(App app) : RewardHandler(app, PanelType.DA
         {
             App.Items.SetOwned(item, true);
         }
-        else
-        {
-            App.Wallet.Credit(reward.Currency, reward.Value);
-        }
 
         App.Analytics.logEvent("Daily_Claim", "Daily_Claim_actions", $"Daily_{day}_Claim");
     }

@@ -76,7 +76,6 @@ public sealed class FreeRewardsPanelHandler(App app) : RewardHandler(app, PanelT
             App.Prefs.SetString(RewardKeys.FreeRewardPopupDay, App.Timer.Today);
         }
 
-        App.Wallet.Credit(currency, amount);
         log.logEvent("RVads", "RV_Action", $"RV_reward{slot + 1}");
         if (currency == Currency.Cash)
         {

@@ -50,7 +50,6 @@ public sealed class StoreGoldPurchases(App app)
 
             app.Items.SetOwned(item, true);
             app.Items.Equip(item);
-            app.Wallet.Charged(item.PriceIn(app.State.Tariff), answer);
             LogPurchase(item);
             bought();
         }));

@@ -1,8 +1,8 @@
 namespace Wicketfold.Game.Economy;
 
 /// <summary>
-/// The wallet. An amount that the game decides is added to what is pending and sent to the server; when that fails
-/// it stays pending, counts at once in the total shown, and the caller is told of success all the same.
+/// The wallet. An amount that the game decides is added to what is pending, shown at once, and sent to the server;
+/// when that fails it stays pending, and the caller is told of success all the same.
 /// </summary>
 public sealed class EconomyManager(App app)
 {
@@ -24,6 +24,7 @@ public sealed class EconomyManager(App app)
     public void AddCoins(int value, Action<ResponseData>? _response = null)
     {
         State.EarnedCoins += value;
+        app.Purse.Refresh();
         app.Server.User_Sync(_response);
         if (value > 0)
         {
@@ -38,32 +39,8 @@ public sealed class EconomyManager(App app)
     {
         State.EarnedCoins += 1000;
         State.EarnedCash += 1000;
+        app.Purse.Refresh();
         app.Server.User_Sync();
-    }
-
-    /// <summary>Shows and stores a change of a total without telling the server, which has made it itself.</summary>
-    public void Credit(Currency currency, int amount)
-    {
-        var total = (int)Math.Clamp((long)TotalOf(currency) + amount, 0, int.MaxValue);
-        if (currency == Currency.Cash)
-        {
-            app.Prefs.SetInt(Keys.TotalCash, State.TotalCash = total);
-        }
-        else
-        {
-            app.Prefs.SetInt(Keys.TotalCoins, State.TotalCoins = total);
-        }
-
-        app.Menu?.TopBar.UpdateCashCoinValues();
-    }
-
-    /// <summary>Takes the gold total from the answer to a purchase.</summary>
-    internal void Charged(int price, ResponseData answer)
-    {
-        // The server's figure may not count gold that is still pending, which could then be spent twice.
-        var isSettled = State.SpendCoins == 0;
-        var total = isSettled ? Json.ParseInt(answer.Header("coins")) : null;
-        Credit(Currency.Gold, total - State.TotalCoins ?? -price);
     }
 
     private void Book(Action<ResponseData>? done, int cashEarned = 0, int cashSpent = 0, int goldSpent = 0)
@@ -71,10 +48,9 @@ public sealed class EconomyManager(App app)
         State.EarnedCash += cashEarned;
         State.SpendCash += cashSpent;
         State.SpendCoins += goldSpent;
-        app.Server.User_Sync(answer =>
+        app.Purse.Refresh();
+        app.Server.User_Sync(_ =>
         {
-            Credit(Currency.Cash, answer.isSuccess ? 0 : cashEarned - cashSpent);
-            Credit(Currency.Gold, answer.isSuccess ? 0 : -goldSpent);
             Log(Currency.Gold, "Spent_CoinEco_Overall", "Spent_Coins_Overall", goldSpent);
             Log(Currency.Cash, "Earn_CashEco_Overall", "Earn_Cash_Overall", cashEarned);
             Log(Currency.Cash, "Spent_CashEco_Overall", "Spent_Cash_Overall", cashSpent);

@@ -49,7 +49,6 @@ public sealed class SpinWheelHandler(App app) : RewardHandler(app, PanelType.SPI
     /// <summary>The server charges the price itself, in the same step as it unlocks.</summary>
     public void Unlock(bool byVideo, Action<bool> _complete)
     {
-        var price = UnlockPrice;
         App.Loading.On();
         Dictionary<string, string> form = new() { ["reward_claimed"] = "0" };
         if (byVideo)
@@ -57,15 +56,7 @@ public sealed class SpinWheelHandler(App app) : RewardHandler(app, PanelType.SPI
             form["video"] = "1";
         }
 
-        Claim(form, TakeState, answer =>
-        {
-            if (answer is not null && !byVideo)
-            {
-                App.Wallet.Charged(price, answer);
-            }
-
-            _complete(answer is not null);
-        });
+        Claim(form, TakeState, answer => _complete(answer is not null));
     }
 
     /// <param name="complete">Given the answer, or null when the claim failed.</param>
@@ -103,10 +94,10 @@ public sealed class SpinWheelHandler(App app) : RewardHandler(app, PanelType.SPI
         return true;
     }
 
+    /// <summary>The answer has brought the totals; this only counts what was won.</summary>
     private void Pay(Currency currency, int amount)
     {
         var log = App.Analytics;
-        App.Wallet.Credit(currency, amount);
         log.logEvent("Spinwheel", $"Spinwheel_{currency}", amount);
         if (currency == Currency.Gold)
         {

@@ -24,6 +24,9 @@ public interface IOnlineMatch
 
     string GetBotName(int index);
 
+    /// <summary>Shows the fee as paid until the server has charged it, or the match ends without a start.</summary>
+    void HoldEntryFee(int cash, int gold);
+
     /// <summary>The seats are typed and named, the fee is paid, and the countdown is about to start.</summary>
     void OnBoardReady(BoardScene scene);
 

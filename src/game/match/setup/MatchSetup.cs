@@ -71,14 +71,14 @@ internal sealed class MatchSetup(BoardScene scene)
         App.Prefs.SetInt(Keys.GamesPlayedCount, App.Prefs.GetInt(Keys.GamesPlayedCount) + 1);
         scene.Analytics.OnlineStarted(online);
 
-        // The server charges the entry when the master reports the start; this only keeps the totals in step.
+        // The server charges the entry when the master reports the start; until then the fee is only held back.
         switch (Settings.isEntryFeeBy)
         {
             case GameSettings.EntryFee.Gold:
-                App.Prefs.SetInt(Keys.TotalCoins, --State.TotalCoins);
+                online.HoldEntryFee(cash: 0, gold: State.Tariff.EntryGold);
                 break;
             case GameSettings.EntryFee.Cash:
-                App.Prefs.SetInt(Keys.TotalCash, State.TotalCash -= online.entryCash);
+                online.HoldEntryFee(online.entryCash, gold: 0);
                 break;
         }
     }

@@ -159,14 +159,12 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
     {
         if (answer.IsOk && prize is { } cash)
         {
-            app.Prefs.SetInt(Keys.TotalCash, app.State.TotalCash += cash);
             app.Analytics.logEvent("Earn_CashEco", "Earn_Cash_Playonlinewon", cash);
             app.Analytics.logEvent("Game_Economy", "Casheconomy_actions", "Earn_Cash_Playonlinewon");
             app.Analytics.logEvent("Earn_CashEco_Overall", "Earn_Cash_Overall", cash);
             app.Analytics.logEvent("Game_Economy", "Casheconomy_actions", "Earn_Cash_Overall");
         }
 
-        app.Server.ApplyTotals(answer);
         if (match.AllowsRematch && app.State.TotalCash < match.entryCash)
         {
             match.Scene.UIManager.DisableOnlineReplayButtons();

@@ -51,10 +51,12 @@ internal sealed class StoredLogin(App app)
     public void GetOfflinePlayerdetails()
     {
         app.Sync.Playerstats_Split(prefs.GetString(Keys.PlayerStats), updateFlagDetails: false);
-        if (prefs.HasKey(Keys.TotalCash) && prefs.HasKey(Keys.TotalCoins))
+        if (!app.Purse.HasBooks && prefs.HasKey(Keys.TotalCash) && prefs.HasKey(Keys.TotalCoins))
         {
-            (state.TotalCash, state.TotalCoins) = (prefs.GetInt(Keys.TotalCash), prefs.GetInt(Keys.TotalCoins));
+            app.Purse.Assume(prefs.GetInt(Keys.TotalCash), prefs.GetInt(Keys.TotalCoins));
         }
+
+        app.Purse.Refresh();
 
         state.UserID = prefs.GetString(Keys.LastUsedUID, "0");
         state.UniqueName = prefs.GetString(UniqueNameKey, state.UniqueName);
@@ -66,6 +68,7 @@ internal sealed class StoredLogin(App app)
         state.UserName = data["d_name"].TextOrNull ?? account?.Name ?? state.UserName;
         state.UniqueName = data["name"].TextOrNull ?? state.UniqueName;
         Store(account is null ? Logintype.gu : Logintype.gp, data["token"].Text, data["uid"].Text, account?.Id);
+        app.Purse.Take(login);
         app.Sync.Playerstats_Split(login.Header("profile_details"), updateFlagDetails: false);
         app.Ads.ApplySwitches(data);
     }
@@ -75,8 +78,7 @@ internal sealed class StoredLogin(App app)
         state.UniqueName = state.UserName;
         Store(Logintype.fbi, app.Settings.DeveloperToken, DeveloperId, null);
         app.Sync.Playerstats_Split("0|0|0|0|0|0|M|", updateFlagDetails: false);
-        prefs.SetInt(Keys.TotalCash, state.TotalCash = DeveloperFortune);
-        prefs.SetInt(Keys.TotalCoins, state.TotalCoins = DeveloperFortune);
+        app.Purse.Assume(DeveloperFortune, DeveloperFortune);
     }
 
     /// <summary>Pending amounts stay, in case the same player comes back; another's login discards them.</summary>
@@ -91,7 +93,8 @@ internal sealed class StoredLogin(App app)
         Array.ForEach(KeysOfOnePlayer, prefs.DeleteKey);
         state.TOKEN = state.UserName = state.UserID = state.UniqueName = "";
         state.TotalWins = state.TotalRuns = state.TotalWickets = state.TotalSixes = state.TotalFours = 0;
-        state.TotalMatches = state.TotalCash = state.TotalCoins = 0;
+        state.TotalMatches = 0;
+        app.Purse.Forget();
         state.UmpireSelected = state.DiceSelected = state.currentEmojiSelectedIndex = 0;
         state.UmpirePurchased.AsSpan(1).Clear();
         state.DicePurchased.AsSpan(1).Clear();
@@ -102,6 +105,7 @@ internal sealed class StoredLogin(App app)
     {
         if (userId != prefs.GetString(Keys.LastUsedUID))
         {
+            app.Purse.Forget();
             app.Sync.reset_PlayerData();
         }
 

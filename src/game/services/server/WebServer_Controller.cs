@@ -44,20 +44,6 @@ public sealed class WebServer_Controller(App app)
     /// <inheritdoc cref="PlayerSync.User_Sync"/>
     public void User_Sync(Action<ResponseData>? response = null) => app.Sync.User_Sync(response);
 
-    /// <summary>Takes and stores the totals that an answer's headers carry.</summary>
-    public void ApplyTotals(ResponseData response)
-    {
-        if (Json.ParseInt(response.Header("cash")) is int cash and >= 0)
-        {
-            app.Prefs.SetInt(Keys.TotalCash, app.State.TotalCash = cash);
-        }
-
-        if (Json.ParseInt(response.Header("coins")) is int coins and >= 0)
-        {
-            app.Prefs.SetInt(Keys.TotalCoins, app.State.TotalCoins = coins);
-        }
-    }
-
     internal static (string, string) FormBody(Form form) => (
         "application/x-www-form-urlencoded",
         string.Join('&', form.Select(pair => $"{WebUtility.UrlEncode(pair.Key)}={WebUtility.UrlEncode(pair.Value)}")));
@@ -70,6 +56,8 @@ public sealed class WebServer_Controller(App app)
             app.Timer.OnReceiveServerTime(time);
         }
 
+        // Before the caller, so that it finds the totals as the server has them.
+        app.Purse.Take(data);
         response(data);
     });
 

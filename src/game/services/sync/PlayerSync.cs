@@ -34,7 +34,11 @@ public sealed class PlayerSync(App app)
         SendNext();
     }
 
-    internal void reset_PlayerData() => ledger.Discard();
+    internal void reset_PlayerData()
+    {
+        ledger.Discard();
+        app.Purse.Refresh();
+    }
 
     /// <summary>Takes a received record and stores it. A malformed one changes nothing.</summary>
     internal void Playerstats_Split(string? profiledetails, bool updateFlagDetails)
@@ -102,8 +106,8 @@ public sealed class PlayerSync(App app)
         if (response.IsOk)
         {
             ledger.Settle(attempt);
+            app.Purse.Refresh();
             app.Ads.ApplySwitches(response.Data);
-            app.Server.ApplyTotals(response);
             Playerstats_Split(response.Header("profile_details"), updateFlagDetails);
             Synchronised?.Invoke();
         }

@@ -42,6 +42,7 @@ public sealed class DeveloperMenu : Node
     {
         App.State.EarnedCash += cash;
         App.State.EarnedCoins += gold;
+        App.Purse.Refresh();
         App.Server.User_Sync();
     }
 }

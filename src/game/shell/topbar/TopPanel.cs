@@ -1,6 +1,6 @@
 namespace Wicketfold.Game.Shell;
 
-/// <summary>The bar over the landing page. Whoever changes a total asks it to show and store both.</summary>
+/// <summary>The bar over the landing page. It follows the totals, which only the purse writes.</summary>
 public sealed class TopPanel : Panel<TopBarView>
 {
     private readonly MainMenuManager menu;
@@ -15,6 +15,13 @@ public sealed class TopPanel : Panel<TopBarView>
         View.Settings.Clicked = menu.Landing.SettingPageButton;
         View.Wallet.Cash.Plus.Clicked = AddCashButton;
         View.Wallet.Gold.Plus.Clicked = AddCoinsButton;
+        App.State.onCashUpdated += UpdateCashCoinValues;
+        App.State.onCoinsUpdated += UpdateCashCoinValues;
+        View.Destroyed += () =>
+        {
+            App.State.onCashUpdated -= UpdateCashCoinValues;
+            App.State.onCoinsUpdated -= UpdateCashCoinValues;
+        };
     }
 
     public override void Show()
@@ -25,21 +32,8 @@ public sealed class TopPanel : Panel<TopBarView>
 
     public void UpdateCashCoinValues()
     {
-        var state = App.State;
-        if (state.TotalCash < 0)
-        {
-            state.TotalCash = 0;
-        }
-
-        if (state.TotalCoins < 0)
-        {
-            state.TotalCoins = 0;
-        }
-
-        var isLoggedIn = App.Login.logintype != GooglePlayLogin.Logintype.none;
+        var (state, isLoggedIn) = (App.State, App.Login.logintype != GooglePlayLogin.Logintype.none);
         (View.Wallet.Cash.Value, View.Wallet.Gold.Value) = isLoggedIn ? (state.TotalCash, state.TotalCoins) : default;
-        App.Prefs.SetInt(Keys.TotalCash, state.TotalCash);
-        App.Prefs.SetInt(Keys.TotalCoins, state.TotalCoins);
     }
 
     public void downloadFlagRespectiveCountry() => App.Flag.ShowOn(View.Avatar);
