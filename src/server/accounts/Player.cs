@@ -28,7 +28,7 @@ public sealed class Player
     /// <summary>Counts up with every change of the balances, so a game tells a late answer from a new one.</summary>
     public long BalanceVersion { get; private set; }
 
-    /// <summary>How many seats in online matches the player has paid for, so that a game can tell a fee charged.</summary>
+    /// <summary>How many seats in online matches the player has paid for: a game can tell a fee charged.</summary>
     public int SeatsPaid { get; set; }
 
     /// <summary>The last synchronisation attempt that the balances include, as "PERIOD:ATTEMPT".</summary>

@@ -27,7 +27,8 @@ public sealed class Purse
     /// <summary>Whether the server's balances, or assumed ones, are known.</summary>
     public bool HasBooks => prefs.HasKey(CashKey);
 
-    private long Version => long.TryParse(prefs.GetString(VersionKey), CultureInfo.InvariantCulture, out var v) ? v : -1;
+    private long Version =>
+        long.TryParse(prefs.GetString(VersionKey), CultureInfo.InvariantCulture, out var version) ? version : -1;
 
     private int BookedSeats { get; set; } = -1;
 
@@ -57,7 +58,7 @@ public sealed class Purse
         Refresh();
     }
 
-    /// <summary>Shows what the books, the pending amounts and the holds come to. Callers change the pending ones.</summary>
+    /// <summary>Shows what the books, the pending amounts and the holds come to.</summary>
     public void Refresh()
     {
         var (pendingCash, pendingGold) = ledger.Pending;
