@@ -184,6 +184,9 @@ namespace Wicketfold.Server.migrations.postgres
                         .IsRequired()
                         .HasColumnType("text");
 
+                    b.Property<int>("SeatsPaid")
+                        .HasColumnType("integer");
+
                     b.Property<long>("Umpires")
                         .HasColumnType("bigint");
 
