@@ -94,8 +94,8 @@ public sealed class WalletTests
     }
 
     [Theory]
-    [InlineData(10_000, 10, "Here's 10000 Cash and 10 Gold to")]
-    [InlineData(10_000, 0, "Here's 10000 Cash to")]
+    [InlineData(10_000, 10, "Here's 10,000 Cash and 10 Gold to")]
+    [InlineData(10_000, 0, "Here's 10,000 Cash to")]
     [InlineData(0, 5, "Here's 5 Gold to")]
     public void The_welcome_bonus_names_its_amounts_and_the_back_key_claims_it_once(int cash, int gold, string words)
     {

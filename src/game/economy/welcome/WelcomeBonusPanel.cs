@@ -38,8 +38,8 @@ public sealed class WelcomeBonusPanel : Panel<WelcomeBonusView>
 
     private Words Amounts()
     {
-        var cash = Words.Rich("{0} {1}", bonusCashValue, Txt.Cash);
-        var gold = Words.Rich("{0} {1}", bonusCoinValue, Txt.Gold);
+        var cash = Words.Rich("{0} {1}", Amount.Format(bonusCashValue), Txt.Cash);
+        var gold = Words.Rich("{0} {1}", Amount.Format(bonusCoinValue), Txt.Gold);
         return (bonusCashValue > 0, bonusCoinValue > 0) switch
         {
             (true, false) => cash,
