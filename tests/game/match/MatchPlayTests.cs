@@ -113,6 +113,32 @@ public sealed class MatchPlayTests
     }
 
     [Fact]
+    public void A_roll_that_gives_no_move_stays_on_the_die_and_beside_it_until_the_next_throw()
+    {
+        using var game = new TestGame();
+        var match = game.StartAgainstBots();
+        var me = match.LocalSeat;
+        List<int> rolls = [];
+        match.GameManager.Hud.DieSettled += rolls.Add;
+        game.WaitUntil(() => game.CanTap("die"));
+
+        // A step from home, they move on a one alone, and nobody else may come in.
+        me.firstTurn = false;
+        match.Board.Stand(me.Index, Boards.WideFour);
+        match.Board.Stand(me.Index, Boards.WideFour);
+        match.GameManager.RefreshTheBoard();
+        game.Tap("die");
+        game.WaitUntil(() => match.Board.currentPlayer != me.Index);
+        game.Wait(0.5f);
+
+        var rolled = Assert.Single(rolls);
+        Assert.NotEqual(1, rolled);
+        var die = match.View.Stations.Single(station => station.Die.Active).Die;
+        Assert.Equal((rolled, true), (die.GetDiceSideValue(), game.Shows("number rolled")));
+        Assert.Contains($"{rolled}", game.Texts);
+    }
+
+    [Fact]
     public void Finished_seats_are_skipped_and_the_last_one_standing_gets_its_bonus()
     {
         using var game = new TestGame();

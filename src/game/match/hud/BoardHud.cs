@@ -181,7 +181,7 @@ public sealed class BoardHud
         }
     }
 
-    /// <summary>Wipes every trace of the turn that was under way.</summary>
+    /// <summary>Wipes the traces of the turn under way; the die and its number stay until the next throw.</summary>
     public void ClearTurn()
     {
         WithdrawOffers();
@@ -192,8 +192,6 @@ public sealed class BoardHud
 
         foreach (var station in view.Stations)
         {
-            station.Die.ResetDicePosition();
-            station.HideRoll();
             station.eventNameText = "";
         }
     }
