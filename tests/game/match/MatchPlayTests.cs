@@ -138,6 +138,29 @@ public sealed class MatchPlayTests
         Assert.Contains($"{rolled}", game.Texts);
     }
 
+    [Theory]
+    [InlineData(LanguageName.ENGLISH, "GREEN", "Green's turn")]
+    [InlineData(LanguageName.HINDI, "हरा", "हरे की बारी")]
+    public void A_seat_is_called_as_its_banner_calls_it_and_a_person_never_wears_the_robot(
+        LanguageName language, string green, string turn)
+    {
+        using var game = new TestGame(new TestOptions { Language = language });
+        var match = game.StartAgainstBots();
+        var (texts, hud) = (game.App.Texts, match.GameManager.Hud);
+        var seat = match.Board.playerList.Single(seat => seat.playerColor == SeatColor.GREEN);
+        Assert.Equal(green, texts[hud.NameOf(seat.Index)]);
+        Assert.Equal(turn, texts[seat.playerColor.TurnText]);
+        Assert.StartsWith(green, texts[new EarlyEnd(seat, 2).SumFor(hud.NameOf(seat.Index))]);
+
+        using var pair = new TestGame(new TestOptions { Language = language });
+        var faces = Enumerable.Range(0, 12).SelectMany(_ =>
+        {
+            var table = pair.StartPassAndPlay();
+            return table.View.Seats.Select(view => view.playerProfPic);
+        });
+        Assert.DoesNotContain(new Art("avatar-bot"), faces);
+    }
+
     [Fact]
     public void Finished_seats_are_skipped_and_the_last_one_standing_gets_its_bonus()
     {

@@ -37,7 +37,8 @@ internal sealed class SeriesStops : IStops
             game.PlayFirstTurn();
             var opponent = game.Match.Board.playerList[1];
             (opponent.RunsScored, opponent.WicketsLost) = (5, 2);
-            game.Match.Series!.SetEarlyGameEndText(new EarlyEnd(opponent, TurnsRemaining: 2).Sum);
+            var name = game.Match.GameManager.Hud.NameOf(1);
+            game.Match.Series!.SetEarlyGameEndText(new EarlyEnd(opponent, TurnsRemaining: 2).SumFor(name));
             game.EndMatch(-38);
         }),
     ];

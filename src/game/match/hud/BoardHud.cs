@@ -79,6 +79,9 @@ public sealed class BoardHud
         }
     }
 
+    /// <summary>The seat's name as its panel shows it.</summary>
+    public Words NameOf(int seat) => view.Seats[seat].PlayerNameText;
+
     /// <summary>Lights the current seat alone, and gives its clock's ring.</summary>
     public Image MarkCurrentSeat()
     {

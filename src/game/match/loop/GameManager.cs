@@ -183,7 +183,7 @@ public sealed class GameManager
 
     public void ReceiveTriggerEarlyGameOverEvent(int playerID, int bonusRuns, int[] playerPlacements)
     {
-        var endText = new EarlyEnd(Board.playerList[playerID], Board.TurnsRemaining).Sum;
+        var endText = new EarlyEnd(Board.playerList[playerID], Board.TurnsRemaining).SumFor(hud.NameOf(playerID));
         Board.playerList[playerID].RunsScored += isGameComleted ? 0 : bonusRuns;
         GameOver(playerPlacements, endText);
     }

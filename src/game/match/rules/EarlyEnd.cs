@@ -14,10 +14,10 @@ public sealed record EarlyEnd(Player Seat, int TurnsRemaining)
         $"{RunsEach} x {TurnsRemaining} (Remaining Turns)\n" +
         $"Making a total of : {Seat.RunsScored + Bonus} Runs";
 
-    /// <summary>The same sum for the end screen, in the player's language.</summary>
-    public Words Sum => Words.With(
+    /// <summary>The same sum for the end screen, in the player's language, with the seat's name as it is shown.</summary>
+    public Words SumFor(Words name) => Words.With(
         Txt.EarlyEndSum,
-        Seat.playerName,
+        name,
         Seat.RunsScored,
         RunsEach,
         WicketsInHand,

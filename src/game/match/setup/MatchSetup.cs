@@ -3,12 +3,11 @@ namespace Wicketfold.Game.Match;
 /// <summary>Dresses the seats, charges an online entry and resumes a saved series match.</summary>
 internal sealed class MatchSetup(BoardScene scene)
 {
-    private static readonly IReadOnlyList<string> BotNames = ["Blaze", "Sprout", "Breeze", "Sunny"];
+    private static readonly Art Robot = new("avatar-bot");
 
     private static readonly IReadOnlyList<Art> ProfilePictures =
     [
-        new("avatar-bot"), new("board/rival-cap"), new("board/rival-curls"), new("board/rival-glasses"),
-        new("board/rival-turban"),
+        Robot, new("board/rival-cap"), new("board/rival-curls"), new("board/rival-glasses"), new("board/rival-turban"),
     ];
 
     private App App => scene.App;
@@ -49,13 +48,17 @@ internal sealed class MatchSetup(BoardScene scene)
 
     private SeatView ViewOf(Player seat) => scene.View.Seats[seat.Index];
 
+    /// <summary>Names each seat by its colour, as its banner does, and gives it a face: a person's never a robot's.</summary>
     private void DressAsStrangers()
     {
-        Art[] faces = [.. ProfilePictures];
-        App.Stage.Cosmetic.Shuffle(faces);
-        foreach (var seat in Seats)
+        Art[] shuffled = [.. ProfilePictures];
+        App.Stage.Cosmetic.Shuffle(shuffled);
+        List<Art> faces = [.. shuffled];
+        foreach (var seat in Seats.OrderBy(seat => seat.playerType != Player.PlayerTypes.HUMAN))
         {
-            ViewOf(seat).playerProfPic = faces[seat.Index];
+            var face = faces.First(face => face != Robot || seat.playerType != Player.PlayerTypes.HUMAN);
+            faces.Remove(face);
+            ViewOf(seat).playerProfPic = face;
             ViewOf(seat).PlayerNameText = seat.playerColor.Name;
         }
     }
@@ -111,7 +114,6 @@ internal sealed class MatchSetup(BoardScene scene)
         App.Flag.Fetch(scene, flag => mine.countryFlag = flag);
         foreach (var seat in Seats.Where(seat => seat != scene.LocalSeat))
         {
-            Name(seat, BotNames[(int)seat.playerColor]);
             ViewOf(seat).countryFlag = App.Stage.Cosmetic.Pick(Country.All).Flag;
         }
     }
