@@ -14,7 +14,7 @@ public sealed record EarlyEnd(Player Seat, int TurnsRemaining)
         $"{RunsEach} x {TurnsRemaining} (Remaining Turns)\n" +
         $"Making a total of : {Seat.RunsScored + Bonus} Runs";
 
-    /// <summary>The same sum for the end screen, in the player's language, with the seat's name as it is shown.</summary>
+    /// <summary>The same sum for the end screen, in the player's language, naming the seat as it is shown.</summary>
     public Words SumFor(Words name) => Words.With(
         Txt.EarlyEndSum,
         name,
