@@ -48,7 +48,7 @@ internal sealed class MatchSetup(BoardScene scene)
 
     private SeatView ViewOf(Player seat) => scene.View.Seats[seat.Index];
 
-    /// <summary>Names each seat by its colour, as its banner does, and gives it a face; a person's is no robot's.</summary>
+    /// <summary>Names each seat by its colour, as its banner does; only a bot may wear the robot's face.</summary>
     private void DressAsStrangers()
     {
         Art[] shuffled = [.. ProfilePictures];
