@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Wicketfold.Rooms;
@@ -9,13 +10,16 @@ namespace Wicketfold.Server;
 /// <summary>Puts the server together: one process and one port for everything that the game asks of it.</summary>
 public static class GameServer
 {
+    private const long MostBodyBytes = 64 * 1024;
+
     /// <summary>The file with the default of every setting, the game's too.</summary>
     public static string SettingsFile => Path.Combine(AppContext.BaseDirectory, "assets", "settings", "settings.json");
 
     public static WebApplication Build(ServerOptions options)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrel(kestrel => kestrel.AddServerHeader = false).UseUrls(options.Urls);
+        var bounds = ServerSettings.From(options.Configuration).Bounds;
+        builder.WebHost.UseKestrel(kestrel => Bound(kestrel, bounds)).UseUrls(options.Urls);
         if (options.OwnsProcess)
         {
             // A server that fails to start says why in a line of its own, without the host's trace.
@@ -44,13 +48,27 @@ public static class GameServer
             http.Response.Headers["Time"] = seconds.ToString(CultureInfo.InvariantCulture);
             return next(http);
         });
+        app.UseRateLimiter();
         MapEndpoints(app);
         return app;
+    }
+
+    private static void Bound(KestrelServerOptions kestrel, Bounds bounds)
+    {
+        kestrel.AddServerHeader = false;
+        kestrel.Limits.MaxConcurrentConnections = bounds.Connections;
+        kestrel.Limits.MaxConcurrentUpgradedConnections = bounds.Connections;
+        kestrel.Limits.KeepAliveTimeout = TimeSpan.FromSeconds(bounds.IdleSeconds);
+        kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(bounds.SecondsToShowToken);
+        kestrel.Limits.MaxRequestBodySize = MostBodyBytes;
+        var quota = new AddressQuota(bounds.ConnectionsPerAddress);
+        kestrel.ConfigureEndpointDefaults(listen => listen.Use(quota.Guard));
     }
 
     private static void AddServices(IServiceCollection services, ServerOptions options)
     {
         services.AddRouting();
+        services.AddRequestLimits(ServerSettings.From(options.Configuration).Bounds);
         services.AddSignalR();
         services.AddSingleton(options)
             .AddSingleton(options.Time)

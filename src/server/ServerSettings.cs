@@ -16,7 +16,8 @@ internal sealed record ServerSettings(
     Reward[] FreeRewards,
     WheelSettings Wheel,
     Stakes Stakes,
-    Promotion Promotion)
+    Promotion Promotion,
+    Bounds Bounds)
 {
     public static ServerSettings From(IConfiguration configuration) =>
         configuration.GetRequiredSection("Server").Get<ServerSettings>()!;

@@ -12,10 +12,22 @@ internal sealed class ServerUnderLoad : IDisposable
     private readonly Process process;
     private readonly HttpClient http;
 
+    /// <summary>Every player of the load comes from one address, with four logins.</summary>
+    private static readonly string[] Unbounded =
+    [
+        "ConnectionsPerAddress", "RoomConnectionsEach", "RoomConnectionsPerAddress",
+        "RoomConnects:Burst", "RoomConnects:PerMinute", "RoomConnectsPerAddress:Burst",
+        "RoomConnectsPerAddress:PerMinute",
+    ];
+
     public ServerUnderLoad()
     {
         http = new HttpClient { BaseAddress = Address };
-        string[] arguments = ["server", "--urls", $"http://{Address.Authority}", "--data", data.FullName];
+        string[] arguments =
+        [
+            "server", "--urls", $"http://{Address.Authority}", "--data", data.FullName,
+            .. Unbounded.Select(bound => $"--Server:Bounds:{bound}={int.MaxValue}"),
+        ];
         var run = new ProcessStartInfo(Repository.PathOf("run"), arguments);
         run.RedirectStandardOutput = true;
         process = Process.Start(run)!;

@@ -18,6 +18,7 @@ public static class RoomHosting
         services.TryAddSingleton(from => new RoomService(from.GetRequiredService<TimeProvider>(), new Random()));
         services.TryAddSingleton<IRoomService>(from => from.GetRequiredService<RoomService>());
         services.AddHostedService<RoomTicker>();
+        services.TryAddSingleton<RoomDoor>();
         services.AddSignalR()
             .AddMessagePackProtocol()
             .AddHubOptions<RoomHub>(hub => hub.MaximumReceiveMessageSize = Limits.RequestBytes + EnvelopeBytes);

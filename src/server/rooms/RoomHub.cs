@@ -5,10 +5,26 @@ using Wicketfold.Rooms;
 namespace Wicketfold.Server;
 
 /// <summary>Carries the frames of one connection to the room service and back, as a stream each way.</summary>
-internal sealed class RoomHub(IRoomService rooms, UserOfToken userOf) : Hub
+internal sealed class RoomHub(IRoomService rooms, UserOfToken userOf, RoomDoor door) : Hub
 {
     /// <summary>How long a dismissed client has to read why.</summary>
     private static readonly TimeSpan Farewell = TimeSpan.FromSeconds(2);
+
+    public override Task OnConnectedAsync()
+    {
+        var address = Context.GetHttpContext()?.Connection.RemoteIpAddress is { } remote
+            ? AddressQuota.Unmapped(remote).ToString()
+            : "";
+        var connection = Context;
+        Context.Items[typeof(RoomDoor.Visit)] = door.Arrive(address, connection.Abort);
+        return Task.CompletedTask;
+    }
+
+    public override Task OnDisconnectedAsync(Exception? exception)
+    {
+        door.Leave((RoomDoor.Visit)Context.Items[typeof(RoomDoor.Visit)]!);
+        return Task.CompletedTask;
+    }
 
     [HubMethodName(Wire.Method)]
     public async Task<ChannelReader<byte[]>> Relay(ChannelReader<byte[]> requests)
@@ -20,7 +36,18 @@ internal sealed class RoomHub(IRoomService rooms, UserOfToken userOf) : Hub
         }
 
         var token = Context.GetHttpContext()?.Request.Headers["token"].ToString() ?? "";
-        _ = Listen(rooms, rooms.Connect(await userOf(token), peer), requests);
+        var userId = await userOf(token);
+        if (door.Admit((RoomDoor.Visit)Context.Items[typeof(RoomDoor.Visit)]!, userId) is { } refusal
+            && refusal != DisconnectCause.InvalidAuthentication)
+        {
+            peer.TrySend(Wire.Encode(new Disconnected(refusal)));
+            peer.Close();
+        }
+        else
+        {
+            _ = Listen(rooms, rooms.Connect(userId, peer), requests);
+        }
+
         return peer.Notices.Reader;
     }
 

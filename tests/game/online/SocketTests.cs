@@ -1,4 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.DependencyInjection;
 using Wicketfold.Desktop;
 using Wicketfold.Rooms;
 
@@ -50,6 +53,79 @@ public sealed class SocketTests
         Await<EventRaised>(calm);
     }
 
+    [Fact]
+    public async Task A_connection_that_shows_no_valid_token_in_time_is_closed()
+    {
+        using var server = new TestServer(overSockets: true);
+        await using var hub = new HubConnectionBuilder()
+            .WithUrl(new Uri(server.Socket, Wire.Path), HttpTransportType.WebSockets, web => web.SkipNegotiation = true)
+            .Build();
+        using var closed = new ManualResetEventSlim();
+        hub.Closed += _ =>
+        {
+            closed.Set();
+            return Task.CompletedTask;
+        };
+        await hub.StartAsync();
+        var waited = 0.0;
+        for (; waited < 60 && !closed.Wait(TimeSpan.FromSeconds(0.1)); waited += 0.5)
+        {
+            server.Time.Advance(TimeSpan.FromSeconds(0.5));
+        }
+
+        Assert.InRange(waited, 5, 7);
+    }
+
+    [Fact]
+    public void One_user_holds_only_so_many_room_connections_and_a_freed_one_is_theirs_again()
+    {
+        using var server = new TestServer(overSockets: true);
+        var token = server.NewPlayer().Token;
+        var held = Enumerable.Range(0, 4).Select(_ => Connect(server, token)).ToList();
+        held.ForEach(client => Await<Welcome>(client));
+        using var fifth = Connect(server, token);
+        Assert.Equal(DisconnectCause.MaxCcuReached, Await<Disconnected>(fifth).Cause);
+        Assert.All(held, client => Assert.False(client.IsDisconnected));
+
+        // The server learns of a hang-up a moment later.
+        held[0].Dispose();
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                using var again = Connect(server, token);
+                Notice? heard = null;
+                SpinWait.SpinUntil(() => (heard = again.Pump()) is Welcome or Disconnected, Patience);
+                return heard is Welcome;
+            },
+            Patience));
+        held.ForEach(client => client.Dispose());
+    }
+
+    [Fact]
+    public void Room_connections_opened_too_fast_are_refused_so_empty_rooms_cannot_pile_up()
+    {
+        using var server = new TestServer(
+            overSockets: true,
+            settings: [new("Server:Bounds:RoomConnectionsEach", "50")]);
+        var token = server.NewPlayer().Token;
+        var joined = Enumerable.Range(0, 40).Count(i =>
+        {
+            using var client = Connect(server, token);
+            client.Send(new CreateRoom($"{i}", new RoomOptions(2) { TimeToLive = new(0, 120_000) }));
+            Notice? heard = null;
+            Assert.True(SpinWait.SpinUntil(() => (heard = client.Pump()) is JoinedRoom or Disconnected, Patience));
+            return heard is JoinedRoom;
+        });
+        Assert.Equal((30, 30), (joined, server.Services.GetRequiredService<RoomService>().RoomCount));
+    }
+
+    private static RoomClient Connect(TestServer server, string token)
+    {
+        var client = new RoomClient(new SocketRoomTransport(server.Socket), () => 0);
+        client.Connect(token, new Hello("", []));
+        return client;
+    }
+
     private static Properties Padding(int bytes)
     {
         var padding = new Properties();
@@ -70,8 +146,12 @@ public sealed class SocketTests
         return client;
     }
 
-    private static void Await<T>(RoomClient client) where T : Notice =>
-        Assert.True(SpinWait.SpinUntil(() => client.Pump() is T, Patience), $"No {typeof(T).Name} came.");
+    private static T Await<T>(RoomClient client) where T : Notice
+    {
+        T? heard = null;
+        Assert.True(SpinWait.SpinUntil(() => (heard = client.Pump() as T) is not null, Patience), $"No {typeof(T)}.");
+        return heard!;
+    }
 
     /// <summary>Holds the frame at every ping until it is answered, so that the clock cannot outrun the wire.</summary>
     private sealed class Paced(Uri server) : IRoomTransport
