@@ -64,6 +64,7 @@ public sealed class AccountTests : IDisposable
         var friend = server.NewPlayer();
         var before = server.Rows();
         var leaver = server.NewPlayer("desk");
+        server.Enter(friend.UserId, "ROOM");
         TestClient.Reply[] traces =
         [
             leaver.Sync("a:1", cash: 5),

@@ -46,6 +46,24 @@ public sealed class DefenceTests
         Assert.Equal(5, server.Query(tables => tables.Sessions.Count()));
     }
 
+    [Fact]
+    public void Feedback_and_unregistered_logins_keep_only_their_newest_rows()
+    {
+        using var server = new TestServer(settings: [new("Server:Bounds:UnregisteredSessions", "40")]);
+        var (writer, other) = (server.NewPlayer(), server.NewPlayer());
+        other.Post("/feedback/submit", "feedback=kept");
+        Enumerable.Range(0, 30).ToList().ForEach(i => writer.Post("/feedback/submit", $"feedback={i}"));
+        Enumerable.Range(0, 200).ToList().ForEach(i => server.NewClient().Post("/users/auth", $"type=gu&did=x{i}"));
+
+        var (texts, sessions, registered) = server.Query(tables => (
+            tables.Feedback.OrderBy(row => row.Id).Select(row => row.Text).ToList(),
+            tables.Sessions.Count(),
+            tables.Sessions.Count(session => tables.Players.Any(player => player.Identity == session.Identity))));
+        Assert.Equal(["kept", .. Enumerable.Range(10, 20).Select(i => $"{i}")], texts);
+        Assert.Equal(2, registered);
+        Assert.InRange(sessions - registered, 40, 41);
+    }
+
     [Theory]
     [InlineData("Ravi\u202Etxt.exe", "Ravitxt.exe")]
     [InlineData("Me\u200Bera", "Meera")]

@@ -1,3 +1,4 @@
+using Microsoft.EntityFrameworkCore;
 using Wicketfold.Harness;
 
 namespace Wicketfold.Server.Tests;
@@ -17,7 +18,8 @@ public sealed class FriendTests : IDisposable
     [InlineData("RAVI", 1)]
     [InlineData("%/él", 1)]
     [InlineData("मीर", 1)]
-    [InlineData("%", 1)]
+    [InlineData("ra", 1)]
+    [InlineData("vi", 0)]
     [InlineData("Asha", 0)]
     [InlineData("R_vi", 0)]
     [InlineData("R%i", 0)]
@@ -34,6 +36,36 @@ public sealed class FriendTests : IDisposable
         Assert.Single(asha.Get($"/friends/search/ravilan_{ending}").List());
         Assert.Empty(asha.Get($"/friends/search/{ending}").List());
     }
+
+    [Theory]
+    [InlineData("ravi")]
+    [InlineData("ra")]
+    [InlineData("ravilan_")]
+    public void A_search_reads_an_index_and_never_scans_the_players(string wanted)
+    {
+        var plan = server.Query(tables =>
+        {
+            if (!tables.Database.IsSqlite())
+            {
+                return ["PostgreSQL plans its own way: an index is used once the table is large."];
+            }
+
+            using var command = NameIndex.Find(tables, wanted).CreateDbCommand();
+            command.CommandText = $"EXPLAIN QUERY PLAN {command.CommandText}";
+            using var rows = command.ExecuteReader();
+            var steps = new List<string>();
+            while (rows.Read())
+            {
+                steps.Add(rows.GetString(3));
+            }
+
+            return steps;
+        });
+        Assert.DoesNotContain(plan, IsScan);
+    }
+
+    private static bool IsScan(string step) =>
+        step.StartsWith("SCAN", StringComparison.Ordinal) && !step.Contains("INDEX");
 
     [Fact]
     public void A_friend_is_online_while_one_of_their_games_listens()
@@ -57,13 +89,33 @@ public sealed class FriendTests : IDisposable
         using var guestsGame = server.Listen(meera.Token, message => pushed.Add(message["challengedata"]));
         using var othersGame = server.Listen(ravi.Token, _ => pushed.Add("overheard"));
         Invite();
-        Assert.Equal(["challengedata|1|Asha|ROOM"], pushed);
+        Assert.Equal([$"challengedata|1|Asha ({server.Read(asha.UserId).UniqueName})|ROOM"], pushed);
         Assert.Empty(ravi.Get("/friends/invite-list").List());
 
         Assert.Equal(403, ravi.Post("/friends/reject-invite", $"fid={meera.UserId}&rid=ROOM&ov=5").Status);
         ravi.Post("/friends/reject-invite", $"fid={ravi.UserId}&rid=ROOM&ov=5");
         ravi.Post("/friends/close-invite", $"rid=ROOM&fids={meera.UserId}&ov=5");
+        meera.Get($"/friends/addrequest/{asha.UserId}");
         Assert.Equal("""[{"name":"Asha","rid":"ROOM","ov":"5"}]""", Invites());
+    }
+
+    [Fact]
+    public void An_invite_comes_from_a_member_of_its_room_once_and_no_namesake_passes_for_a_friend()
+    {
+        var pushed = new List<string>();
+        using var guestsGame = server.Listen(meera.Token, message => pushed.Add(message["challengedata"]));
+        var namesake = server.NewClient().LogIn("another desk", "Asha");
+        meera.Get($"/friends/addrequest/{asha.UserId}");
+        server.Enter(namesake.UserId, "ELSEWHERE");
+        Assert.All(
+            ["ROOM", "ELSEWHERE"],
+            room => Assert.Equal(403, asha.Post("/friends/send-invite", $"fid={meera.UserId}&rid={room}&ov=5").Status));
+
+        Invite();
+        Invite();
+        namesake.Post("/friends/send-invite", $"fid={meera.UserId}&rid=ELSEWHERE&ov=5");
+        var unique = server.Read(namesake.UserId).UniqueName;
+        Assert.Equal(["challengedata|1|Asha|ROOM", $"challengedata|1|Asha ({unique})|ELSEWHERE"], pushed);
     }
 
     [Fact]
@@ -86,7 +138,11 @@ public sealed class FriendTests : IDisposable
 
     private TestClient Named(string name) => server.NewClient().LogIn($"{name}'s desk", name);
 
-    private void Invite() => asha.Post("/friends/send-invite", $"fid={meera.UserId}&rid=ROOM&ov=5");
+    private void Invite()
+    {
+        server.Enter(asha.UserId, "ROOM");
+        asha.Post("/friends/send-invite", $"fid={meera.UserId}&rid=ROOM&ov=5");
+    }
 
     private string Invites() => meera.Get("/friends/invite-list").Json["data"]!["list"]!.ToJsonString();
 }

@@ -11,6 +11,9 @@ internal sealed class AccountEndpoints(
     private const string Account = "gp";
     private const int SessionsKept = 8;
 
+    private readonly int unprovedKept = settings.Bounds.UnregisteredSessions;
+    private int authsSinceSweep;
+
     public void Map(Api api)
     {
         api.PostForAnybody("/users/auth", IdentifyAsync, Authenticate);
@@ -28,8 +31,18 @@ internal sealed class AccountEndpoints(
         _ => throw new Refused(401, "This login cannot be verified."),
     };
 
-    private static Answer Authenticate(Call call, string identity)
+    private Answer Authenticate(Call call, string identity)
     {
+        // Of the tokens of nobody registered, the newest are kept: a sweep after every fortieth of them.
+        if (Interlocked.Increment(ref authsSinceSweep) % Math.Max(1, unprovedKept / 40) == 0)
+        {
+            var players = call.Tables.Players;
+            call.Tables.Sessions.Where(old => !players.Any(player => player.Identity == old.Identity))
+                .OrderByDescending(old => old.Id)
+                .Skip(unprovedKept)
+                .ExecuteDelete();
+        }
+
         var token = Secrets.NewToken();
         var session = new Session
         {
@@ -67,6 +80,7 @@ internal sealed class AccountEndpoints(
         player.AddCash(settings.Configuration.WelcomeCash);
         player.AddGold(settings.Configuration.WelcomeGold);
         call.Tables.Add(player);
+        NameIndex.Add(call.Tables, player);
         return Welcome(call, player, isNew: true);
     }
 

@@ -14,10 +14,17 @@ internal sealed class FeedbackEndpoints : IEndpoints
 {
     private const int Longest = 4000;
 
+    /// <summary>The newest of a player's are kept, so that one player cannot fill the disk.</summary>
+    private const int MostKept = 20;
+
     public void Map(Api api) => api.Post("/feedback/submit", call =>
     {
-        var text = call.Input.Text("feedback", Longest);
-        call.Tables.Add(new Feedback { PlayerId = call.Player.Id, SentAt = call.Now, Text = text });
+        var (text, me) = (call.Input.Text("feedback", Longest), call.Player.Id);
+        call.Tables.Feedback.Where(old => old.PlayerId == me)
+            .OrderByDescending(old => old.Id)
+            .Skip(MostKept - 1)
+            .ExecuteDelete();
+        call.Tables.Add(new Feedback { PlayerId = me, SentAt = call.Now, Text = text });
         return Answer.Done;
     });
 }

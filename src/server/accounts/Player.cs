@@ -3,6 +3,7 @@ namespace Wicketfold.Server;
 /// <summary>An account, with all that it owns.</summary>
 [Index(nameof(Identity), IsUnique = true)]
 [Index(nameof(UniqueName), IsUnique = true)]
+[Index(nameof(SearchKey))]
 public sealed class Player
 {
     public required string Id { get; init; }

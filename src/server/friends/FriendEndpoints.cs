@@ -31,11 +31,8 @@ internal sealed class FriendEndpoints(PushService push) : IEndpoints
         var name = call.Input.Text("name").Replace("%2F", "/", StringComparison.OrdinalIgnoreCase);
         var (me, wanted) = (call.Player.Id, name.Trim().ToLowerInvariant());
 
-        // The unique name counts from its start only: its random ending would match any short text.
-        var found = wanted == "" || wanted.Contains('|') ? [] : call.Tables.Players.AsNoTracking()
+        var found = wanted == "" || wanted.Contains('|') ? [] : NameIndex.Find(call.Tables, wanted).AsNoTracking()
             .Where(player => player.Id != me)
-            .Where(player => player.SearchKey.Substring(0, player.SearchKey.IndexOf("|")).Contains(wanted)
-                || player.SearchKey.Contains("|" + wanted))
             .OrderBy(player => player.Name.Length)
             .ThenBy(player => player.SearchKey)
             .Take(MostFound)

@@ -10,4 +10,7 @@ public sealed class Invite
     public string Room { get; set; } = "";
     public int Overs { get; set; }
     public DateTime SentAt { get; set; }
+
+    /// <summary>A game of the guest's heard it, so that the same invite again is no news.</summary>
+    public bool WasHeard { get; set; }
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Wicketfold.Server;
 
 /// <summary>Invitations, which only their guest can read or reject and only their host can withdraw.</summary>
-internal sealed class InviteEndpoints(PushService push) : IEndpoints
+internal sealed class InviteEndpoints(PushService push, RoomRoster membersOf) : IEndpoints
 {
     private const int LongestCode = 64;
     private const int MostOvers = 20;
@@ -26,13 +26,16 @@ internal sealed class InviteEndpoints(PushService push) : IEndpoints
                       join host in call.Tables.Players on invite.HostId equals host.Id
                       where invite.GuestId == me && invite.SentAt > earliest
                       orderby invite.SentAt descending
-                      select new
-                      {
-                          name = host.Name,
-                          rid = invite.Room,
-                          ov = invite.Overs.ToString(CultureInfo.InvariantCulture),
-                      };
-        return Answer.Ok(new { list = invites.Take(MostListed).ToList() });
+                      select new { host, invite.Room, invite.Overs };
+        return Answer.Ok(new
+        {
+            list = invites.Take(MostListed).ToList().Select(invite => new
+            {
+                name = Inviter(call, invite.host, me),
+                rid = invite.Room,
+                ov = invite.Overs.ToString(CultureInfo.InvariantCulture),
+            }).ToList(),
+        });
     }
 
     private Answer Send(Call call)
@@ -44,13 +47,29 @@ internal sealed class InviteEndpoints(PushService push) : IEndpoints
             throw Refused.Malformed("rid");
         }
 
-        // A host is in one room at a time, so a new invitation replaces the last.
+        var overs = call.Input.Int("ov", 1, MostOvers);
+        if (!membersOf(room).Contains(host.Id))
+        {
+            throw Refused.Forbidden("Only a member of a room invites others into it.");
+        }
+
+        // A host is in one room at a time, so a new invitation replaces the last; the same one heard again is no news.
         var invite = call.Tables.Invites.Find(host.Id, guest.Id)
             ?? call.Tables.Add(new Invite { HostId = host.Id, GuestId = guest.Id }).Entity;
-        (invite.Room, invite.Overs, invite.SentAt) = (room, call.Input.Int("ov", 1, MostOvers), call.Now);
-        push.Send(guest.Id, new() { ["challengedata"] = $"challengedata|1|{host.Name}|{room}" });
+        var isRepeat = invite.Room == room && invite.SentAt > call.Now - Life && invite.WasHeard;
+        (invite.Room, invite.Overs, invite.SentAt) = (room, overs, isRepeat ? invite.SentAt : call.Now);
+        if (!isRepeat)
+        {
+            var record = $"challengedata|1|{Inviter(call, host, guest.Id)}|{room}";
+            invite.WasHeard = push.Send(guest.Id, new() { ["challengedata"] = record });
+        }
+
         return Answer.Done;
     }
+
+    /// <summary>Names are not unique: only a friend of the guest is shown by name alone.</summary>
+    private static string Inviter(Call call, Player host, string guestId) =>
+        call.Tables.Friendships.Find(guestId, host.Id) is null ? $"{host.Name} ({host.UniqueName})" : host.Name;
 
     private static Answer Reject(Call call)
     {

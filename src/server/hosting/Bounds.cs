@@ -13,7 +13,8 @@ internal sealed record Bounds(
     Rate Requests,
     Rate RequestsPerAddress,
     Rate Searches,
-    Rate Logins);
+    Rate Logins,
+    int UnregisteredSessions);
 
 /// <summary>A bucket of <see cref="Burst"/> that fills again at <see cref="PerMinute"/>.</summary>
 internal sealed record Rate(int Burst, int PerMinute);

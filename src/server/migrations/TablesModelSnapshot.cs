@@ -75,6 +75,9 @@ namespace Wicketfold.Server
                     b.Property<DateTime>("SentAt")
                         .HasColumnType("TEXT");
 
+                    b.Property<bool>("WasHeard")
+                        .HasColumnType("INTEGER");
+
                     b.HasKey("HostId", "GuestId");
 
                     b.HasIndex("GuestId");
@@ -114,6 +117,21 @@ namespace Wicketfold.Server
                     b.HasIndex("Room");
 
                     b.ToTable("Matches");
+                });
+
+            modelBuilder.Entity("Wicketfold.Server.NameGram", b =>
+                {
+                    b.Property<string>("Gram")
+                        .HasColumnType("TEXT");
+
+                    b.Property<string>("PlayerId")
+                        .HasColumnType("TEXT");
+
+                    b.HasKey("Gram", "PlayerId");
+
+                    b.HasIndex("PlayerId");
+
+                    b.ToTable("NameGrams");
                 });
 
             modelBuilder.Entity("Wicketfold.Server.Player", b =>
@@ -238,6 +256,8 @@ namespace Wicketfold.Server
 
                     b.HasIndex("Identity")
                         .IsUnique();
+
+                    b.HasIndex("SearchKey");
 
                     b.HasIndex("UniqueName")
                         .IsUnique();
@@ -380,6 +400,15 @@ namespace Wicketfold.Server
                     b.HasOne("Wicketfold.Server.Player", null)
                         .WithMany()
                         .HasForeignKey("HostId")
+                        .OnDelete(DeleteBehavior.Cascade)
+                        .IsRequired();
+                });
+
+            modelBuilder.Entity("Wicketfold.Server.NameGram", b =>
+                {
+                    b.HasOne("Wicketfold.Server.Player", null)
+                        .WithMany()
+                        .HasForeignKey("PlayerId")
                         .OnDelete(DeleteBehavior.Cascade)
                         .IsRequired();
                 });

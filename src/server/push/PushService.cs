@@ -25,8 +25,13 @@ public sealed class PushService(Logins logins)
 
     public bool IsOnline(string userId) => ListenersOf(userId).Count > 0;
 
-    public void Send(string userId, Dictionary<string, string> message) =>
-        ListenersOf(userId).ForEach(listener => listener.Deliver(message));
+    /// <summary>Says whether a game of the player's was listening.</summary>
+    public bool Send(string userId, Dictionary<string, string> message)
+    {
+        var listening = ListenersOf(userId);
+        listening.ForEach(listener => listener.Deliver(message));
+        return listening.Count > 0;
+    }
 
     /// <summary>Stops the messages to a revoked token, or to all of a player's.</summary>
     internal void Forget(string userId, string? tokenHash = null) =>

@@ -5,7 +5,11 @@ namespace Wicketfold.Server;
 /// <summary>Opens the database once the port is ours: of two servers started at once, only one gets this far.</summary>
 internal sealed class DatabaseOpener(Database database) : IHostedLifecycleService
 {
-    public Task StartedAsync(CancellationToken token) => database.TransactAsync(tables => tables.Players.Any());
+    public Task StartedAsync(CancellationToken token) => database.TransactAsync(tables =>
+    {
+        NameIndex.Fill(tables);
+        return true;
+    });
 
     public Task StartingAsync(CancellationToken token) => Task.CompletedTask;
 

@@ -23,6 +23,7 @@ public class Tables : DbContext
     public DbSet<Seat> Seats => Set<Seat>();
     public DbSet<Friendship> Friendships => Set<Friendship>();
     public DbSet<Invite> Invites => Set<Invite>();
+    public DbSet<NameGram> NameGrams => Set<NameGram>();
 
     public Session? SessionOf(string token)
     {
@@ -49,6 +50,7 @@ public class Tables : DbContext
         NamesPlayer<Friendship>(nameof(Friendship.FriendId));
         NamesPlayer<Invite>(nameof(Invite.HostId));
         NamesPlayer<Invite>(nameof(Invite.GuestId));
+        NamesPlayer<NameGram>(nameof(NameGram.PlayerId));
 
         void NamesPlayer<T>(string column) where T : class =>
             model.Entity<T>().HasOne<Player>().WithMany().HasForeignKey(column).OnDelete(DeleteBehavior.Cascade);

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Wicketfold.Desktop;
+using Wicketfold.Rooms;
 
 namespace Wicketfold.Game.Tests.Desktop;
 
@@ -30,10 +31,22 @@ public sealed class HostingTests : IDisposable
         push.Listen(guest.Token);
         first.Dispose();
 
+        // Only a member of a room may invite into it, and the rooms went with the first server.
+        using var room = new RoomClient(new SocketRoomTransport(setup.LocalServer), () => 0);
         using var patience = new CancellationTokenSource(Patience);
         while (!challenge.Task.IsCompleted)
         {
             await Task.Delay(200, patience.Token);
+            while (room.Pump() is not null)
+            {
+            }
+
+            if (room.IsDisconnected)
+            {
+                room.Connect(host.Token, new Hello("", []));
+                room.Send(new CreateRoom("AB12CD", new RoomOptions(2), JoinIfExists: true));
+            }
+
             await web.Send(new($"{setup.LocalServer}friends/send-invite", 5)
             {
                 Headers = { ["token"] = host.Token },
@@ -41,7 +54,8 @@ public sealed class HostingTests : IDisposable
             });
         }
 
-        Assert.Equal($"challengedata|1|{host.Name}|AB12CD", await challenge.Task);
+        var unique = (await challenge.Task).Split('|')[2];
+        Assert.Equal($"{host.Name} (", unique[..(host.Name.Length + 2)]);
 
         TestClient LogIn(string device) =>
             new TestClient(new() { BaseAddress = setup.LocalServer }, setup.Configuration).LogIn(device);

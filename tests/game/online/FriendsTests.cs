@@ -113,7 +113,9 @@ public sealed class FriendsTests : IDisposable
     [Fact]
     public void A_rejected_invite_is_gone_from_the_list_and_the_server()
     {
-        Befriend("Meera").Post("/friends/send-invite", $"fid={game.UserId}&rid=ROOM&ov=5");
+        var meera = Befriend("Meera");
+        game.Server.Enter(meera.UserId, "ROOM");
+        meera.Post("/friends/send-invite", $"fid={game.UserId}&rid=ROOM&ov=5");
         game.Wait(1);
         game.App.PopUp.Close();
         game.Tap(Open, "invites tab", "reject Meera");

@@ -91,6 +91,16 @@ public sealed class TestServer : IDisposable
     public IDisposable? Listen(string token, Action<Dictionary<string, string>> deliver) =>
         Services.GetRequiredService<PushService>().ListenAsync(token, deliver).GetAwaiter().GetResult();
 
+    /// <summary>Seats a player in a room of the service, as their game would, with no socket.</summary>
+    public void Enter(string userId, string room)
+    {
+        var rooms = Services.GetRequiredService<IRoomService>();
+        var guest = rooms.Connect(userId, new Deaf());
+        rooms.ReceiveAsync(guest, Wire.Encode(new Hello("", []))).AsTask().GetAwaiter().GetResult();
+        var entry = new CreateRoom(room, new RoomOptions(4), JoinIfExists: true);
+        rooms.ReceiveAsync(guest, Wire.Encode(entry)).AsTask().GetAwaiter().GetResult();
+    }
+
     public T Query<T>(Func<Tables, T> work) =>
         Services.GetRequiredService<Database>().TransactAsync(work).GetAwaiter().GetResult();
 
@@ -143,6 +153,15 @@ public sealed class TestServer : IDisposable
         var client = new TcpClient();
         await client.ConnectAsync(Socket.Host, Socket.Port, cancellation).ConfigureAwait(false);
         return client.GetStream();
+    }
+
+    private sealed class Deaf : IPeer
+    {
+        public bool TrySend(byte[] frame) => true;
+
+        public void Close()
+        {
+        }
     }
 
     // Copying an empty database is far quicker than migrating a new one.

@@ -46,6 +46,7 @@ internal sealed class FriendStops : IStops
             if (index < 3)
             {
                 game.Server.Listen(other.Token, _ => { });
+                game.Server.Enter(other.UserId, $"K7M2Q{index + 2}");
                 other.Post("/friends/send-invite", $"fid={game.UserId}&rid=K7M2Q{index + 2}&ov=5");
             }
 

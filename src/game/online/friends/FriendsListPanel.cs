@@ -9,6 +9,7 @@ public sealed class FriendsListPanel : Panel<FriendsListView>
     private readonly List<Acquaintance> SendInvitesList = [];
     private readonly List<Acquaintance> invitedFromRoom = [];
     private readonly List<string> invitedFriendsUID = [];
+    private (string Room, int Overs)? pendingInvites;
     private string LastFriendNameSearched = "";
     private FriendsTab tab;
 
@@ -88,8 +89,20 @@ public sealed class FriendsListPanel : Panel<FriendsListView>
         }
     }
 
-    /// <summary>Sends the queued invites into a room that has just been given its code.</summary>
-    public void SendFriendInvites(string roomID, int overs)
+    /// <summary>Holds the queued invites until the player is in the room that has just been given its code.</summary>
+    public void SendFriendInvites(string roomID, int overs) => pendingInvites = (roomID, overs);
+
+    /// <summary>The server takes an invite only from a member of the room.</summary>
+    public void OnEnteredRoom(string roomID)
+    {
+        if (pendingInvites is (var code, var overs) && code == roomID)
+        {
+            pendingInvites = null;
+            SendInvites(code, overs);
+        }
+    }
+
+    private void SendInvites(string roomID, int overs)
     {
         invitedFriendsUID.Clear();
         invitedFromRoom.Clear();

@@ -59,12 +59,13 @@ internal sealed class Matchmaker(App app, MultiplayerManager online)
             case JoinFailed failed:
                 OnJoinFailed(failed.Reason);
                 break;
-            case JoinedRoom { IsNew: true }:
+            case JoinedRoom { IsNew: true } joined:
                 online.cvCustomRoomProperties.Write(new()
                 {
                     [RoomProperty.DIFFICULTY] = 1,
                     [RoomProperty.OVERS] = app.GameSettings.gameOvers,
                 });
+                app.Panels.GetPanel<FriendsListPanel>()?.OnEnteredRoom(joined.Name);
                 break;
             case Disconnected lost:
                 OnDisconnected(lost.Cause);

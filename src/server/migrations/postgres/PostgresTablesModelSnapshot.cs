@@ -82,6 +82,9 @@ namespace Wicketfold.Server.migrations.postgres
                     b.Property<DateTime>("SentAt")
                         .HasColumnType("timestamp with time zone");
 
+                    b.Property<bool>("WasHeard")
+                        .HasColumnType("boolean");
+
                     b.HasKey("HostId", "GuestId");
 
                     b.HasIndex("GuestId");
@@ -123,6 +126,21 @@ namespace Wicketfold.Server.migrations.postgres
                     b.HasIndex("Room");
 
                     b.ToTable("Matches");
+                });
+
+            modelBuilder.Entity("Wicketfold.Server.NameGram", b =>
+                {
+                    b.Property<string>("Gram")
+                        .HasColumnType("text");
+
+                    b.Property<string>("PlayerId")
+                        .HasColumnType("text");
+
+                    b.HasKey("Gram", "PlayerId");
+
+                    b.HasIndex("PlayerId");
+
+                    b.ToTable("NameGrams");
                 });
 
             modelBuilder.Entity("Wicketfold.Server.Player", b =>
@@ -247,6 +265,8 @@ namespace Wicketfold.Server.migrations.postgres
 
                     b.HasIndex("Identity")
                         .IsUnique();
+
+                    b.HasIndex("SearchKey");
 
                     b.HasIndex("UniqueName")
                         .IsUnique();
@@ -393,6 +413,15 @@ namespace Wicketfold.Server.migrations.postgres
                     b.HasOne("Wicketfold.Server.Player", null)
                         .WithMany()
                         .HasForeignKey("HostId")
+                        .OnDelete(DeleteBehavior.Cascade)
+                        .IsRequired();
+                });
+
+            modelBuilder.Entity("Wicketfold.Server.NameGram", b =>
+                {
+                    b.HasOne("Wicketfold.Server.Player", null)
+                        .WithMany()
+                        .HasForeignKey("PlayerId")
                         .OnDelete(DeleteBehavior.Cascade)
                         .IsRequired();
                 });
