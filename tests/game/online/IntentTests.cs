@@ -37,6 +37,38 @@ public sealed class IntentTests
     }
 
     [Theory]
+    [InlineData("http://127.0.0.1:7400/pictures/a.png", true)]
+    [InlineData("HTTP://127.0.0.1:7400/w80/in.png", true)]
+    [InlineData("https://pictures.example.org/u/1", true)]
+    [InlineData("http://127.0.0.1:7401/a.png", false)]
+    [InlineData("https://127.0.0.1:7400/a.png", false)]
+    [InlineData("http://elsewhere.example/a.png", false)]
+    [InlineData("http://pictures.example.org.elsewhere.example/a.png", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("DefaultImageM", false)]
+    public void Another_players_picture_comes_only_from_the_server_or_a_named_host(string link, bool fetched)
+    {
+        var settings = new AppSettings
+        {
+            BASE_URL = TestServer.Address.AbsoluteUri,
+            PictureHosts = ["Pictures.example.org"],
+        };
+        Assert.Equal(fetched, settings.MayFetchPicture(link));
+    }
+
+    [Fact]
+    public void A_share_link_of_another_host_is_not_followed()
+    {
+        using var guest = TestGame.LoggedIn();
+        guest.App.Menu!.openStoreGoldPage();
+        guest.Platform.Intents.Enqueue("http://elsewhere.example/share/rmr/RoomId@PWF@AB12CD");
+        guest.App.Focus();
+        guest.Wait(2);
+        Assert.False(guest.App.Panels.IsOnScreen(PanelType.MATCH_MAKING_PANEL));
+        Assert.DoesNotContain(guest.Platform.Http.Paths, path => path.Contains("health", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("{0}share/rmr/RoomId@PWF@{1}")]
     [InlineData("{0}share/rmr/RoomId%40PWF%40{1}?from=chat")]
     [InlineData("RoomId@PWF@{1}")]

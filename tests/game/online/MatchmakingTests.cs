@@ -10,6 +10,8 @@ public sealed class MatchmakingTests
     {
         using var party = new Party(1);
         var online = party[0].App.Online;
+        string[] met = [.. Enumerable.Range(0, 30).Select(i => $"Met{i}")];
+        party[0].App.State.OfflineRecents = string.Join('|', met);
         online.OnClickedLobby(GameType.MultiPlayer, 4, 2);
         party.WaitUntil(() => online.Waiting.playerDetails.Count == 4);
         Assert.InRange(party.Seconds, 12, 21);
@@ -18,7 +20,7 @@ public sealed class MatchmakingTests
         var bots = online.Waiting.playerDetails.Skip(1).Select(row => row.userName).ToList();
         party.WaitUntil(() => online.Match is not null);
         Assert.Equal(bots, party[0].Match.Board.playerList.Skip(1).Select(seat => seat.playerName));
-        Assert.Equal(string.Join('|', bots), party[0].App.Prefs.GetString(Keys.OfflineRecents));
+        Assert.Equal(string.Join('|', met[^17..].Concat(bots)), party[0].App.Prefs.GetString(Keys.OfflineRecents));
     }
 
     [Theory]

@@ -31,15 +31,14 @@ internal sealed class PlayerLooks(BoardScene scene, RoomSeats seats)
     {
         foreach (var bot in scene.Board.playerList.Skip(seats.Players.Count))
         {
-            var recents = App.State.OfflineRecents;
-            App.State.OfflineRecents = recents == "" ? bot.playerName : $"{recents}|{bot.playerName}";
+            App.State.OfflineRecents = FriendsClient.WithGuestMet(App.State.OfflineRecents, bot.playerName);
             App.Prefs.SetString(Keys.OfflineRecents, App.State.OfflineRecents);
         }
     }
 
     private void Download(string url, Action<Picture> show)
     {
-        if (url != "")
+        if (App.Settings.MayFetchPicture(url))
         {
             scene.Start(App.Server.downloadTexture(url, answer =>
             {

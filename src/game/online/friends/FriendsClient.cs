@@ -61,6 +61,11 @@ public sealed class FriendsClient(App app)
     private static IEnumerable<Acquaintance> OnlineFirst(IEnumerable<Acquaintance> players) =>
         players.OrderByDescending(player => player.IsOnline);
 
+    /// <summary>The guests met, with one more, and no more of them than are shown.</summary>
+    internal static string WithGuestMet(string recents, string name) => string.Join(
+        '|',
+        recents.Split('|', StringSplitOptions.RemoveEmptyEntries).Append(name).TakeLast(GuestsShown));
+
     private IEnumerable<Acquaintance> GuestsMet() => app.State.OfflineRecents
         .Split('|', StringSplitOptions.RemoveEmptyEntries)
         .TakeLast(GuestsShown)

@@ -81,10 +81,11 @@ public sealed class OnNewIntent
         }
     }
 
-    /// <summary>The query itself, or the one at the end of a share link.</summary>
-    private static string? RoomQueryIn(string text) =>
+    /// <summary>The query itself, or the one at the end of a share link of this game's server.</summary>
+    private string? RoomQueryIn(string text) =>
         text.StartsWith("RoomId@", StringComparison.Ordinal) ? text
-        : Uri.TryCreate(text, UriKind.Absolute, out var link) && link.AbsolutePath.Split(SharePath) is [_, var query]
+        : Uri.TryCreate(text, UriKind.Absolute, out var link) && app.Settings.IsOnServer(link)
+            && link.AbsolutePath.Split(SharePath) is [_, var query]
             ? Uri.UnescapeDataString(query).TrimEnd('/')
             : null;
 

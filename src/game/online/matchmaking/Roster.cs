@@ -55,10 +55,15 @@ internal sealed class Roster(App app, MultiplayerManager online, Action changed)
         }
     }
 
-    private void getPlayersProfileImageFromUrl(CvPlayers entry) =>
-        app.Scene?.Start(app.Server.downloadTexture(entry.avatarUrl, answer =>
+    private void getPlayersProfileImageFromUrl(CvPlayers entry)
+    {
+        if (app.Settings.MayFetchPicture(entry.avatarUrl))
         {
-            entry.profileImage = answer.texture;
-            changed();
-        }));
+            app.Scene?.Start(app.Server.downloadTexture(entry.avatarUrl, answer =>
+            {
+                entry.profileImage = answer.texture;
+                changed();
+            }));
+        }
+    }
 }

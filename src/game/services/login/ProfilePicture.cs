@@ -27,7 +27,7 @@ public sealed class ProfilePicture(App app)
     public void ShowLinked(Node owner, string link, Action<Picture> show)
     {
         show(link == DefaultFemale || (link != DefaultMale && IsFemale) ? Avatar.Female : Avatar.Male);
-        if (link is not ("" or DefaultMale or DefaultFemale))
+        if (app.Settings.MayFetchPicture(link))
         {
             owner.Start(app.Server.downloadTexture(link, answer =>
             {
