@@ -78,6 +78,62 @@ public sealed class SavedFilesTests
         Assert.Equal(3, saved.botUmpireIndex);
     }
 
+    [Fact]
+    public void Every_board_that_play_reaches_is_read_back_as_it_was_saved()
+    {
+        var league = Begin(device.League(listOfLeague.Spl), 0);
+        var chance = new Random(7);
+        var saves = 0;
+        foreach (var board in Enumerable.Range(0, 150).SelectMany(_ => Played(chance)).Prepend(BothAllOut()))
+        {
+            league.updateQPLGameInfo(Saved(board));
+            var read = device.League(listOfLeague.Spl).SavedMatch;
+            Assert.True(read?.Board.IsSameAs(BoardSnapshot.Capture(board)), $"Refused after {saves} saves.");
+            saves++;
+        }
+
+        // The last batsmen meet: one takes the other's wicket, and then his own on the same square.
+        static Board BothAllOut()
+        {
+            var board = new Board([SeatColor.YELLOW, SeatColor.GREEN], QPLgameInfo.Turns);
+            board.Dismiss(seat: 0, batsmen: Player.Batsmen);
+            board.Dismiss(seat: 1, batsmen: Player.Batsmen);
+            board.NextSeat();
+            return board;
+        }
+    }
+
+    /// <summary>Plays a series match with random rolls and the bots' choices, showing each board that is saved.</summary>
+    private static IEnumerable<Board> Played(Random chance)
+    {
+        var board = new Board([SeatColor.YELLOW, SeatColor.GREEN], QPLgameInfo.Turns);
+        while (true)
+        {
+            var roll = chance.Next(1, 7);
+            var movable = board.CurrentSeat.MovableTokens(roll);
+            var token = movable is [] ? null : BotChoice.CalculateTokenToMove(movable, roll);
+            var givenLbw = chance.Next(2) == 1;
+            if (token is null ? board.CheckIfShouldRollAgain(board.CurrentSeat) : board.Play(token, roll, givenLbw))
+            {
+                continue;
+            }
+
+            var outcome = TurnOutcome.Skip;
+            while (outcome == TurnOutcome.Skip)
+            {
+                board.NextSeat();
+                outcome = board.JudgeTurn();
+            }
+
+            if (outcome != TurnOutcome.Play)
+            {
+                yield break;
+            }
+
+            yield return board;
+        }
+    }
+
     [Theory]
     [InlineData("Spl_7", true)]
     [InlineData("WorldCup_7", false)]

@@ -109,9 +109,9 @@ public sealed record QPLgameInfo(
             id is not var (seat, number) || board.FindToken(seat, number) is not null;
     }
 
+    /// <summary>A seat may be all out and the match go on: a last batsman can take a wicket and lose his own.</summary>
     private static bool CanBatOn(BoardSnapshot.Seat saved, Player seat) =>
-        saved is { RunsScored: >= 0, WicketsLost: >= 0 and < Player.Batsmen, RemainingBatsmen: >= 0 }
-        && saved.Tokens.Any(token => !token.isKicked && !token.atHomeTriangle)
+        saved is { RunsScored: >= 0, WicketsLost: >= 0 and <= Player.Batsmen, RemainingBatsmen: >= 0 }
         && saved.Tokens.All(token =>
             !token.inPlay || seat.playerTokens[0].fullPath[token.tilePositon].Index == token.currentTile);
 
