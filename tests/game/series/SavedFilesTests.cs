@@ -103,7 +103,7 @@ public sealed class SavedFilesTests
         }
     }
 
-    /// <summary>Plays a series match with random rolls and the bots' choices, showing each board that is saved.</summary>
+    /// <summary>Plays a series match with random rolls and the bots' choices, yielding each board it saves.</summary>
     private static IEnumerable<Board> Played(Random chance)
     {
         var board = new Board([SeatColor.YELLOW, SeatColor.GREEN], QPLgameInfo.Turns);
