@@ -76,6 +76,7 @@ public static class GameServer
             .AddSingleton(_ =>
                 options.Postgres is { } shared ? Database.OnPostgres(shared) : Database.In(options.DataFolder))
             .AddHostedService<DatabaseOpener>()
+            .AddSingleton(new SessionLife(options.Time, options.Configuration))
             .AddSingleton<Logins>()
             .AddSingleton<IdTokenVerifier>()
             .AddSingleton<PushService>()

@@ -9,7 +9,7 @@ public sealed class BadInputTests : IDisposable
     private static readonly string[] Open =
     [
         "users/auth", "health", "hosting", "android", "flags", "w80", "pictures", "share", "privacy", "terms", "push",
-        "rooms",
+        "rooms", "release",
     ];
 
     private readonly TestServer server = new();

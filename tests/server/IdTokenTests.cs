@@ -39,6 +39,38 @@ public sealed class IdTokenTests
         Assert.Equal(status, server.NewClient().Post("/users/auth", "type=gp&uuid=asha", ("id-token", token)).Status);
     }
 
+    [Fact]
+    public void An_accounts_login_expires_and_a_guests_does_not()
+    {
+        using var server = new TestServer(
+            settings: [new("SignIn:Issuer", Issuer), new("SignIn:ClientId", "game"), new("SignIn:SessionDays", "2")],
+            issuer: new PublishedKeys(isDown: false));
+        var guest = server.NewPlayer();
+        var account = server.NewClient();
+        var auth = account.Post("/users/auth", "type=gp&uuid=asha", ("id-token", IdToken(server)));
+        account.Token = auth["token"];
+        Assert.Equal(200, account.Post("/users/register", "type=gp&uuid=asha").Status);
+
+        server.Time.Advance(TimeSpan.FromDays(1.9));
+        Assert.Equal((200, 200), (account.Get("/wheel/daily").Status, guest.Get("/wheel/daily").Status));
+        server.Time.Advance(TimeSpan.FromDays(0.2));
+        Assert.Equal((403, 3), (account.Get("/wheel/daily").Status, account.Get("/wheel/daily").Code));
+        Assert.Equal(200, guest.Get("/wheel/daily").Status);
+    }
+
+    private static string IdToken(TestServer server)
+    {
+        var token = new SecurityTokenDescriptor
+        {
+            Issuer = Issuer,
+            Audience = "game",
+            Claims = new Dictionary<string, object> { ["sub"] = "asha" },
+            Expires = server.Time.GetUtcNow().UtcDateTime.AddHours(1),
+            SigningCredentials = new(Key, SecurityAlgorithms.RsaSha256),
+        };
+        return new JsonWebTokenHandler().CreateToken(token);
+    }
+
     private sealed class PublishedKeys(bool isDown) : HttpMessageHandler
     {
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)

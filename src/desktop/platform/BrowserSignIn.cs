@@ -9,7 +9,8 @@ namespace Wicketfold.Desktop;
 /// <summary>OpenID Connect in the system's browser, with PKCE and a redirect to this computer.</summary>
 public sealed class BrowserSignIn(IConfiguration settings, Func<Uri, bool> openBrowser) : IAccountSignIn
 {
-    public bool IsOffered => !string.IsNullOrEmpty(settings["SignIn:ClientId"]);
+    public bool IsOffered => !string.IsNullOrEmpty(settings["SignIn:Issuer"])
+        && !string.IsNullOrEmpty(settings["SignIn:ClientId"]);
 
     public Task<Account?> SignIn(CancellationToken cancel) => Task.Run(async () =>
     {
@@ -17,9 +18,13 @@ public sealed class BrowserSignIn(IConfiguration settings, Func<Uri, bool> openB
         {
             return await Authenticate(cancel);
         }
-        catch (Exception)
+        catch (Exception error) when (error is HttpRequestException)
         {
-            // The issuer is out of reach or talks nonsense, or the player gave up: nobody signed in.
+            throw new SignInUnreachableException(error.Message, error);
+        }
+        catch (Exception error) when (error is not SignInUnreachableException)
+        {
+            // The issuer talks nonsense, or the player gave up: nobody signed in.
             return null;
         }
     });
@@ -65,8 +70,23 @@ public sealed class BrowserSignIn(IConfiguration settings, Func<Uri, bool> openB
             // The large issuers spread their endpoints over several hosts.
             Policy = { Discovery = { ValidateEndpoints = false } },
         });
-        var start = await client.PrepareLoginAsync(cancellationToken: cancel);
-        if (start.IsError || !openBrowser(new Uri(start.StartUrl)))
+        AuthorizeState start;
+        try
+        {
+            start = await client.PrepareLoginAsync(cancellationToken: cancel);
+        }
+        catch (InvalidOperationException error)
+        {
+            // Its description of itself could not be fetched or read.
+            throw new SignInUnreachableException(error.Message, error);
+        }
+
+        if (start.IsError)
+        {
+            throw new SignInUnreachableException(start.Error);
+        }
+
+        if (!openBrowser(new Uri(start.StartUrl)))
         {
             return null;
         }

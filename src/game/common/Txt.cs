@@ -666,4 +666,6 @@ public enum Txt
     SeatEmpty = 1413,
     TurnsUnit = 1414,
     SyncRefusedTitle = 1450,
+    UpdateAt = 1451,
+    SignInUnreachable = 1452,
 }

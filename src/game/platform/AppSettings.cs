@@ -20,6 +20,9 @@ public sealed record AppSettings
     public string PrivacyAddress { get; init; } = "";
     public string TermsAddress { get; init; } = "";
     public string StoreAddress { get; init; } = "";
+
+    /// <summary>Where a player whose version is too old learns how to get the new one.</summary>
+    public string ReleaseAddress { get; init; } = "";
     public string TwitterAddress { get; init; } = "";
     public string FacebookAddress { get; init; } = "";
     public string InstagramAddress { get; init; } = "";

@@ -5,7 +5,8 @@ internal sealed class AccountEndpoints(
     ServerOptions options,
     ServerSettings settings,
     IdTokenVerifier verifier,
-    PushService push) : IEndpoints
+    PushService push,
+    SessionLife life) : IEndpoints
 {
     private const string Guest = "gu";
     private const string Account = "gp";
@@ -43,7 +44,7 @@ internal sealed class AccountEndpoints(
                 .ExecuteDelete();
         }
 
-        var token = Secrets.NewToken();
+        var token = life.NewToken();
         var session = new Session
         {
             TokenHash = Secrets.Hash(token),

@@ -13,6 +13,7 @@ internal sealed class Api(IEndpointRouteBuilder routes)
 {
     private readonly Database database = routes.ServiceProvider.GetRequiredService<Database>();
     private readonly TimeProvider time = routes.ServiceProvider.GetRequiredService<TimeProvider>();
+    private readonly SessionLife life = routes.ServiceProvider.GetRequiredService<SessionLife>();
 
     public void Add<T>() where T : IEndpoints => ActivatorUtilities.CreateInstance<T>(routes.ServiceProvider).Map(this);
 
@@ -77,7 +78,7 @@ internal sealed class Api(IEndpointRouteBuilder routes)
     private Task<Answer> TransactAsync(Input input, HttpResponse response, Func<Call, Answer> handle) =>
         database.TransactAsync(tables =>
         {
-            var session = tables.SessionOf(input.Header("token"));
+            var session = tables.SessionOf(input.Header("token"), life);
             var player = tables.PlayerOf(session);
 
             // A refusal changes nothing, so it carries the totals as they stand now.

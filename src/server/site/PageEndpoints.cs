@@ -4,7 +4,7 @@ using System.Text;
 namespace Wicketfold.Server;
 
 /// <summary>The pages that a player reads in a browser. Their text lies in assets/pages.</summary>
-internal sealed class PageEndpoints : IEndpoints
+internal sealed class PageEndpoints(ServerSettings settings) : IEndpoints
 {
     private const string RoomQuery = "RoomId@PWF@";
     private const int LongestCode = 64;
@@ -16,6 +16,7 @@ internal sealed class PageEndpoints : IEndpoints
         api.Serve("/share/rmr/{**query}", RoomPage);
         api.Serve("/privacy-policy", _ => Page("privacy"));
         api.Serve("/terms-of-use", _ => Page("terms"));
+        api.Serve("/release", _ => Page("release", ("{version}", $"{settings.Configuration.LowestVersion}")));
     }
 
     private static IResult RoomPage(HttpRequest request)

@@ -25,10 +25,12 @@ public class Tables : DbContext
     public DbSet<Invite> Invites => Set<Invite>();
     public DbSet<NameGram> NameGrams => Set<NameGram>();
 
-    public Session? SessionOf(string token)
+    /// <summary>The live session of a token: null when the token is missing, unknown, revoked or expired.</summary>
+    public Session? SessionOf(string token, SessionLife life)
     {
         var hash = Secrets.Hash(token);
-        return token == "" ? null : Sessions.SingleOrDefault(session => session.TokenHash == hash);
+        var session = token == "" ? null : Sessions.SingleOrDefault(session => session.TokenHash == hash);
+        return session is not null && life.IsLive(session, token) ? session : null;
     }
 
     public Player? PlayerOf(Session? session) =>

@@ -64,6 +64,24 @@ public sealed class SignInTests : IAsyncLifetime
         Assert.Null(await SignIn(seconds: 2));
     }
 
+    [Fact]
+    public async Task An_issuer_out_of_reach_is_said_to_be_so_and_none_is_not_offered()
+    {
+        await issuer.StopAsync();
+        await Assert.ThrowsAsync<SignInUnreachableException>(() => SignIn());
+        string?[][] halves = [[Issuer, ""], ["", ClientId], [null, null]];
+        Assert.All(halves, half => Assert.False(new BrowserSignIn(Configured(half[0], half[1]), _ => true).IsOffered));
+
+        using var server = new TestServer();
+        using var game = TestGame.WithServer(new() { Server = server });
+        game.Platform.SignIn.Outcome = Task.FromException<Account?>(new SignInUnreachableException());
+        game.OpenMenu();
+        game.Tap("account");
+        game.WaitFor(Txt.SignInUnreachable);
+        game.Tap("yes", "guest");
+        game.WaitFor(PanelType.ONBOARDING);
+    }
+
     public async Task InitializeAsync()
     {
         var builder = WebApplication.CreateEmptyBuilder(new());
@@ -101,9 +119,13 @@ public sealed class SignInTests : IAsyncLifetime
     private async Task<Account?> SignIn(int seconds = 60)
     {
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
-        var settings = new ConfigurationBuilder().AddInMemoryCollection(Settings).Build();
+        var settings = Configured(Issuer, ClientId);
         return await new BrowserSignIn(settings, page => browser.GetAsync(page) is not null).SignIn(patience.Token);
     }
+
+    private static IConfiguration Configured(string? issuer, string? clientId) => new ConfigurationBuilder()
+        .AddInMemoryCollection([new("SignIn:Issuer", issuer), new("SignIn:ClientId", clientId)])
+        .Build();
 
     private object PublicKeys()
     {

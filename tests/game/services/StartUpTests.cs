@@ -62,6 +62,33 @@ public sealed class StartUpTests
         Assert.Equal((message is not null, pages), (game.App.HasQuit, game.Platform.Device.Opened.Count));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_forced_update_leads_to_the_release_page_before_the_game_ends(bool hasBrowser)
+    {
+        using var game = TestGame.WithServer();
+        game.InstallGuest();
+        game.Platform.Device.CanOpen = hasBrowser;
+        game.Platform.Http.Answer(ConfigPath, Config.Replace("\"fuv\": 3", "\"fuv\": 13"));
+        game.OpenMenu();
+        game.WaitFor(Txt.UpdateRequired);
+        game.Tap("yes");
+        var release = new Uri(TestServer.Address, "release");
+        Assert.Equal([release], game.Platform.Device.Opened);
+        Assert.Equal(hasBrowser, game.App.HasQuit);
+        if (!hasBrowser)
+        {
+            Assert.Contains(game.Texts, text => text.Contains(release.AbsoluteUri));
+            Assert.Equal(release.AbsoluteUri, game.App.Stage.Clipboard.Text);
+            game.Tap("yes");
+            Assert.True(game.App.HasQuit);
+        }
+
+        var lowest = game.Server.Configuration["Server:Configuration:LowestVersion"];
+        Assert.Contains($"version {lowest} or later", game.Server.NewClient().Get("/release").Text);
+    }
+
     [Fact]
     public void Remote_flags_switch_the_videos_and_name_the_country()
     {

@@ -12,6 +12,9 @@ public sealed class ScriptedDevice(int seed, DateTimeOffset? start) : IDevice
     public TimeSpan ClockDrift { get; set; }
     public List<Uri> Opened { get; } = [];
 
+    /// <summary>Whether there is a browser that takes the addresses.</summary>
+    public bool CanOpen { get; set; } = true;
+
     /// <summary>Lets time pass with no frames, as while the game is closed.</summary>
     public void Advance(TimeSpan time) => Now += time;
 
@@ -20,6 +23,6 @@ public sealed class ScriptedDevice(int seed, DateTimeOffset? start) : IDevice
     public bool Open(Uri address)
     {
         Opened.Add(address);
-        return true;
+        return CanOpen;
     }
 }

@@ -22,10 +22,23 @@ internal sealed class Gates(App app)
         return !isForcedUpdate && !isUnderMaintenance;
     }
 
+    /// <summary>The game ends only once the player has the way to the new version, in the browser or in view.</summary>
     private void OpenStoreAndQuit()
     {
-        app.Native.OpenURL(app.Settings.StoreAddress);
-        app.Quit();
+        if (app.Native.OpenURL(app.Settings.ReleaseAddress))
+        {
+            app.Quit();
+            return;
+        }
+
+        var address = app.Settings.Url(app.Settings.ReleaseAddress);
+        app.PopUp.Show(new(PopUpTypes.YES, Txt.UpdateTitle, Words.Rich("{0}\n\n{1}", Txt.UpdateAt, address))
+        {
+            yesString = Txt.GateOk,
+            yesCallBack = app.Quit,
+            mode = PopUpMode.RESIZE_POPUP,
+            isHighPriority = true,
+        });
     }
 
     private void Show(Txt title, Txt message, Action then) => app.PopUp.Show(new(PopUpTypes.YES, title, message)

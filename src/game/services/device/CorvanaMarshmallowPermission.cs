@@ -46,13 +46,10 @@ public sealed class CorvanaMarshmallowPermission
     }
 
     /// <summary>Opens a web address, or a path on the game server, in the browser. Anything else is ignored.</summary>
-    public void OpenURL(string address)
-    {
-        if (Uri.TryCreate(app.Settings.Url(address), UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
-        {
-            Open(uri, uri.AbsoluteUri);
-        }
-    }
+    /// <returns>Whether the browser took it; if not, the address is on the clipboard.</returns>
+    public bool OpenURL(string address) =>
+        Uri.TryCreate(app.Settings.Url(address), UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"
+        && Open(uri, uri.AbsoluteUri);
 
     public void showEmailComposer(string toAddress, string subject, string text = "")
     {
@@ -80,13 +77,16 @@ public sealed class CorvanaMarshmallowPermission
         return isSlow;
     }
 
-    private void Open(Uri uri, string readable)
+    private bool Open(Uri uri, string readable)
     {
-        if (!Device.Open(uri))
+        if (Device.Open(uri))
         {
-            app.Stage.Clipboard.Text = readable;
-            showTheToast(Txt.CopiedAddress);
+            return true;
         }
+
+        app.Stage.Clipboard.Text = readable;
+        showTheToast(Txt.CopiedAddress);
+        return false;
     }
 
     private void referrerReceived(string text)

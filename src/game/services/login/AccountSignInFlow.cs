@@ -29,9 +29,13 @@ internal sealed class AccountSignInFlow(App app)
             ShowProcessing();
         }
 
-        var account = signIn.IsCompleted ? signIn.Result : null;
+        var account = signIn.IsCompletedSuccessfully ? signIn.Result : null;
         cancel.Cancel();
         done(account);
+        if (signIn.IsFaulted)
+        {
+            app.PopUp.Notice(Txt.SignInFailedTitle, Txt.SignInUnreachable, Txt.Ok);
+        }
     }
 
     private void ShowProcessing() => app.Loading.ShowGenericLoading(true, Txt.Processing, BGstate: false);
