@@ -31,6 +31,14 @@ internal sealed class ServiceStops : IStops
             game.Platform.Device.IsOnline = false;
             game.App.LoadScene(SceneName.MainMenu);
         }),
+        InMenu("GATE_UPDATE_ADDRESS", game =>
+        {
+            game.App.Prefs.SetInt(ServerConfigHandler.MinimumVersionKey, CONTROLLER.CURRENT_VERSION + 1);
+            game.Platform.Device.CanOpen = false;
+            game.App.LoadScene(SceneName.MainMenu);
+            game.WaitFor(Txt.UpdateRequired);
+            game.Tap("yes");
+        }),
         new(nameof(PanelType.DEPPLINKPOPUP), options =>
         {
             var game = TestGame.WithServer(options);
