@@ -80,9 +80,23 @@ public sealed record Setup(IConfiguration Configuration, string DataFolder)
         return null;
     }
 
+    /// <summary>The packaged game is a program of its own; from the source, it is run by the SDK.</summary>
+    private static string LaunchCommand() => Path.GetFileNameWithoutExtension(Environment.ProcessPath) switch
+    {
+        null or "dotnet" => "./run",
+        var program when OperatingSystem.IsWindows() => program + ".exe",
+        var program => "./" + program,
+    };
+
     public AppSettings ForGame(Uri server, bool isDeveloper)
     {
         var settings = Configuration.GetSection("Game").Get<AppSettings>()!;
-        return settings with { BASE_URL = server.AbsoluteUri, SigningKey = SigningKey, IsDeveloper = isDeveloper };
+        return settings with
+        {
+            BASE_URL = server.AbsoluteUri,
+            SigningKey = SigningKey,
+            IsDeveloper = isDeveloper,
+            LaunchCommand = LaunchCommand(),
+        };
     }
 }

@@ -668,4 +668,6 @@ public enum Txt
     SyncRefusedTitle = 1450,
     UpdateAt = 1451,
     SignInUnreachable = 1452,
+    RoomElsewhereTitle = 1731,
+    RoomElsewhere = 1732, // {0} the room's code, {1} its server, {2} the command that plays there
 }

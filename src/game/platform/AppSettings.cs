@@ -31,6 +31,9 @@ public sealed record AppSettings
     /// <summary>Where else other players' pictures may come from, such as the sign-in's picture host.</summary>
     public string[] PictureHosts { get; init; } = [];
 
+    /// <summary>How the player starts the game, for a command that the game tells.</summary>
+    public string LaunchCommand { get; init; } = "./run";
+
     public string shareUrlToIntentData => Url("/share/rmr/");
     public string shareUrlToForGame => Url("/share/home");
 

@@ -31,7 +31,7 @@ internal sealed class PageEndpoints(ServerSettings settings) : IEndpoints
 
         // The link is offered for pasting into a shell, so it must hold nothing that a shell would act on.
         var link = $"{origin}share/rmr/{RoomQuery}{Uri.EscapeDataString(code)}";
-        return Page("room", ("{link}", link), ("{code}", code));
+        return Page("room", ("{link}", link), ("{code}", code), ("{server}", origin.ToString().TrimEnd('/')));
     }
 
     private static IResult Page(string name, params (string Slot, string Text)[] values)

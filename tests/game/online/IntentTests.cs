@@ -72,6 +72,7 @@ public sealed class IntentTests
     [InlineData("{0}share/rmr/RoomId@PWF@{1}")]
     [InlineData("{0}share/rmr/RoomId%40PWF%40{1}?from=chat")]
     [InlineData("RoomId@PWF@{1}")]
+    [InlineData("Hey! It's Asha. Play against me in Wicketfold now! {0}share/rmr/RoomId@PWF@{1}\n")]
     [InlineData("challengedata|1|Asha|{1}")]
     public void A_link_handed_to_a_running_game_joins_the_room_whatever_is_on_screen(string link)
     {
@@ -98,6 +99,25 @@ public sealed class IntentTests
             host.Step();
             return condition();
         });
+    }
+
+    [Theory]
+    [InlineData("http://192.168.1.20:27411/share/rmr/RoomId@PWF@AB12CD", "http://192.168.1.20:27411")]
+    [InlineData("Hey! It's Asha. Play against me now! https://club.example/wf/share/rmr/RoomId@PWF@AB12CD",
+        "https://club.example/wf")]
+    public void A_link_to_a_room_on_another_server_says_where_and_how_to_play_there(string text, string server)
+    {
+        using var game = TestGame.LoggedIn();
+        game.Platform.Intents.Enqueue(text);
+        game.App.Focus();
+        game.Wait(0.5f);
+
+        var command = $"./run --server {server} --open RoomId@PWF@AB12CD";
+        Assert.Contains(game.Texts, shown => shown.Contains(server) && shown.Contains(command));
+        Assert.Equal(command, game.App.Stage.Clipboard.Text);
+        Assert.False(game.App.Panels.IsOnScreen(PanelType.MATCH_MAKING_PANEL));
+        game.Tap("yes");
+        Assert.False(game.App.PopUp.IsPopUpShowing);
     }
 
     [Fact]

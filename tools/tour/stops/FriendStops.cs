@@ -18,6 +18,14 @@ internal sealed class FriendStops : IStops
         Lonely("FRIENDS_NONE"),
         Lonely("FRIENDS_NO_RECENT", "recent tab"),
         Lonely("FRIENDS_NO_INVITES", "invites tab"),
+        new("ROOM_ELSEWHERE", options =>
+        {
+            var game = TestGame.LoggedIn(options: options);
+            game.Platform.Intents.Enqueue("Hey! It's Asha. Play against me in Wicketfold now! "
+                + "http://192.168.1.20:27411/share/rmr/RoomId@PWF@AB12CD");
+            game.App.Focus();
+            return game;
+        }),
     ];
 
     private static Stop Popular(string name, params string[] taps) =>

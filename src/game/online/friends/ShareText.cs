@@ -4,5 +4,5 @@ namespace Wicketfold.Game.Online;
 internal static class ShareText
 {
     public static string Of(string userName, string link) =>
-        $"Hey! It's {userName}.Play against me in Wicketfold now! {link}";
+        $"Hey! It's {userName}. Play against me in Wicketfold now! {link}";
 }

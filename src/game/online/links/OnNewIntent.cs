@@ -4,8 +4,8 @@ namespace Wicketfold.Game.Online;
 public sealed class OnNewIntent
 {
     private const string InternalLink = "internalDeepLinkingData";
-    private const string SharePath = "/share/rmr/";
     private const int ShortestRecord = 5;
+    private const string RoomQuery = "RoomId@";
 
     private readonly App app;
     private string lastIntentData = "";
@@ -30,9 +30,14 @@ public sealed class OnNewIntent
     {
         while (IsMenuFree() && app.Platform.Intents.TryDequeue(out var text))
         {
-            if (RoomQueryIn(text.Trim()) is { } query)
+            var (trimmed, link) = (text.Trim(), ShareLink.In(text));
+            if (link is not null && !app.Settings.IsOnServer(new Uri(link.Server)))
             {
-                onNewCvQueryIntent(query);
+                Follow(() => ElsewhereNotice(link));
+            }
+            else if (link is not null || trimmed.StartsWith(RoomQuery, StringComparison.Ordinal))
+            {
+                onNewCvQueryIntent(link?.Query ?? trimmed);
             }
             else
             {
@@ -81,13 +86,15 @@ public sealed class OnNewIntent
         }
     }
 
-    /// <summary>The query itself, or the one at the end of a share link of this game's server.</summary>
-    private string? RoomQueryIn(string text) =>
-        text.StartsWith("RoomId@", StringComparison.Ordinal) ? text
-        : Uri.TryCreate(text, UriKind.Absolute, out var link) && app.Settings.IsOnServer(link)
-            && link.AbsolutePath.Split(SharePath) is [_, var query]
-            ? Uri.UnescapeDataString(query).TrimEnd('/')
-            : null;
+    /// <summary>A room on another server cannot be found here: the player is told where it is, and how to go.</summary>
+    private void ElsewhereNotice(ShareLink link)
+    {
+        var server = link.Server.TrimEnd('/');
+        var command = $"{app.Settings.LaunchCommand} --server {server} --open {link.Query}";
+        app.Stage.Clipboard.Text = command;
+        var room = link.Query.Split('@')[^1];
+        app.PopUp.Notice(Txt.RoomElsewhereTitle, Words.With(Txt.RoomElsewhere, room, server, command), Txt.Ok);
+    }
 
     private bool IsMenuFree() =>
         app.Menu is not null && !app.Stage.IsLoadingScene && app.State.UserID != ""
