@@ -191,6 +191,15 @@ public sealed class App
 
     public void Focus() => Stage.Guard(() => Focused?.Invoke());
 
+    /// <summary>The player closes the window, which a scene may question first.</summary>
+    public void RequestQuit()
+    {
+        if (Stage.IsLoadingScene || Scene?.AsksBeforeQuitting() != true)
+        {
+            Quit();
+        }
+    }
+
     public void Quit()
     {
         if (!HasQuit)

@@ -15,7 +15,7 @@ public sealed class DesktopGame : IDisposable
         window.Minimised += App.Pause;
         window.Restored += App.Resume;
         window.Focused += App.Focus;
-        window.Closing += App.Quit;
+        window.CloseRequested += App.RequestQuit;
         Open(request.Open);
         App.LoadScene(SceneName.Preloader);
     }

@@ -51,8 +51,8 @@ public sealed class GameWindow : IDisposable
     public event Action? Restored;
     public event Action? Focused;
 
-    /// <summary>The player closed the window; the loop ends after this.</summary>
-    public event Action? Closing;
+    /// <summary>The player asked to close the window; the loop goes on until the game has quit.</summary>
+    public event Action? CloseRequested;
 
     public ITextMetrics TextMetrics => rasteriser.Typesetter;
     public IClipboard Clipboard { get; } = new SystemClipboard();
@@ -68,10 +68,10 @@ public sealed class GameWindow : IDisposable
         var last = Stopwatch.GetTimestamp();
         while (!hasQuit())
         {
+            // Raylib asks the system again in every frame, so a request that is questioned is forgotten.
             if (Raylib.WindowShouldClose())
             {
-                Closing?.Invoke();
-                return;
+                CloseRequested?.Invoke();
             }
 
             var now = Stopwatch.GetTimestamp();

@@ -48,6 +48,18 @@ public sealed class BoardScene : GameScene
         }
     }
 
+    /// <summary>Closing the window would throw the match away unasked, so the pause menu comes first.</summary>
+    public override bool AsksBeforeQuitting()
+    {
+        if (!App.GameSettings.gameStarted || GameManager.isGameComleted || App.Panels.IsOnScreen(PanelType.PAUSE_MENU))
+        {
+            return false;
+        }
+
+        App.Panels.ShowPanel(PanelType.PAUSE_MENU);
+        return true;
+    }
+
     protected override void OnDestroyed()
     {
         App.Paused -= FreezeWhileMinimised;

@@ -22,6 +22,9 @@ public abstract class GameScene : Node
     {
     }
 
+    /// <summary>The player wants to close the game: true if this scene asks first, in place of closing.</summary>
+    public virtual bool AsksBeforeQuitting() => false;
+
     /// <summary>Runs once, after every panel has registered and started.</summary>
     protected virtual void Start()
     {

@@ -124,4 +124,21 @@ public sealed class PauseTests : IDisposable
         game.Tap(Enumerable.Repeat("next", 7));
         Assert.Equal((PanelType.PAUSE_MENU, 0), (game.App.Panels.currentPanel, game.App.Clock.TimeScale));
     }
+
+    [Fact]
+    public void Closing_the_window_in_a_match_pauses_it_first_and_closing_again_quits()
+    {
+        game.StartAgainstBots();
+        game.WaitUntil(() => game.CanTap("die"));
+        game.App.RequestQuit();
+        game.Wait(0.5f);
+        var app = game.App;
+        Assert.Equal((PanelType.PAUSE_MENU, false, 0f), (app.Panels.currentPanel, app.HasQuit, app.Clock.TimeScale));
+
+        game.Tap("resume");
+        game.App.RequestQuit();
+        Assert.False(game.App.HasQuit);
+        game.App.RequestQuit();
+        Assert.True(game.App.HasQuit);
+    }
 }
