@@ -36,6 +36,9 @@ public sealed class FirstRunTests
         game.Until(() => game.ColorAt(besideTheNumber) is { R: > 0.85f, B: < 0.3f }, Click("die"));
         Assert.True(match.Elapsed.TotalSeconds < 25, "By now the turn's timer may have rolled in the player's place.");
 
+        // Closing a match asks first, as Esc does; closing again quits.
+        game.AskToClose();
+        game.Until(() => game.ColorAt(places["resume"] - new Vector2(250, 0)) is { R: > 0.85f, G: > 0.7f, B: < 0.4f });
         Assert.Equal((0, ""), game.CloseWindow());
 
         Action Click(string name) => () => game.Click(places[name]);
@@ -55,6 +58,8 @@ public sealed class FirstRunTests
         game.App.PopUp.Close();
         game.StartAgainstBots();
         Note("die", "number rolled");
+        game.Tap("pause");
+        Note("resume");
         return places;
 
         void Look(Node view, params string[] names)

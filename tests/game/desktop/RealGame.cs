@@ -91,9 +91,11 @@ internal sealed class RealGame : IDisposable
         }
     }
 
+    public void AskToClose() => screen.AskToClose(long.Parse(window));
+
     public (int ExitCode, string Errors) CloseWindow()
     {
-        screen.AskToClose(long.Parse(window));
+        AskToClose();
         Assert.True(process.WaitForExit(Patience), "The game outlived its window.");
         return (process.ExitCode, errors.Result);
     }
