@@ -67,13 +67,12 @@ public sealed class SocketTests
             return Task.CompletedTask;
         };
         await hub.StartAsync();
-        var waited = 0.0;
-        for (; waited < 60 && !closed.Wait(TimeSpan.FromSeconds(0.1)); waited += 0.5)
-        {
-            server.Time.Advance(TimeSpan.FromSeconds(0.5));
-        }
 
-        Assert.InRange(waited, 5, 7);
+        // The clock is the server's own; the close itself may take a while on a busy machine.
+        server.Time.Advance(TimeSpan.FromSeconds(4.5));
+        Assert.False(closed.Wait(TimeSpan.FromSeconds(0.5)), "It was closed before its time.");
+        server.Time.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(closed.Wait(TimeSpan.FromSeconds(30)), "It was still open after its time.");
     }
 
     [Fact]
