@@ -18,7 +18,7 @@ public sealed class TestServer : IDisposable
 {
     private static readonly Lazy<SqliteConnection> EmptyDatabase = new(Migrate);
 
-    /// <summary>Set by .ci/postgres: the tests then run on PostgreSQL, each server with a database of its own.</summary>
+    /// <summary>Set by .ci/postgres: the tests then run on PostgreSQL, a database for each server.</summary>
     private static readonly string? Postgres = Environment.GetEnvironmentVariable("WICKETFOLD_POSTGRES");
 
     private static readonly Lazy<string> EmptyPostgres = new(MigratePostgres);

@@ -61,7 +61,8 @@ public sealed class FreeRewardsPanel : Panel<FreeRewardsView>
             : slot > 0 ? Txt.CashInCapitals
             : Txt.Cash;
         Redraw();
-        View.PopupReward.Show(FreeRewardsView.IconOf(reward), Words.Rich("{0} {1}", Amount.Format(reward.Value), currency));
+        var text = Words.Rich("{0} {1}", Amount.Format(reward.Value), currency);
+        View.PopupReward.Show(FreeRewardsView.IconOf(reward), text);
         App.RewardFlight.Play(reward.Currency, View.PopupReward.Goods, reward.Value);
     }
 }
