@@ -33,9 +33,9 @@ public static class GameServer
             builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
         }
 
-        if (options.Cluster is { } cluster)
+        if (options.Cluster is not null || options.Postgres is not null)
         {
-            builder.AddCluster(cluster);
+            builder.AddCluster(options);
         }
 
         AddServices(builder.Services, options);

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using System.Text.Json;
 using Wicketfold.Desktop;
 
@@ -15,26 +16,70 @@ internal static class LoadCommand
 
     public static Command Create()
     {
-        var rooms = Options.Number("--rooms", "Rooms of four: 1 to 5000.", 100, value => value is >= 1 and <= 5000);
+        var rooms = Options.Number("--rooms", "Rooms of four: 1 to 10000.", 100, value => value is >= 1 and <= 10_000);
         var seconds = Options.Number("--seconds", "How long they play: 1 or more.", 30, value => value >= 1);
+        var nodes = Options.Number(
+            "--nodes", "Start this many nodes of one cluster, and a PostgreSQL of their own: 1 to 8.", 0,
+            value => value is >= 0 and <= 8);
+        Option<string> servers = new("--servers")
+        {
+            Description = "Load these running servers, joined by commas, in place of starting one; each room has "
+                + "players on several. They must share one database.",
+        };
         Command command = new("load", "Relay many matches through a server on loopback, and time every delivery.")
         {
-            rooms, seconds,
+            rooms, seconds, nodes, servers,
         };
-        command.SetAction(given => Run(given.GetValue(rooms), given.GetValue(seconds)));
+        command.SetAction(given => given.GetValue(nodes) > 0 && Postgres is null
+            ? BesidePostgres()
+            : Run(given.GetValue(rooms), given.GetValue(seconds), given.GetValue(nodes), given.GetValue(servers)));
         return command;
     }
 
-    private static int Run(int count, int seconds)
+    /// <summary>Set by .ci/postgres.</summary>
+    private static string? Postgres => Environment.GetEnvironmentVariable("WICKETFOLD_POSTGRES");
+
+    /// <summary>Runs this same command again beside a private PostgreSQL, which stops when it ends.</summary>
+    private static int BesidePostgres()
     {
-        using var server = new ServerUnderLoad();
-        var transport = new SocketRoomTransport(server.Address);
-        string[] tokens = [.. Enumerable.Range(0, LoadRoom.Seats).Select(seat => server.LogIn($"load seat {seat}"))];
+        var again = new ProcessStartInfo(Repository.PathOf(".ci/postgres"));
+        again.ArgumentList.Add(Environment.ProcessPath!);
+        foreach (var argument in Environment.GetCommandLineArgs())
+        {
+            again.ArgumentList.Add(argument);
+        }
+
+        using var process = Process.Start(again)!;
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    private static List<ServerUnderLoad> Start(int nodes, string? servers)
+    {
+        if (servers is not null)
+        {
+            return [.. servers.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                .Select(url => new ServerUnderLoad(new Uri(url.TrimEnd('/') + "/")))];
+        }
+
+        // One by one: the first makes the tables.
+        return nodes == 0
+            ? [new ServerUnderLoad()]
+            : [.. Enumerable.Range(0, nodes).Select(_ => new ServerUnderLoad(Postgres))];
+    }
+
+    private static int Run(int count, int seconds, int nodes, string? addresses)
+    {
+        var servers = Start(nodes, addresses);
+        var transports = servers.Select(server => new SocketRoomTransport(server.Address)).ToArray();
+        string[] tokens =
+            [.. Enumerable.Range(0, LoadRoom.Seats).Select(seat => servers[0].LogIn($"load seat {seat}"))];
         List<LoadRoom> rooms = [];
         foreach (var batch in Enumerable.Range(0, count).Chunk(RoomsAtOnce))
         {
             // Spread over a whole turn, since real rooms do not move in step.
-            var added = batch.Select(i => new LoadRoom(transport, $"{i}", LoadRoom.TurnSeconds * i / count)).ToList();
+            var added = batch.Select(i => new LoadRoom(
+                seat => transports[(i + seat) % transports.Length], $"{i}", LoadRoom.TurnSeconds * i / count)).ToList();
             added.ForEach(room => room.Connect(tokens));
             rooms.AddRange(added);
             Pump(rooms, JoinSeconds, isPlaying: false, until: () => added.TrueForAll(room => room.IsFull));
@@ -56,9 +101,11 @@ internal static class LoadCommand
             p50_ms = Percentile(0.5),
             p99_ms = Percentile(0.99),
             lost,
-            server_mb = server.PeakMegabytes,
+            server_mb = servers.Max(server => server.PeakMegabytes),
+            nodes = servers.Count,
         }));
         rooms.ForEach(room => room.Dispose());
+        servers.ForEach(server => server.Dispose());
         return lost == 0 ? 0 : 1;
 
         double Percentile(double share) => Math.Round(times.ElementAtOrDefault((int)(share * (times.Length - 1))), 2);

@@ -5,7 +5,8 @@ using static Wicketfold.Game.Online.MatchEvent;
 namespace Wicketfold.Tools;
 
 /// <summary>Four connections that send what a match sends, at its pace, and time everything they hear.</summary>
-internal sealed class LoadRoom(IRoomTransport transport, string name, double firstBeat) : IDisposable
+/// <param name="transportOf">The way to the server of each seat: the players of one room may be on several.</param>
+internal sealed class LoadRoom(Func<int, IRoomTransport> transportOf, string name, double firstBeat) : IDisposable
 {
     public const int Seats = 4;
 
@@ -17,7 +18,8 @@ internal sealed class LoadRoom(IRoomTransport transport, string name, double fir
     private readonly Properties snapshot =
         new Checkpoint(1, BoardSnapshot.Capture(new Board(Enum.GetValues<SeatColor>(), turns: 12))).ToProperties();
 
-    private readonly RoomClient[] clients = [.. Enumerable.Range(0, Seats).Select(_ => new RoomClient(transport, Now))];
+    private readonly RoomClient[] clients =
+        [.. Enumerable.Range(0, Seats).Select(seat => new RoomClient(transportOf(seat), Now))];
     private double nextBeat;
     private int beat;
 
