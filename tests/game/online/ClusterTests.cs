@@ -115,7 +115,10 @@ public sealed class ClusterTests : IDisposable
 
     private RoomClient Connect(TestServer node, string user)
     {
-        var client = new RoomClient(new SocketRoomTransport(node.Socket), () => 0);
+        // A client on a real clock keeps pinging, so that the service does not take it for silent.
+        var time = node.Services.GetRequiredService<TimeProvider>();
+        var client = new RoomClient(
+            new SocketRoomTransport(node.Socket), () => time.GetTimestamp() / (double)time.TimestampFrequency);
         clients.Add(client);
         client.Connect(user, new Hello(user, []));
         return client;
