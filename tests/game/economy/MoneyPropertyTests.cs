@@ -32,6 +32,7 @@ public sealed class MoneyPropertyTests
         DropAnswer,
         DelayRequest,
         DelayAnswer,
+        Duplicate,
         Wait,
         Restart,
     }
@@ -59,17 +60,80 @@ public sealed class MoneyPropertyTests
         game.App.Server.User_Sync();
         game.WaitForQuiet();
 
-        // What the server pays and charges itself follows from what it says was done, not from its balances.
         var player = game.Server.Read(game.UserId);
-        var videos = FreeRewards.Take(player.Allowance.FreeRewards).ToList();
-        cash += videos.Sum(video => video.Cash) + player.Allowance.Spins * SpinCash;
-        cash += player.CalendarDaysCollected * FirstDayCash;
-        gold += videos.Sum(video => video.Gold) - 3 * (BitOperations.PopCount((ulong)player.Dice) - 1);
-        var spins = player.Allowance.Spins;
-        var unlocked = spins - (player.Allowance.IsWheelLocked || spins == 0 ? 1 : 0);
-        gold -= Enumerable.Range(1, Math.Max(0, unlocked)).Sum(spin => 1 << spin);
+        var own = ServerOwn(player);
+        (cash, gold) = (cash + own.Cash, gold + own.Gold);
         Assert.Equal((cash, gold), (player.Cash, player.Gold));
         Assert.Equal((cash, gold), (game.State.TotalCash, game.State.TotalCoins));
+    }
+
+    /// <summary>
+    /// At every frame the totals shown are the server's books as of the answer that the game last took, plus all that
+    /// the game itself decided: so no answer is taken out of order and nothing is counted twice. The books, in turn,
+    /// are what the server granted and charged itself plus what the game reported.
+    /// </summary>
+    [Fact]
+    public void At_every_frame_the_totals_are_the_books_as_last_answered_and_what_is_pending() =>
+        Gen.Select(Gen.Enum<Deed>(), Gen.Int[1, 999]).Array[5, 40].Sample(PlayFrameByFrame, iter: 40, threads: 2);
+
+    private static void PlayFrameByFrame((Deed Deed, int Number)[] run)
+    {
+        const int Gold = 100_000;
+        var books = new Dictionary<long, (int Cash, int Gold)>();
+        var decided = (Cash: 0, Gold: 0);
+        var wheel = new Dictionary<string, string?> { ["Server:Wheel:TakesChosenSlot"] = "true" };
+        var checker = new FrameCheck();
+        using var game = TestGame.LoggedIn(
+            StartCash, Gold, new TestOptions { FrameSeconds = 0.25f, ServerSettings = wheel, Observer = checker });
+        game.App.Wheel.hardcodeIndex = SpinSlot;
+        game.App.Server.User_Sync();
+        game.WaitForQuiet();
+        var userId = game.UserId;
+        Note();
+        game.Platform.Http.Served += _ => Note();
+        checker.Check = () =>
+        {
+            var version = game.App.Purse.BooksVersion;
+            Assert.True(version >= checker.Version, $"The books went back from {checker.Version} to {version}.");
+            var own = books[checker.Version = version];
+            Assert.Equal(
+                (StartCash + own.Cash + decided.Cash, Gold + own.Gold + decided.Gold),
+                (game.State.TotalCash, game.State.TotalCoins));
+        };
+
+        foreach (var (deed, number) in run)
+        {
+            var booked = Do(game, deed, number);
+            decided = (decided.Cash + booked.Cash, decided.Gold + booked.Gold);
+            checker.Check();
+            game.Step();
+        }
+
+        game.Platform.Http.Heal();
+        game.Wait(90);
+        game.App.Server.User_Sync();
+        game.WaitForQuiet();
+        var player = game.Server.Read(game.UserId);
+        Assert.Equal((player.Cash, player.Gold), (game.State.TotalCash, game.State.TotalCoins));
+
+        void Note()
+        {
+            var player = game.Server.Read(userId);
+            books[player.BalanceVersion] = ServerOwn(player);
+        }
+    }
+
+    /// <summary>What the server paid and charged itself, from its records of what was done, not its balances.</summary>
+    private static (int Cash, int Gold) ServerOwn(Server.Player player)
+    {
+        var videos = FreeRewards.Take(player.Allowance.FreeRewards).ToList();
+        var cash = videos.Sum(video => video.Cash) + player.Allowance.Spins * SpinCash;
+        cash += player.CalendarDaysCollected * FirstDayCash;
+        var gold = videos.Sum(video => video.Gold) - 3 * (BitOperations.PopCount((ulong)player.Dice) - 1);
+        var spins = player.Allowance.Spins;
+        var unlocked = spins - (player.Allowance.IsWheelLocked || spins == 0 ? 1 : 0);
+        gold -= Enumerable.Range(1, Math.Max(0, unlocked)).Sum(spin => Math.Min(1 << spin, 99));
+        return (cash, gold);
     }
 
     /// <returns>What the game itself decided to add to the totals.</returns>
@@ -93,6 +157,7 @@ public sealed class MoneyPropertyTests
             Deed.DropAnswer => (() => http.DropAnswer(path, number % 3 + 1), 0, 0),
             Deed.DelayRequest => (() => http.DelayRequest(path, number % 30), 0, 0),
             Deed.DelayAnswer => (() => http.DelayAnswer(path, number % 30), 0, 0),
+            Deed.Duplicate => (() => http.Duplicate(path), 0, 0),
             Deed.Wait => (() => game.Wait(number % 25), 0, 0),
             _ => (Restart, 0, 0),
         };
@@ -107,5 +172,17 @@ public sealed class MoneyPropertyTests
             game.OpenMenu();
             game.App.Wheel.hardcodeIndex = SpinSlot;
         }
+    }
+
+    private sealed class FrameCheck : IFrameObserver
+    {
+        public Action Check { get; set; } = () => { };
+        public long Version { get; set; } = -1;
+
+        public void Working(TestGame game)
+        {
+        }
+
+        public void Stepped(TestGame game) => Check();
     }
 }

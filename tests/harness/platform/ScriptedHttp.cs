@@ -40,6 +40,16 @@ public sealed class ScriptedHttp(HttpMessageHandler? server) : IHttpTransport
         return Later(seconds, () => answer);
     });
 
+    /// <summary>The server acts on the next requests twice, and the game hears the second answer.</summary>
+    public void Duplicate(string path, int times = 1) => Intercept(path, times, call =>
+    {
+        Serve(call);
+        return Now(Serve(call));
+    });
+
+    /// <summary>Raised on the game's thread each time the server has answered, before the game hears of it.</summary>
+    public event Action<HttpCall>? Served;
+
     /// <summary>Forgets the faults that have not happened yet.</summary>
     public void Heal() => faults.Clear();
 
@@ -92,6 +102,7 @@ public sealed class ScriptedHttp(HttpMessageHandler? server) : IHttpTransport
         using var response = invoker.SendAsync(call.ToMessage(), default).GetAwaiter().GetResult();
         var answer = HttpAnswer.Read(response).GetAwaiter().GetResult();
         ServerTime += Stopwatch.GetElapsedTime(began);
+        Served?.Invoke(call);
         return answer;
     }
 

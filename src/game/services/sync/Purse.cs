@@ -22,10 +22,14 @@ public sealed class Purse
     internal Purse(Prefs prefs, CONTROLLER state, IDevice device)
     {
         (this.prefs, this.state, ledger) = (prefs, state, new PendingLedger(prefs, device));
+        Refresh();
     }
 
     /// <summary>Whether the server's balances, or assumed ones, are known.</summary>
     public bool HasBooks => prefs.HasKey(CashKey);
+
+    /// <summary>The server's number for the balances in the books; -1 when it has numbered none.</summary>
+    public long BooksVersion => Version;
 
     private long Version =>
         long.TryParse(prefs.GetString(VersionKey), CultureInfo.InvariantCulture, out var version) ? version : -1;
