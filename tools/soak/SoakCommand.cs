@@ -51,7 +51,7 @@ internal static class SoakCommand
             stuck = results.Count(result => result.Stuck is not null),
             money_errors = results.Count(result => result.MoneyError is not null),
             unreached,
-            over_sockets = 0,
+            over_sockets = results.Count(result => result.OverSockets),
         }));
 
         // A shorter run may miss a rare way; the default one must not.

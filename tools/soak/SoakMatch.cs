@@ -1,3 +1,4 @@
+using Wicketfold.Rooms;
 using static Wicketfold.Game.Common.GameSettings;
 
 namespace Wicketfold.Tools;
@@ -24,6 +25,8 @@ public sealed record SoakResult(int Seed, string? Diverged, string? Stuck, strin
 {
     /// <summary>The ways of recovery that some player of the match took.</summary>
     public IReadOnlySet<string> Paths { get; init; } = new HashSet<string>();
+
+    public bool OverSockets { get; init; }
 
     /// <summary>When each fault struck.</summary>
     public IReadOnlyList<string> Moments { get; init; } = [];
@@ -59,9 +62,13 @@ public sealed class SoakMatch
     private readonly List<Fault> due;
     private readonly List<Fault> struck = [];
     private readonly List<string> log = [];
+    private readonly List<SocketLine> sockets = [];
 
     /// <summary>One match in so many looks for the ways that faults drawn at random seldom reach.</summary>
     private const int Focus = 10;
+
+    /// <summary>Of so many matches, one goes over real sockets: they are slower, since they wait for the wire.</summary>
+    private const int SocketShare = 20;
 
     private SoakMatch(int seed)
     {
@@ -77,12 +84,21 @@ public sealed class SoakMatch
         // Only a long match runs a seat out of batsmen, and so reaches the skips and the early end.
         overs = chance.GetItems<byte>(type == GameType.PlayWithFriend ? [2, 2, 3, 3, 5, 20] : [2, 2, 3], 1)[0];
         var count = type == GameType.TwoPlayer ? 2 : chance.Next(2, 5);
-        party = new Party(count, new TestOptions { Seed = seed, FrameSeconds = 0.1f });
+        // A share of the matches goes over real sockets, where the transport's own faults are in play too.
+        TestServer? server = (seed % SocketShare + SocketShare) % SocketShare == 3 ? new(overSockets: true) : null;
+        Func<int, IRoomTransport>? roomsOf = server is null ? null : _ =>
+        {
+            var line = new SocketLine(server.Socket);
+            sockets.Add(line);
+            return line;
+        };
+        party = new Party(count, new TestOptions { Seed = seed, FrameSeconds = 0.1f, Server = server }, roomsOf: roomsOf);
         // The rematches of the focused matches take each turn in order, so that a short run sees every one.
         var rematch = focus == 0 ? (Rematch)(1 + seed / Focus % 4)
             : type == GameType.TwoPlayer && chance.Next(4) == 0 ? (Rematch)chance.Next(1, 5) : Rematch.None;
         players = [.. party.Games.Select((game, index) => new SoakPlayer(party, game, chance)
         {
+            Line = sockets.ElementAtOrDefault(index) ?? (ILine)game.Platform.Line,
             Entry = type == GameType.PlayWithFriend ? EntryFee.Cash : (EntryFee)Math.Max(0, chance.Next(-2, 3)),
             WantsRematch = index == 0 ? rematch != Rematch.None : rematch == Rematch.BothAsk,
             DeclinesRematch = index == 1 && rematch == Rematch.Declined,
@@ -97,29 +113,40 @@ public sealed class SoakMatch
             due.Add(new(Mishap.Freeze, Moment.Launch, 0, 11 + chance.NextDouble() * 20, null));
         }
 
-        Note($"{type}, {count} players, {overs} overs{(rematch == Rematch.None ? "" : $", rematch: {rematch}")}");
+        Note($"{type}, {count} players, {overs} overs{(rematch == Rematch.None ? "" : $", rematch: {rematch}")}"
+            + (server is null ? "" : ", over sockets"));
     }
 
     public static SoakResult Play(int seed)
     {
         var match = new SoakMatch(seed);
-        using (match.party)
+        try
         {
-            var stuck = match.Run();
-            var audit = new Audit(match.party.Server, match.players, match.type);
-            var wasInterrupted = match.struck.Exists(fault => fault.Interrupts);
-            return new(seed, audit.Divergence(wasInterrupted), stuck ?? audit.Desertion(), audit.MoneyError())
-            {
-                Moments = [.. match.struck.Select(fault => $"{fault.Moment}")],
-                Finishers = audit.Finishers,
-                Corrections = audit.Corrections,
-                Paths = match.players
-                    .SelectMany(player => player.App.Online.PathsTaken.Select(path => $"{path}")
-                        .Concat(player.PathsTaken))
-                    .ToHashSet(),
-                Log = match.log,
-            };
+            return match.Judge(seed);
         }
+        finally
+        {
+            match.party.Dispose();
+            match.sockets.ForEach(line => line.Dispose());
+        }
+    }
+
+    private SoakResult Judge(int seed)
+    {
+        var stuck = Run();
+        var audit = new Audit(party.Server, players, type);
+        var wasInterrupted = struck.Exists(fault => fault.Interrupts);
+        return new(seed, audit.Divergence(wasInterrupted), stuck ?? audit.Desertion(), audit.MoneyError())
+        {
+            Moments = [.. struck.Select(fault => $"{fault.Moment}")],
+            Finishers = audit.Finishers,
+            Corrections = audit.Corrections,
+            Paths = players
+                .SelectMany(player => player.App.Online.PathsTaken.Select(path => $"{path}").Concat(player.PathsTaken))
+                .ToHashSet(),
+            Log = log,
+            OverSockets = sockets.Count > 0,
+        };
     }
 
     /// <summary>Says what is stuck, if the match does not end.</summary>
@@ -157,7 +184,7 @@ public sealed class SoakMatch
         foreach (var player in players)
         {
             var room = new FriendRoom(RoomCode) { isCreateMatch = player == players[0] };
-            player.Game.Platform.Line.Delay = chance.GetItems([0, 0.05, 0.2, 0.6, 2], 1)[0];
+            player.Line.Delay = chance.GetItems([0, 0.05, 0.2, 0.6, 2], 1)[0];
             player.App.GameSettings.isEntryFeeBy = player.Entry;
             player.App.Online.OnClickedLobby(
                 type, (byte)(type == GameType.TwoPlayer ? 2 : 4), overs, type == GameType.PlayWithFriend ? room : null);

@@ -27,6 +27,9 @@ internal sealed class SoakPlayer(Party party, TestGame game, Random chance)
     private bool hasLeft;
 
     public TestGame Game => game;
+
+    /// <summary>The way to the rooms: simulated, or real sockets through a relay.</summary>
+    public ILine Line { get; init; } = game.Platform.Line;
     public App App => game.App;
     public EntryFee Entry { get; init; }
     public (int Cash, int Gold) Purse { get; } = (party.Server.CashOf(game.UserId), party.Server.GoldOf(game.UserId));
@@ -57,7 +60,7 @@ internal sealed class SoakPlayer(Party party, TestGame game, Random chance)
     /// <summary>One mishap at a time, or short ones would add up to a long one.</summary>
     public bool CanSuffer => recover is null
         && party.Seconds > recoverAt + 0.2
-        && game.Platform.Line.IsInUse
+        && Line.IsInUse
         && App.Online.isRoomServiceActive()
         && App.Online.Match?.isGameOver != true;
 
@@ -93,7 +96,7 @@ internal sealed class SoakPlayer(Party party, TestGame game, Random chance)
 
     public void Suffer(Fault fault)
     {
-        var (line, delay) = (game.Platform.Line, game.Platform.Line.Delay);
+        var (line, delay) = (Line, Line.Delay);
         IsExcused |= fault.MayCostTheSeat || (fault.Interrupts && App.Online.Match is null);
         recoverAt = party.Seconds + (fault.Mishap == Mishap.LostReport ? 0 : fault.Seconds);
         switch (fault.Mishap)

@@ -1,9 +1,9 @@
-using System.Diagnostics.CodeAnalysis;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.Extensions.DependencyInjection;
 using Wicketfold.Desktop;
 using Wicketfold.Rooms;
+using Wicketfold.Tools;
 
 namespace Wicketfold.Game.Tests.Online;
 
@@ -15,7 +15,8 @@ public sealed class SocketTests
     public void Two_games_find_each_other_and_play_to_the_end_over_real_sockets()
     {
         var server = new TestServer(overSockets: true);
-        var options = new TestOptions { Server = server, Rooms = new Paced(server.Socket), FrameSeconds = 0.1f };
+        using var line = new SocketLine(server.Socket);
+        var options = new TestOptions { Server = server, Rooms = line, FrameSeconds = 0.1f };
         using var party = new Party(2, options);
         foreach (var game in party.Games)
         {
@@ -32,6 +33,30 @@ public sealed class SocketTests
         Assert.True(BoardSnapshot.Capture(party[0].Match.Board).IsSameAs(BoardSnapshot.Capture(party[1].Match.Board)));
         Assert.Equal(20_000, party.Games.Sum(game => server.CashOf(game.UserId)));
         Assert.All(party.Games, game => Assert.Contains("/match/end", game.Platform.Http.Paths));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_socket_closed_mid_frame_or_gone_silent_costs_no_seat(bool silently)
+    {
+        var server = new TestServer(overSockets: true);
+        using var line = new SocketLine(server.Socket);
+        using var other = new SocketLine(server.Socket);
+        using var party = new Party(2, new TestOptions { Server = server, FrameSeconds = 0.1f }, roomsOf: index =>
+            index == 0 ? line : other);
+        party.Games.ToList().ForEach(game => game.App.Prefs.SetInt(ServerConfigHandler.PingLimitKey, int.MaxValue));
+        party.Meet();
+        party.Playing.UnionWith(party.Games);
+        party.WaitUntil(() => party[0].Match.GameManager.isMoving);
+        line.Cut(silently);
+        party.Wait(silently ? 10 : 2);
+        line.Mend();
+
+        party.PlayToTheEnd(party.Games);
+        Assert.True(BoardSnapshot.Capture(party[0].Match.Board).IsSameAs(BoardSnapshot.Capture(party[1].Match.Board)));
+        Assert.Equal(Player.PlayerTypes.ONLINE, party[1].Match.Board.playerList[0].playerType);
+        Assert.Contains(RecoveryPath.Reconnected, party[0].App.Online.PathsTaken);
     }
 
     [Theory]
@@ -150,40 +175,5 @@ public sealed class SocketTests
         T? heard = null;
         Assert.True(SpinWait.SpinUntil(() => (heard = client.Pump() as T) is not null, Patience), $"No {typeof(T)}.");
         return heard!;
-    }
-
-    /// <summary>Holds the frame at every ping until it is answered, so that the clock cannot outrun the wire.</summary>
-    private sealed class Paced(Uri server) : IRoomTransport
-    {
-        public IRoomConnection Connect(string token) => new Connection(new SocketRoomTransport(server).Connect(token));
-
-        private sealed class Connection(IRoomConnection socket) : IRoomConnection
-        {
-            private readonly Queue<byte[]> arrived = [];
-
-            public void Send(byte[] frame)
-            {
-                socket.Send(frame);
-                Assert.True(Wire.DecodeRequest(frame) is not Ping || SpinWait.SpinUntil(HasAnswered, Patience));
-            }
-
-            public bool TryReceive([NotNullWhen(true)] out byte[]? frame) => arrived.TryDequeue(out frame);
-
-            public void Dispose() => socket.Dispose();
-
-            private bool HasAnswered()
-            {
-                while (socket.TryReceive(out var frame))
-                {
-                    arrived.Enqueue(frame);
-                    if (Wire.DecodeNotice(frame) is Pong or Disconnected)
-                    {
-                        return true;
-                    }
-                }
-
-                return false;
-            }
-        }
     }
 }

@@ -1,3 +1,4 @@
+using Wicketfold.Rooms;
 using static Wicketfold.Game.Common.GameSettings;
 
 namespace Wicketfold.Harness;
@@ -7,8 +8,12 @@ public sealed class Party : IDisposable
 {
     private readonly TestOptions options;
 
-    /// <summary>The first <paramref name="developers"/> games are developers' builds.</summary>
-    public Party(int players, TestOptions? options = null, int developers = 0)
+    /// <summary>
+    /// The first <paramref name="developers"/> games are developers' builds. Each game may have a way of its own to
+    /// the rooms, in place of the one of the options.
+    /// </summary>
+    public Party(
+        int players, TestOptions? options = null, int developers = 0, Func<int, IRoomTransport>? roomsOf = null)
     {
         this.options = options ??= new TestOptions();
         Server = options.Server ?? new TestServer();
@@ -17,6 +22,7 @@ public sealed class Party : IDisposable
             Seed = options.Seed * 8 + index,
             Server = Server,
             IsDeveloper = options.IsDeveloper || index < developers,
+            Rooms = roomsOf?.Invoke(index) ?? options.Rooms,
         }))];
     }
 

@@ -8,7 +8,7 @@ namespace Wicketfold.Harness;
 
 /// <summary>One device's way to the real room service, on simulated time, with delays and breaks to order.</summary>
 public sealed class SimulatedLine(IRoomService service, UserOfToken userOf, TimeProvider time, Random chance)
-    : IRoomTransport
+    : ILine
 {
     private readonly List<Connection> connections = [];
 
@@ -46,7 +46,6 @@ public sealed class SimulatedLine(IRoomService service, UserOfToken userOf, Time
         return connection;
     }
 
-    /// <summary>Loses what is under way. Of a silent break neither end is told.</summary>
     public void Cut(bool silently = false)
     {
         IsUp = false;
