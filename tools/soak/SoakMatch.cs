@@ -67,7 +67,7 @@ public sealed class SoakMatch
     /// <summary>One match in so many looks for the ways that faults drawn at random seldom reach.</summary>
     private const int Focus = 10;
 
-    /// <summary>Of so many matches, one goes over real sockets: they are slower, since they wait for the wire.</summary>
+    /// <summary>Of so many matches, one goes over real sockets: they are slower, for they wait for the wire.</summary>
     private const int SocketShare = 20;
 
     private SoakMatch(int seed)
@@ -92,7 +92,8 @@ public sealed class SoakMatch
             sockets.Add(line);
             return line;
         };
-        party = new Party(count, new TestOptions { Seed = seed, FrameSeconds = 0.1f, Server = server }, roomsOf: roomsOf);
+        party = new Party(count, new() { Seed = seed, FrameSeconds = 0.1f, Server = server }, roomsOf: roomsOf);
+
         // The rematches of the focused matches take each turn in order, so that a short run sees every one.
         var rematch = focus == 0 ? (Rematch)(1 + seed / Focus % 4)
             : type == GameType.TwoPlayer && chance.Next(4) == 0 ? (Rematch)chance.Next(1, 5) : Rematch.None;
