@@ -668,6 +668,7 @@ public enum Txt
     SyncRefusedTitle = 1450,
     UpdateAt = 1451,
     SignInUnreachable = 1452,
+    RewardServerUnreachable = 1453,
     RoomElsewhereTitle = 1731,
     RoomElsewhere = 1732, // {0} the room's code, {1} its server, {2} the command that plays there
 }

@@ -27,6 +27,27 @@ public sealed class EnergyTests
         game.WaitFor(SceneName.MainMenu);
     }
 
+    [Fact]
+    public void No_video_is_played_for_a_try_that_the_server_is_not_there_to_give()
+    {
+        using var game = TestGame.LoggedIn();
+        for (var match = 1; match <= 5; match++)
+        {
+            game.StartAgainstBots();
+            game.WaitFor(PanelType.GAME_START_COUNTDOWN);
+        }
+
+        game.StartAgainstBots();
+        game.Platform.Http.IsServerDown = true;
+        game.Tap("watch video");
+        game.WaitFor(Txt.RewardServerUnreachable);
+        Assert.False(game.Shows("video"));
+
+        game.Platform.Http.IsServerDown = false;
+        game.Tap("yes", "watch video");
+        game.WaitFor(PanelType.GAME_START_COUNTDOWN);
+    }
+
     [Theory]
     [InlineData(500, """{"status":500,"data":{"remaining_entry_allow":0}}""")]
     [InlineData(200, """{"status":200}""")]

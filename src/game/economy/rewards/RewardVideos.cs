@@ -5,11 +5,13 @@ public static class RewardVideos
 {
     private const float Pause = 0.1f;
 
-    /// <summary>Shows a video, and acts a moment after it has been watched to its end.</summary>
-    public static void AfterVideo(this Panel panel, Action reward) => panel.App.Ads.showTheRewardedVideoAd(() =>
-    {
-        // A second click in that moment would start another video for the same reward.
-        var blocker = panel.Add(new Node { CoversWindow = true, BlocksPointer = true });
-        panel.After(Pause, blocker.Destroy + reward);
-    });
+    /// <summary>Shows a video for a reward that the server pays, and acts a moment after it has been watched.</summary>
+    public static void AfterVideo(this Panel panel, Action reward) => panel.App.Ads.ShowRewardedVideoForServer(
+        panel,
+        () =>
+        {
+            // A second click in that moment would start another video for the same reward.
+            var blocker = panel.Add(new Node { CoversWindow = true, BlocksPointer = true });
+            panel.After(Pause, blocker.Destroy + reward);
+        });
 }

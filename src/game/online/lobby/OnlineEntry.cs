@@ -97,6 +97,6 @@ internal sealed class OnlineEntry(MainMenuManager menu)
     private void WatchVideo(string action, Action watched)
     {
         App.Analytics.logEvent("RVads", "RV_Action", action);
-        App.Ads.showTheRewardedVideoAd(() => menu.After(0.1f, watched));
+        App.Ads.ShowRewardedVideoForServer(menu, () => menu.After(0.1f, watched));
     }
 }

@@ -6,6 +6,7 @@ public sealed class AdIntegrate
     private const string BannerSwitchKey = "canshowbannerad";
     private const string InterstitialSwitchKey = "canshowintersad";
     private const float InitRetrySeconds = 10;
+    private const int ProbeSeconds = 5;
 
     private readonly App app;
     private readonly BannerAd banner;
@@ -73,6 +74,29 @@ public sealed class AdIntegrate
     /// <param name="OnFailure">Runs in every other case, once the loading overlay has been turned off.</param>
     public void showTheRewardedVideoAd(Action OnSuccess, Action? OnFailure = null) =>
         video.Show(OnSuccess, app.Loading.Off + OnFailure);
+
+    /// <summary>
+    /// Shows a video for a reward that the server pays, once the server answers: a clip watched while it is out of
+    /// reach would be paid with nothing.
+    /// </summary>
+    /// <param name="owner">The screen that waits: the check ends with it.</param>
+    public void ShowRewardedVideoForServer(Node owner, Action OnSuccess, Action? OnFailure = null)
+    {
+        app.Loading.ShowGenericLoading(true, Txt.PleaseWait, BGstate: false);
+        var probe = app.Platform.Http.Send(new(app.Settings.Url(app.Settings.ProbeAddress), ProbeSeconds));
+        owner.After(Wait.Until(() => probe.IsCompleted), () =>
+        {
+            app.Loading.Off();
+            if (probe.Result is { Status: < 400 })
+            {
+                showTheRewardedVideoAd(OnSuccess, OnFailure);
+                return;
+            }
+
+            app.PopUp.Notice(Txt.NoConnectionTitle, Txt.RewardServerUnreachable, Txt.Ok);
+            OnFailure?.Invoke();
+        });
+    }
 
     /// <summary>Takes the switches of a login's or a synchronisation's answer.</summary>
     internal void ApplySwitches(Json data)
