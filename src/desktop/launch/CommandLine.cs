@@ -9,6 +9,9 @@ namespace Wicketfold.Desktop;
 public sealed record PlayRequest(Setup Setup, string Profile, Uri? Server, string? Open, bool IsDeveloper)
 {
     public const string DefaultProfile = "default";
+
+    /// <summary>The other nodes of the server, to try in turn when one cannot be reached.</summary>
+    public IReadOnlyList<Uri> OtherNodes { get; init; } = [];
 }
 
 /// <summary>Reads the command line of the game or of the server, and starts it.</summary>
@@ -23,22 +26,30 @@ public static partial class CommandLine
     {
         var data = Data();
         var profile = Text("--profile", "NAME", "Play as another player of this computer.");
-        var server = Text("--server", "URL", "Play on this server instead of hosting one.");
+        var server = Text("--server", "URL", "Play on this server instead of hosting one; on its nodes, joined by "
+            + "\",\", tried in turn.");
         var open = Text("--open", "TEXT", "Open a share link, a room query or an intent record.");
         var dev = new Option<bool>("--dev") { Description = "Offer the developer's buttons and login." };
         Require(profile, ProfileName().IsMatch, "up to 40 letters, digits, \"-\" and \"_\"");
-        Require(server, IsSafeServer, "an https address, or an http one on this computer or a private network");
+        Require(
+            server,
+            addresses => addresses.Split(',').All(IsSafeServer),
+            "https addresses, or http ones on this computer or a private network, joined by \",\"");
 
         var root = new RootCommand("Wicketfold, the cricket dice game." + Settings)
         {
             profile, data, server, open, dev,
         };
-        root.SetAction(given => play(new PlayRequest(
-            LoadSetup(given, data, args),
-            given.GetValue(profile) ?? PlayRequest.DefaultProfile,
-            given.GetValue(server) is { } address ? new Uri(address.TrimEnd('/') + "/") : null,
-            given.GetValue(open),
-            given.GetValue(dev))));
+        root.SetAction(given =>
+        {
+            Uri[] nodes = [.. (given.GetValue(server) ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries)
+                .Select(address => new Uri(address.TrimEnd('/') + "/"))];
+            var setup = LoadSetup(given, data, args);
+            var profileName = given.GetValue(profile) ?? PlayRequest.DefaultProfile;
+            var request = new PlayRequest(
+                setup, profileName, nodes.FirstOrDefault(), given.GetValue(open), given.GetValue(dev));
+            return play(request with { OtherNodes = nodes[1..] });
+        });
         return Invoke(root, args, errors);
     }
 

@@ -8,17 +8,27 @@ using Wicketfold.Rooms;
 
 namespace Wicketfold.Desktop;
 
-/// <summary>Reaches a server's rooms over a web socket.</summary>
-public sealed class SocketRoomTransport(Uri server) : IRoomTransport
+/// <summary>Reaches a server's rooms over a web socket, through the first of its nodes that can be reached.</summary>
+public sealed class SocketRoomTransport(ServerChoice servers) : IRoomTransport
 {
-    public IRoomConnection Connect(string token) => new Connection(new HubConnectionBuilder()
-        .WithUrl(new Uri(server, Wire.Path), HttpTransportType.WebSockets, options =>
-        {
-            options.SkipNegotiation = true;
-            options.Headers["token"] = token;
-        })
-        .AddMessagePackProtocol()
-        .Build());
+    public SocketRoomTransport(Uri server)
+        : this(new ServerChoice([server]))
+    {
+    }
+
+    public IRoomConnection Connect(string token)
+    {
+        var node = servers.Current;
+        var hub = new HubConnectionBuilder()
+            .WithUrl(new Uri(node, Wire.Path), HttpTransportType.WebSockets, options =>
+            {
+                options.SkipNegotiation = true;
+                options.Headers["token"] = token;
+            })
+            .AddMessagePackProtocol()
+            .Build();
+        return new Connection(hub, () => servers.Fail(node));
+    }
 
     private sealed class Connection : IRoomConnection
     {
@@ -29,7 +39,7 @@ public sealed class SocketRoomTransport(Uri server) : IRoomTransport
         private readonly ConcurrentQueue<byte[]> inbox = [];
         private readonly CancellationTokenSource abandoned = new();
 
-        public Connection(HubConnection hub) => _ = Task.Run(() => Run(hub));
+        public Connection(HubConnection hub, Action unreachable) => _ = Task.Run(() => Run(hub, unreachable));
 
         public void Send(byte[] frame) => outbox.Writer.TryWrite(frame);
 
@@ -41,7 +51,7 @@ public sealed class SocketRoomTransport(Uri server) : IRoomTransport
             abandoned.CancelAfter(Linger);
         }
 
-        private async Task Run(HubConnection hub)
+        private async Task Run(HubConnection hub, Action unreachable)
         {
             var cause = DisconnectCause.ExceptionOnConnect;
             try
@@ -58,6 +68,12 @@ public sealed class SocketRoomTransport(Uri server) : IRoomTransport
             catch (Exception)
             {
                 // Sockets, HTTP and the hub each fail in their own way; to the game they are all a lost connection.
+            }
+
+            if (cause == DisconnectCause.ExceptionOnConnect)
+            {
+                // The game will connect again, and find another node.
+                unreachable();
             }
 
             inbox.Enqueue(Wire.Encode(new Disconnected(cause)));

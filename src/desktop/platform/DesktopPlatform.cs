@@ -13,16 +13,17 @@ public sealed class DesktopPlatform : IDisposable
         LocalNetwork.BypassProxy();
         hosted = request.Server is null ? new HostedServer(setup, report) : null;
         var server = request.Server ?? hosted!.Address;
+        var nodes = new ServerChoice([server, .. request.OtherNodes]);
         Facilities = new Facilities
         {
             Settings = setup.ForGame(server, request.IsDeveloper),
             Files = new DiskFileStore(Path.Combine(folder, "files"), report),
-            Http = new WebTransport(hosted?.Ready ?? Task.CompletedTask),
+            Http = new WebTransport(hosted?.Ready ?? Task.CompletedTask, nodes),
             Device = new DesktopDevice(server, TimeProvider.System),
             Permissions = new DesktopPermissions(),
             SignIn = new BrowserSignIn(setup.Configuration, SystemPrograms.Open),
-            Push = push = new PushClient(server),
-            Rooms = new SocketRoomTransport(server),
+            Push = push = new PushClient(nodes),
+            Rooms = new SocketRoomTransport(nodes),
             Notifier = Notifier,
             Analytics = analytics = new AnalyticsFile(Path.Combine(folder, "analytics.jsonl")),
             Adverts = new OwnAdverts(),

@@ -4,12 +4,17 @@ using Microsoft.AspNetCore.SignalR.Client;
 namespace Wicketfold.Desktop;
 
 /// <summary>A live connection to the server, made again whenever it breaks.</summary>
-public sealed class PushClient(Uri server) : IPushService, IDisposable
+public sealed class PushClient(ServerChoice servers) : IPushService, IDisposable
 {
     private static readonly TimeSpan Pause = TimeSpan.FromSeconds(3);
 
     private CancellationTokenSource? listening;
     private string token = "";
+
+    public PushClient(Uri server)
+        : this(new ServerChoice([server]))
+    {
+    }
 
     public event Action<IReadOnlyDictionary<string, string>>? MessageReceived;
 
@@ -43,8 +48,9 @@ public sealed class PushClient(Uri server) : IPushService, IDisposable
     private async Task Connect(string loginToken, CancellationToken stop)
     {
         var closed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var node = servers.Current;
         await using var hub = new HubConnectionBuilder()
-            .WithUrl(new Uri(server, "push"), HttpTransportType.WebSockets, options =>
+            .WithUrl(new Uri(node, "push"), HttpTransportType.WebSockets, options =>
             {
                 options.SkipNegotiation = true;
                 options.Headers["token"] = loginToken;
@@ -52,7 +58,16 @@ public sealed class PushClient(Uri server) : IPushService, IDisposable
             .Build();
         hub.On<Dictionary<string, string>?>("Message", message => MessageReceived?.Invoke(message ?? []));
         hub.Closed += _ => Task.FromResult(closed.TrySetResult());
-        await hub.StartAsync(stop);
+        try
+        {
+            await hub.StartAsync(stop);
+        }
+        catch (HttpRequestException)
+        {
+            servers.Fail(node);
+            throw;
+        }
+
         await closed.Task.WaitAsync(stop);
     }
 }

@@ -11,6 +11,7 @@ public sealed class CommandLineTests
     [InlineData("--server http://example.org")]
     [InlineData("--server http://172.32.0.1")]
     [InlineData("--server ftp://127.0.0.1")]
+    [InlineData("--server http://127.0.0.1:7400,http://example.org")]
     [InlineData("server --urls 7400")]
     [InlineData("server --urls http://0.0.0.0:99999")]
     [InlineData("server --dev")]
