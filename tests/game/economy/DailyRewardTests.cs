@@ -92,6 +92,27 @@ public sealed class DailyRewardTests
         Assert.Equal((PanelType.SETTINGS, false), (game.App.Panels.currentPanel, game.App.Loading.IsShowing));
     }
 
+    [Fact]
+    public void A_day_whose_answer_was_lost_is_shown_collected_and_its_item_owned()
+    {
+        using var game = TestGame.LoggedIn(cash: 0, gold: 0);
+        game.Server.Change(game.UserId, player =>
+        {
+            player.CollectCalendarDay(500);
+            player.CollectCalendarDay(3);
+        });
+        game.Server.Time.Advance(TimeSpan.FromDays(1));
+        game.Platform.Http.DropAnswer("/dailybonus/collect");
+        game.Tap("daily claim", "collect");
+        game.WaitFor(Txt.ServerError);
+        game.Tap("yes");
+        game.WaitForQuiet();
+
+        Assert.True(game.App.Items.Owns(new(ItemKind.Emoji, 1)));
+        Assert.False(game.Shows("collect"));
+        Assert.Equal(RewardStatus.Collected, game.App.DailyClaim.Calendar[2].Status);
+    }
+
     [Theory]
     [InlineData("daily claim", "collect", PanelType.DAILYCLAIM, 500)]
     [InlineData("free rewards", "reward 0", PanelType.FREE_REWARDS, 50)]

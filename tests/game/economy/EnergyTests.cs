@@ -48,6 +48,37 @@ public sealed class EnergyTests
         game.WaitFor(PanelType.GAME_START_COUNTDOWN);
     }
 
+    [Fact]
+    public void A_video_buys_no_match_that_the_server_did_not_grant()
+    {
+        using var game = TestGame.LoggedIn();
+        game.Server.Change(game.UserId, player => player.Allowance.TriesUsed = 5);
+        game.App.Energy.GetRemainingAITries();
+        game.WaitForQuiet();
+        game.Platform.Http.DropRequest("/offlinemodeentry/additionalEntryCollect");
+        game.StartAgainstBots();
+        game.Tap("watch video");
+        game.WaitFor(Txt.ServerError);
+        game.Wait(5);
+        Assert.False(game.App.Panels.IsOnScreen(PanelType.GAME_START_COUNTDOWN));
+        Assert.Equal((5, 0), (game.Server.Read(game.UserId).Allowance.TriesUsed, game.State.AI_EnergyRemaining));
+    }
+
+    [Fact]
+    public void A_refill_that_is_due_is_asked_for_and_the_match_goes_ahead()
+    {
+        using var game = TestGame.LoggedIn();
+        game.Server.Change(game.UserId, player => player.Allowance.TriesUsed = 5);
+        game.App.Energy.GetRemainingAITries();
+        game.WaitForQuiet();
+        game.StartAgainstBots();
+        game.WaitFor(PanelType.NO_ENERGY);
+        game.State.AIRefreshTime = 0;
+        game.Server.Time.Advance(TimeSpan.FromDays(1));
+        game.WaitFor(PanelType.GAME_START_COUNTDOWN);
+        Assert.Equal(1, game.Server.Read(game.UserId).Allowance.TriesUsed);
+    }
+
     [Theory]
     [InlineData(500, """{"status":500,"data":{"remaining_entry_allow":0}}""")]
     [InlineData(200, """{"status":200}""")]

@@ -50,6 +50,10 @@ public sealed class DailyClaimHandler(App app) : RewardHandler(app, PanelType.DA
             else
             {
                 ShowError();
+
+                // The server may have paid although its answer was lost: learn what it holds.
+                App.Items.CheckAdPurchase();
+                Send("/dailybonus/list", null, parseServerData, _ => { }, ListTimeout);
             }
         });
     }

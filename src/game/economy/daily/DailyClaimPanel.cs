@@ -7,8 +7,12 @@ public sealed class DailyClaimPanel : Panel<DailyClaimView>
 
     private Routine? opening;
 
-    public DailyClaimPanel(GameScene scene) : base(scene, PanelType.DAILYCLAIM, new DailyClaimView(scene.App.State)) =>
+    public DailyClaimPanel(GameScene scene) : base(scene, PanelType.DAILYCLAIM, new DailyClaimView(scene.App.State))
+    {
         View.Dialog.CloseButton.Clicked = close;
+        Handler.Changed += RedrawIfShowing;
+        Destroyed += () => Handler.Changed -= RedrawIfShowing;
+    }
 
     private DailyClaimHandler Handler => App.DailyClaim;
 
@@ -34,6 +38,14 @@ public sealed class DailyClaimPanel : Panel<DailyClaimView>
         View.Countdown.Remaining = Handler.TimeLeft;
         opening?.Stop();
         opening = this.Start(Opening());
+    }
+
+    private void RedrawIfShowing()
+    {
+        if (IsShowing)
+        {
+            Redraw();
+        }
     }
 
     private void onClickDailyClaim() => this.AfterVideo(rewardClaim);

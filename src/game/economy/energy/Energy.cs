@@ -25,11 +25,14 @@ public sealed class Energy(App app)
         app.Panels.ShowPanel(PanelType.ENERGY_COUNT);
     }
 
-    public void GetRemainingAITries()
+    public void GetRemainingAITries() => GetRemainingAITries(null);
+
+    /// <param name="answered">Runs after a good answer.</param>
+    public void GetRemainingAITries(Action? answered)
     {
         if (app.Ads.CheckForInternet())
         {
-            Call("/offlinemodeentry/daily");
+            Call("/offlinemodeentry/daily", answered);
         }
     }
 
@@ -44,13 +47,22 @@ public sealed class Energy(App app)
 
     public void UseOneAITry() => Call("/offlinemodeentry/claim");
 
-    /// <summary>Collects the try that a video earned, and spends it on the match that is about to start.</summary>
-    public void IncreaseAITriesByOne() => Call("/offlinemodeentry/additionalEntryCollect", then: UseOneAITry);
+    /// <summary>
+    /// Collects the try that a video earned, and spends it on the match that is about to start. The match waits for
+    /// the server's word: a try that it did not grant buys nothing.
+    /// </summary>
+    public void IncreaseAITriesByOne(Action<bool> granted) =>
+        Call("/offlinemodeentry/additionalEntryCollect", () =>
+        {
+            UseOneAITry();
+            granted(true);
+        }, () => granted(false));
 
-    private void Call(string path, Action? then = null)
+    private void Call(string path, Action? then = null, Action? failed = null)
     {
         if (!app.Ads.RequireInternet())
         {
+            failed?.Invoke();
             return;
         }
 
@@ -63,6 +75,10 @@ public sealed class Energy(App app)
                 app.Prefs.SetInt(Keys.AI_DailyEnergyRefilled, State.AI_DailyEnergyRefilled);
                 State.AIRefreshTime = app.Timer.CurrentTimeStamp() + (answer.Data["t"].Int ?? 0);
                 then?.Invoke();
+            }
+            else
+            {
+                failed?.Invoke();
             }
         }));
     }
