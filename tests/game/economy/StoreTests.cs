@@ -47,6 +47,17 @@ public sealed class StoreTests
         game.AssertTotals(125_005, 0);
     }
 
+    [Fact]
+    public void The_second_click_of_a_double_click_on_buy_leaves_the_reward_box_to_be_seen()
+    {
+        using var game = TestGame.LoggedIn(cash: 0, gold: 100);
+        game.Tap("store", "cash pack 3", "yes");
+        game.WaitUntil(() => game.Shows("continue"), seconds: 5);
+        Assert.False(game.CanTap("continue"));
+        game.Wait(1);
+        Assert.True(game.CanTap("continue"));
+    }
+
     [Theory]
     [InlineData("umpires", "umpire 1", "price", "yes")]
     [InlineData("emoji", "emoji pack 1", "price")]

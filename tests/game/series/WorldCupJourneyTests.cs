@@ -75,7 +75,7 @@ public sealed class WorldCupJourneyTests
     }
 
     [Fact]
-    public void The_offer_outlasts_its_close_button_but_the_back_key_gives_the_cup_up()
+    public void The_offer_outlasts_its_close_button_and_the_back_key_alike()
     {
         using var game = NotQualified(gold: 0, videos: true);
 
@@ -83,8 +83,9 @@ public sealed class WorldCupJourneyTests
         game.WaitUntil(() => game.CanTap("wild card"));
         game.Press(Key.Escape);
 
-        Assert.False(game.App.WorldCup.InProgress || game.App.Prefs.HasKey(SeriesKeys.NotQualified));
-        game.WaitUntil(() => game.CanTap("world cup"));
+        Assert.True(game.App.WorldCup.InProgress && game.App.Prefs.HasKey(SeriesKeys.NotQualified));
+        game.Tap("world cup", "continue");
+        game.WaitUntil(() => game.CanTap("wild card"));
     }
 
     [Fact]

@@ -115,13 +115,18 @@ public sealed class NavigationTests : IDisposable
     [Theory]
     [InlineData(PopUpTypes.YES_NO_CANCEL, true, "close")]
     [InlineData(PopUpTypes.YES_NO_CANCEL, false, "cancel")]
-    [InlineData(PopUpTypes.PRICE, false, "no")]
+    [InlineData(PopUpTypes.PRICE, true, "close")]
+    [InlineData(PopUpTypes.PRICE, false, "")]
+    [InlineData(PopUpTypes.YES, false, "")]
     [InlineData(PopUpTypes.HOME, false, "yes")]
-    public void Back_presses_a_pop_ups_mildest_button(PopUpTypes buttons, bool hasClose, string expected)
+    public void Back_presses_a_pop_ups_mildest_button_and_never_one_that_pays(
+        PopUpTypes buttons, bool hasClose, string expected)
     {
         var pressed = "";
         PopUp.Show(new PopUpConfig(buttons, "", "Sure?")
         {
+            _icon = buttons == PopUpTypes.YES ? icon.yesIcon : icon.None,
+            _iconSprite = Icons.Gold,
             hasCloseButton = hasClose,
             closeCallBack = () => pressed += "close",
             cancelCallBack = () => pressed += "cancel",
@@ -130,7 +135,7 @@ public sealed class NavigationTests : IDisposable
         });
         game.Press(Key.Escape);
         Assert.Equal((expected, false), (pressed, PopUp.IsPopUpShowing));
-        Assert.Equal(["MENU_BUTTON"], game.Audio.Played);
+        Assert.Equal(expected == "" ? [] : ["MENU_BUTTON"], game.Audio.Played);
     }
 
     private class Blank(GameScene scene, PanelType type) : Panel(scene, type, new Node());

@@ -1,12 +1,17 @@
 namespace Wicketfold.Game.Economy;
 
-/// <summary>Fills the screen with one prize under turning rays, until the player taps.</summary>
+/// <summary>
+/// Fills the screen with one prize under turning rays, until the player taps: a tap that came with the one that bought
+/// it, as in a double click, is not taken for that.
+/// </summary>
 public sealed class PrizeBox : Button
 {
     private readonly Ribbon ribbon = new("") { Size = new(860, 190), Y = -560 };
     private readonly Image glow = new() { Size = new(1500), Y = -40, Unclipped = true };
     private readonly Label caption = new(Fonts.Golden(96)) { Size = new(940, 140), Y = 450 };
     private readonly Particles confetti = Scenery.Confetti();
+
+    private const float Unheeding = 0.5f;
 
     public PrizeBox(CONTROLLER state) : base("continue")
     {
@@ -36,7 +41,8 @@ public sealed class PrizeBox : Button
         (ribbon.Title.Text, caption.Text, glow.Picture) = (title, name, new Glow(hue.Light));
         Goods.Clear();
         Goods.Add(goods);
-        Active = true;
+        (Active, Interactable) = (true, false);
+        this.After(Wait.Realtime(Unheeding), () => Interactable = true);
         ribbon.PopIn();
         Goods.PopIn(from: 0.2f);
         caption.PopIn(from: 0, delay: 0.2f);

@@ -51,15 +51,11 @@ public sealed class WorldCupLadderProgressionScreen : SeriesScreen<WorldCupView>
         base.OnDeepLink();
     }
 
+    /// <summary>As the offer's own close button does, the back key leaves the cup and its offer as they are.</summary>
     public override bool OnBack()
     {
         var mayLeave = !View.Popup.ShowsQualified;
         closeQualifierPopup();
-        if (mayLeave && App.Prefs.HasKey(SeriesKeys.NotQualified))
-        {
-            WorldCup.clearQPLDatas();
-        }
-
         return mayLeave;
     }
 

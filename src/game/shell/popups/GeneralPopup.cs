@@ -3,8 +3,12 @@ namespace Wicketfold.Game.Shell;
 /// <summary>Shows a pop-up of any mode. Its buttons are "yes", "no", "price", "cancel", "home" and "close".</summary>
 public sealed class GeneralPopup(Action close) : Node
 {
+    private bool isPriced;
+
     public void Show(PopUpConfig config)
     {
+        isPriced = config.type == PopUpTypes.PRICE
+            || (config._icon == icon.yesIcon && (config._iconSprite == Icons.Gold || config._iconSprite == Icons.Cash));
         var dialog = new Dialog(config.title, config.hasCloseButton ? Then(config.closeCallBack) : null)
         {
             // Clear of the advert at the bottom.
@@ -22,9 +26,26 @@ public sealed class GeneralPopup(Action close) : Node
         Clear();
     }
 
-    /// <summary>Presses the first that shows of close, cancel and no; or else yes, whether it shows or not.</summary>
-    public void OnBack() =>
-        Descendants().OfType<Button>().First(button => button.Active || button.Name == "yes").Click();
+    /// <summary>
+    /// Presses the first that shows of close, cancel and no; or else yes, whether it shows or not. The back key never
+    /// spends: a box whose yes or price button pays only closes.
+    /// </summary>
+    public void OnBack()
+    {
+        var buttons = Descendants().OfType<Button>().ToList();
+        if (buttons.Find(button => button.Active && button.Name is not ("price" or "yes" or "home")) is { } way)
+        {
+            way.Click();
+        }
+        else if (isPriced)
+        {
+            close();
+        }
+        else
+        {
+            buttons.First(button => button.Active || button.Name == "yes").Click();
+        }
+    }
 
     private static IEnumerable<Node> Content(PopUpConfig config)
     {
