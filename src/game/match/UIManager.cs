@@ -169,7 +169,10 @@ public sealed class UIManager
             ? $"{me.RunsScored}|{them.WicketsLost}|{me.WicketsLost}|{them.RunsScored}"
             : "";
         LeaveBoardPlay();
-        series.ShowResult(result.Won, result.Tied, Math.Abs(me.RunsScored - them.RunsScored), points);
+        var margin = Math.Abs(me.RunsScored - them.RunsScored);
+        series.ShowResult(result.Won, result.Tied, margin, points, ScoreOf(me), ScoreOf(them));
+
+        static Score ScoreOf(Player seat) => new(seat.RunsScored, seat.WicketsLost);
     }
 
     private void CloseOnlineMatch(IOnlineMatch online, MatchResult result, int tieCount)

@@ -15,6 +15,9 @@ public sealed class LeagueJourneyTests
         {
             game.PlayMatch(lead);
             Assert.Contains(lead == 0 ? "Match tied" : $"LAHORE LIONS won by {lead} run", string.Concat(game.Texts));
+            var shown = game.App.Panels.GetPanel(PanelType.QPL_GAMEOVER)!.Descendants().OfType<Label>();
+            var scores = shown.Select(l => l.Shown).Where(text => text.EndsWith("/2", StringComparison.Ordinal));
+            Assert.Equal([$"{60 + lead}/2", "60/2"], scores);
             game.Tap("next match");
         }
 

@@ -22,6 +22,8 @@ public static class SeatLooks
     }
 
     /// <summary>A seat's runs, with its wickets smaller and in a second colour.</summary>
-    public static Words ScoreLine(Player seat, Color wickets) =>
-        Words.Rich($"{{0}}<size=66%>{Markup.Colored("/{1}", wickets)}</size>", seat.RunsScored, seat.WicketsLost);
+    public static Words ScoreLine(Player seat, Color wickets) => ScoreLine(seat.RunsScored, seat.WicketsLost, wickets);
+
+    public static Words ScoreLine(int runs, int lost, Color wickets) =>
+        Words.Rich($"{{0}}<size=66%>{Markup.Colored("/{1}", wickets)}</size>", runs, lost);
 }

@@ -18,9 +18,12 @@ public interface ISeriesMatch
 
     void SetEarlyGameEndText(Words Text);
 
-    /// <summary>Shows the series game-over screen and hands it the result.</summary>
-    void ShowResult(bool won, bool isTie, int runDifference, string points);
+    /// <summary>Shows the series game-over screen and hands it the result and both sides' scores.</summary>
+    void ShowResult(bool won, bool isTie, int runDifference, string points, Score mine, Score theirs);
 }
+
+/// <summary>A side's runs and the wickets it lost.</summary>
+public readonly record struct Score(int Runs, int Wickets);
 
 /// <summary>A team as its seat shows it: its name, and a crest or flag that fits a round frame.</summary>
 public sealed record SeriesTeam(string Name, Picture Picture);

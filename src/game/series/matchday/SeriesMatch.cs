@@ -24,10 +24,11 @@ public sealed class SeriesMatch(App app, Tournament series, Fixture fixture) : I
 
     public void SetEarlyGameEndText(Words Text) => app.Panels.GetPanel<QPLGameOverScreen>()!.SetEarlyGameEndText(Text);
 
-    public void ShowResult(bool won, bool isTie, int runDifference, string points)
+    public void ShowResult(bool won, bool isTie, int runDifference, string points, Score mine, Score theirs)
     {
         app.Panels.ShowPanel(PanelType.QPL_GAMEOVER, false);
-        app.Panels.GetPanel<QPLGameOverScreen>()!.actionAfterWinOrLose(new(won, isTie, runDifference, points));
+        app.Panels.GetPanel<QPLGameOverScreen>()!
+            .actionAfterWinOrLose(new(won, isTie, runDifference, points) { Scores = (mine, theirs) });
     }
 
     private SeriesTeam Team(string team) => new(

@@ -112,6 +112,7 @@ public sealed class SeriesResultView : Node
         var (match, won) = (result.Fixture, result.Result.Won);
         var winner = Team(won ? match.MyTeam : match.Opponent, 230, 38, 330);
         var loser = Team(won ? match.Opponent : match.MyTeam, 230, 38, 330);
+
         var versus = Contender.Versus(140, 300);
         winner.startAnimation(glowDelay: 0.6f, burstDelay: 1.1f);
         versus.startAnimation(glowDelay: 1.3f, burstDelay: 1.8f);
@@ -122,16 +123,32 @@ public sealed class SeriesResultView : Node
             winner.Add(mark).Position = new(4, -26);
         }
 
+        // The scores stand beneath the teams, the player's first in the pair.
+        Node Side(Contender team, int place) => result.Result.Scores is var (mine, theirs)
+            ? new Column { Spacing = 6, Children = [team, ScoreOf(place == 0 ? mine : theirs)] }
+            : team;
+
         var title = SeriesTexts.Title(series, match);
         var caption = Words.Rich("{0}{1} · {2}", title, Txt.MatchResultSuffix, Txt.SeriesOvers);
         var verdict = Fonts.Dark(46) with { Color = won ? Palette.Teal.Base : Palette.Crimson.Base };
         return
         [
             new Label(caption, Fonts.Dark(38) with { Color = Palette.Note }) { Margin = new(Top: -16) },
-            new Row { Children = [winner, versus, loser] },
+            new Row { Children = [Side(winner, won ? 0 : 1), versus, Side(loser, won ? 1 : 0)] },
             new Label(SeriesTexts.Result(match.VerdictOf(result.Result)), verdict),
         ];
     }
+
+    /// <summary>Runs and wickets as the board shows them, in a well beneath the team's name.</summary>
+    private static Node ScoreOf(Score score) => new Image(new Well(30, 0.7f))
+    {
+        Name = "score",
+        Size = new(200, 84),
+        Children =
+        [
+            new Label(SeatLooks.ScoreLine(score.Runs, score.Wickets, Palette.Gold.Light), Fonts.Outlined(56)),
+        ],
+    };
 
     private static Contender Team(string team, float emblem, float fontSize, float width)
     {

@@ -20,7 +20,11 @@ public sealed record Fixture(int Index, Round Round, string matchName, string My
 }
 
 /// <summary>How a match ended for the player. A tie counts as won.</summary>
-public sealed record MatchOutcome(bool Won, bool Tied, int Margin, string Points = "");
+public sealed record MatchOutcome(bool Won, bool Tied, int Margin, string Points = "")
+{
+    /// <summary>The player's score and the opponent's, when the match was played here and now.</summary>
+    public (Score Mine, Score Theirs)? Scores { get; init; }
+}
 
 /// <summary>What a result has done to its series.</summary>
 public enum Sequel
