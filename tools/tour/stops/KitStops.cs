@@ -31,7 +31,7 @@ internal sealed class KitStops : IStops
 
     private static Grid Umpires() => new(3, new(340, 310))
     {
-        Children = [.. Enumerable.Range(0, 18).Select(i => new UmpireFigure(i, 300, (UmpireSignal)(i % 6)))],
+        Children = [.. Enumerable.Range(0, 18).Select(i => new UmpireFigure(i, 300, (UmpireSignal)(i % 7)))],
     };
 
     private static Column Widgets() => new()

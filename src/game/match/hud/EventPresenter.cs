@@ -110,6 +110,7 @@ public sealed class EventPresenter(App app, Board board, BoardView view)
             TileEffect.FOUR_RUNS => (FOUR, UmpireSignal.Four),
             TileEffect.SIX_RUNS => (SIX, UmpireSignal.Six),
             TileEffect.NO_BALL => (NO_BALL, UmpireSignal.NoBall),
+            TileEffect.WIDE_BOUNARY => (WIDE_BALL, UmpireSignal.WideBoundary),
             _ => (WIDE_BALL, UmpireSignal.Wide),
         };
         app.Sound.PlayInGameSound(call.Sound);

@@ -9,6 +9,9 @@ public enum UmpireSignal
     Wide,
     NoBall,
     Four,
+
+    /// <summary>A wide that ran to the boundary: one arm out wide, the other waving the four.</summary>
+    WideBoundary,
 }
 
 /// <summary>An umpire on the rig that all of them share, standing on the bottom of his box.</summary>
@@ -59,7 +62,7 @@ public sealed class UmpireFigure : Node
         right.Hold(rightPose);
     }
 
-    /// <summary>Winds up, snaps into the pose and holds it; a four sweeps the arm to and fro.</summary>
+    /// <summary>Winds up, snaps into the pose and holds it; a four, wide or not, sweeps the arm to and fro.</summary>
     public Tween Give(UmpireSignal signal)
     {
         var (leftPose, rightPose) = PoseOf(signal);
@@ -68,7 +71,7 @@ public sealed class UmpireFigure : Node
             .With(right.Move(new Pose(-6, 40, "fist"), 0.12f))
             .Then(left.Move(leftPose, 0.2f).Ease(Ease.OutBack))
             .With(right.Move(rightPose, 0.2f).Ease(Ease.OutBack));
-        if (signal == UmpireSignal.Four)
+        if (signal is UmpireSignal.Four or UmpireSignal.WideBoundary)
         {
             motion.Then(right.Move(rightPose with { Elbow = -40 }, 0.22f).Ease(Ease.InOutSine).Loops(6, yoyo: true));
         }
@@ -83,6 +86,7 @@ public sealed class UmpireFigure : Node
         UmpireSignal.Wide => (new(88, 4, "open"), new(-88, -4, "open")),
         UmpireSignal.NoBall => (new(18, -14, "fist"), new(-90, 0, "open")),
         UmpireSignal.Four => (new(18, -14, "fist"), new(-48, 142, "open")),
+        UmpireSignal.WideBoundary => (new(88, 4, "open"), new(-48, 142, "open")),
         _ => (new(18, -14, "fist"), new(-18, 14, "fist")),
     };
 
