@@ -79,6 +79,31 @@ public sealed class EnergyTests
         Assert.Equal(1, game.Server.Read(game.UserId).Allowance.TriesUsed);
     }
 
+    [Fact]
+    public void Play_again_with_no_try_left_offers_the_video_at_once_and_its_try_starts_the_next_match()
+    {
+        using var game = TestGame.LoggedIn();
+        BoardScene match = null!;
+        foreach (var _ in Enumerable.Range(0, Energy.DailyTries))
+        {
+            match = game.StartAgainstBots();
+            game.WaitFor(PanelType.GAME_START_COUNTDOWN);
+        }
+
+        match.GameManager.AnnounceGameOver();
+        game.WaitFor(PanelType.GAME_END_PANEL);
+        game.Tap("replay");
+        Assert.Equal((PanelType.NO_ENERGY, match), (game.App.Panels.currentPanel, game.App.Scene));
+
+        game.Press(Key.Escape);
+        Assert.Equal(PanelType.GAME_END_PANEL, game.App.Panels.currentPanel);
+
+        game.Tap("replay", "watch video");
+        game.WaitFor(PanelType.GAME_START_COUNTDOWN);
+        Assert.NotSame(match, game.App.Scene);
+        Assert.Equal(Energy.DailyTries + 1, game.Server.Read(game.UserId).Allowance.TriesUsed);
+    }
+
     [Theory]
     [InlineData(500, """{"status":500,"data":{"remaining_entry_allow":0}}""")]
     [InlineData(200, """{"status":200}""")]

@@ -51,12 +51,19 @@ public sealed class Energy(App app)
     /// Collects the try that a video earned, and spends it on the match that is about to start. The match waits for
     /// the server's word: a try that it did not grant buys nothing.
     /// </summary>
-    public void IncreaseAITriesByOne(Action<bool> granted) =>
-        Call("/offlinemodeentry/additionalEntryCollect", () =>
+    public void IncreaseAITriesByOne(Action<bool> granted) => CollectVideoTry(isGranted =>
+    {
+        if (isGranted)
         {
             UseOneAITry();
-            granted(true);
-        }, () => granted(false));
+        }
+
+        granted(isGranted);
+    });
+
+    /// <summary>Collects the try that a video earned, and leaves it for the next match to take.</summary>
+    public void CollectVideoTry(Action<bool> granted) =>
+        Call("/offlinemodeentry/additionalEntryCollect", () => granted(true), () => granted(false));
 
     private void Call(string path, Action? then = null, Action? failed = null)
     {

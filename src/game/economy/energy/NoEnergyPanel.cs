@@ -38,8 +38,23 @@ public sealed class NoEnergyPanel : Panel<NoEnergyView>
         base.Show();
     }
 
+    /// <summary>Set when the end of a match asks for another: a try that comes goes to a new match.</summary>
+    public Action? Replay { get; set; }
+
+    public override void Hide()
+    {
+        Replay = null;
+        base.Hide();
+    }
+
+    /// <summary>Over the end of a match, back returns to it; before one, there is nothing to go back to.</summary>
     public override bool OnBack()
     {
+        if (Replay is not null)
+        {
+            return true;
+        }
+
         MainMenuButton();
         return false;
     }
@@ -65,8 +80,9 @@ public sealed class NoEnergyPanel : Panel<NoEnergyView>
 
         if (App.State.AI_EnergyRemaining > 0)
         {
+            var replay = Replay;
             App.Panels.HidePanel(type, popIfTop: true);
-            App.Energy.OpenGate();
+            (replay ?? App.Energy.OpenGate)();
             return;
         }
 
@@ -79,6 +95,12 @@ public sealed class NoEnergyPanel : Panel<NoEnergyView>
     {
         App.Analytics.logEvent("RVads", "RV_Action", "RV_PlayAI");
         App.Loading.On();
+        if (Replay is { } replay)
+        {
+            App.Energy.CollectVideoTry(isGranted => Then(isGranted, replay));
+            return;
+        }
+
         App.Energy.IncreaseAITriesByOne(isGranted =>
         {
             App.Loading.Off();
@@ -93,5 +115,18 @@ public sealed class NoEnergyPanel : Panel<NoEnergyView>
             App.Panels.HidePanel(type, popIfTop: true);
             App.Panels.ShowPanel(PanelType.ENERGY_COUNT);
         });
+    }
+
+    private void Then(bool isGranted, Action replay)
+    {
+        App.Loading.Off();
+        if (isGranted)
+        {
+            replay();
+        }
+        else
+        {
+            App.PopUp.Notice(Txt.OutOfTriesTitle, Txt.ServerError, Txt.Ok);
+        }
     }
 }

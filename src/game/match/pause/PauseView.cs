@@ -5,14 +5,12 @@ public sealed class PauseView : Node
 {
     private readonly Label call = new(Fonts.Outlined(58) with { Wrap = true }) { Size = new(380, 230), X = 150 };
     private readonly Amount replayAmount = new(Icons.Cash, 0, Fonts.Light(44));
-    private readonly Row energy = new() { Spacing = 2 };
+    private readonly EnergyBar energy = new(44);
     private readonly Label costText = new(Fonts.Light(36));
     private readonly Image cost = new(new Well(Depth: 0.85f)) { Height = 92 };
 
     public PauseView()
     {
-        energy.AddRange(Enumerable.Range(0, Energy.DailyTries)
-            .Select(_ => new Image(Icons.Energy) { Size = new(52, 68) }));
         cost.Add(new Row
         {
             Spacing = 20,
@@ -66,9 +64,6 @@ public sealed class PauseView : Node
     private void UpdateEnergyBarsUI(int? tries)
     {
         Replay.Icon = tries <= 0 ? Icons.Video : Icons.Glyph("arrow-clockwise");
-        foreach (var (index, bar) in energy.Children.Index())
-        {
-            bar.Active = index < tries;
-        }
+        energy.Tries = tries ?? 0;
     }
 }

@@ -92,6 +92,15 @@ public sealed class GameEndContainer : Panel<GameEndView>
             return;
         }
 
+        // With no try left, the player learns it now, and how to earn one, not after an advert and a new board.
+        if (Type == GameType.SinglePlayer && App.State.AI_EnergyRemaining <= 0
+            && App.Panels.GetPanel<NoEnergyPanel>() is { } gate)
+        {
+            App.Panels.ShowPanel(gate.type, false);
+            gate.Replay = screens.ReplayAiModeButton;
+            return;
+        }
+
         // The next match waits for the advert to close, so that no turn runs out behind it.
         App.Ads.showTheInterstitialAd(
             Type == GameType.SinglePlayer ? screens.ReplayAiModeButton : screens.Replay1v1GameButton);

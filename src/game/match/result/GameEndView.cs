@@ -84,8 +84,7 @@ public sealed class GameEndView : Node
     public void UpdateEnergyCount(int left) => footer.AddRange(
     [
         new Label(Txt.TriesLeft, Fonts.Outlined(38)) { Margin = new(Right: 16) },
-        .. Enumerable.Range(0, Energy.DailyTries)
-            .Select(i => new Image(i < left ? Icons.Energy : new Art("energy-empty")) { Size = new(64, 76) }),
+        new EnergyBar(56) { Tries = left },
     ]);
 
     public void SetReplayCosts(int cash) => footer.AddRange(
