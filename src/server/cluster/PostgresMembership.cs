@@ -9,7 +9,8 @@ namespace Wicketfold.Server;
 /// The cluster's membership, in the database that its nodes share: every change is checked against the version that
 /// its writer read, so that two nodes never both believe they changed it.
 /// </summary>
-internal sealed class PostgresMembership(NpgsqlDataSource source, Serializer<MembershipEntry> entries) : IMembershipTable
+internal sealed class PostgresMembership(NpgsqlDataSource source, Serializer<MembershipEntry> entries)
+    : IMembershipTable
 {
     private const string Cluster = "wicketfold";
 
@@ -42,7 +43,9 @@ internal sealed class PostgresMembership(NpgsqlDataSource source, Serializer<Mem
                      member => member.Item1.Status == SiloStatus.Dead && member.Item1.IAmAliveTime < beforeDate))
         {
             await using var transaction = await BeginAsync();
-            await RunAsync(transaction, """DELETE FROM "ClusterNodes" WHERE "Cluster" = @cluster AND "Address" = @address""",
+            await RunAsync(
+                transaction,
+                """DELETE FROM "ClusterNodes" WHERE "Cluster" = @cluster AND "Address" = @address""",
                 ("address", entry.SiloAddress.ToParsableString()));
             await transaction.CommitAsync();
         }
