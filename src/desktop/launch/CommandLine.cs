@@ -48,7 +48,7 @@ public static partial class CommandLine
             var profileName = given.GetValue(profile) ?? PlayRequest.DefaultProfile;
             var request = new PlayRequest(
                 setup, profileName, nodes.FirstOrDefault(), given.GetValue(open), given.GetValue(dev));
-            return play(request with { OtherNodes = nodes[1..] });
+            return play(request with { OtherNodes = [.. nodes.Skip(1)] });
         });
         return Invoke(root, args, errors);
     }
