@@ -16,6 +16,12 @@ public sealed class DesktopGame : IDisposable
         window.Restored += App.Resume;
         window.Focused += App.Focus;
         window.CloseRequested += App.RequestQuit;
+        platform.Notifier.Clicked += () => App.Post(() =>
+        {
+            window.Raise();
+            App.Resume();
+            App.Focus();
+        });
         Open(request.Open);
         App.LoadScene(SceneName.Preloader);
     }

@@ -1,29 +1,112 @@
+using System.Text.Json;
+
 namespace Wicketfold.Desktop;
 
-/// <summary>Keeps the reminders, and raises those that fall due while the game is still there to do it.</summary>
-public sealed class DesktopNotifier(Action<Notification> raise) : INotifier
+/// <summary>
+/// Keeps the reminders, on disk too, and raises those that fall due while the game is still there to do it. Where the
+/// desktop's notifier says that one was clicked, its data is handed to the game as a tapped notification's.
+/// </summary>
+/// <param name="raise">Shows one, and ends with whether it was clicked.</param>
+/// <param name="file">Where the schedule outlives the process; with none, it does not.</param>
+public sealed class DesktopNotifier(Func<Notification, Task<bool>> raise, string? file = null) : INotifier
 {
-    private readonly PriorityQueue<Notification, DateTimeOffset> schedule = new();
+    private readonly Lock guard = new();
+    private readonly PriorityQueue<Notification, DateTimeOffset> schedule = Load(file);
+    private string? tapped;
 
-    public void Schedule(Notification notification) => schedule.Enqueue(notification, notification.FireTime);
+    /// <summary>Raised, on another thread, when a reminder has been clicked.</summary>
+    public event Action? Clicked;
 
-    public void CancelAll() => schedule.Clear();
+    public IReadOnlyList<Notification> Scheduled
+    {
+        get
+        {
+            lock (guard)
+            {
+                return [.. schedule.UnorderedItems.Select(entry => entry.Element).OrderBy(entry => entry.FireTime)];
+            }
+        }
+    }
 
-    /// <summary>A desktop's notification does not start the game.</summary>
-    public string? TakeTapped() => null;
+    public void Schedule(Notification notification)
+    {
+        lock (guard)
+        {
+            schedule.Enqueue(notification, notification.FireTime);
+            Store();
+        }
+    }
+
+    public void CancelAll()
+    {
+        lock (guard)
+        {
+            schedule.Clear();
+            Store();
+        }
+    }
+
+    public string? TakeTapped() => Interlocked.Exchange(ref tapped, null);
 
     /// <summary>Of several that fell due together, as during a long sleep, the last is enough.</summary>
     public void RaiseDue(DateTimeOffset now)
     {
         Notification? latest = null;
-        while (schedule.TryPeek(out _, out var due) && due <= now)
+        lock (guard)
         {
-            latest = schedule.Dequeue();
+            while (schedule.TryPeek(out _, out var due) && due <= now)
+            {
+                latest = schedule.Dequeue();
+            }
+
+            if (latest is not null)
+            {
+                Store();
+            }
         }
 
         if (latest is not null)
         {
-            raise(latest);
+            raise(latest).ContinueWith(
+                shown =>
+                {
+                    if (shown.IsCompletedSuccessfully && shown.Result)
+                    {
+                        tapped = latest.Data;
+                        Clicked?.Invoke();
+                    }
+                },
+                TaskScheduler.Default);
+        }
+    }
+
+    private static PriorityQueue<Notification, DateTimeOffset> Load(string? file)
+    {
+        var queue = new PriorityQueue<Notification, DateTimeOffset>();
+        try
+        {
+            if (file is not null && File.Exists(file))
+            {
+                foreach (var entry in JsonSerializer.Deserialize<Notification[]>(File.ReadAllText(file)) ?? [])
+                {
+                    queue.Enqueue(entry, entry.FireTime);
+                }
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
+        {
+            // A schedule that cannot be read is one that was never made.
+        }
+
+        return queue;
+    }
+
+    private void Store()
+    {
+        if (file is not null)
+        {
+            var entries = schedule.UnorderedItems.Select(entry => entry.Element).ToArray();
+            PrivateFiles.Try(() => PrivateFiles.Replace(file, JsonSerializer.Serialize(entries)));
         }
     }
 }

@@ -24,7 +24,7 @@ public sealed class DesktopPlatform : IDisposable
             SignIn = new BrowserSignIn(setup.Configuration, SystemPrograms.Open),
             Push = push = new PushClient(nodes),
             Rooms = new SocketRoomTransport(nodes),
-            Notifier = Notifier,
+            Notifier = Notifier = new(SystemPrograms.Notify, Path.Combine(folder, "reminders.json")),
             Analytics = analytics = new AnalyticsFile(Path.Combine(folder, "analytics.jsonl")),
             Adverts = new OwnAdverts(),
             Intents = [],
@@ -32,7 +32,7 @@ public sealed class DesktopPlatform : IDisposable
     }
 
     public Facilities Facilities { get; }
-    public DesktopNotifier Notifier { get; } = new(SystemPrograms.Notify);
+    public DesktopNotifier Notifier { get; }
 
     public void Dispose()
     {

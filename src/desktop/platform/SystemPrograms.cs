@@ -6,6 +6,8 @@ namespace Wicketfold.Desktop;
 /// <summary>The desktop's own opener and notifier. Text reaches them as arguments, never through a shell.</summary>
 public static class SystemPrograms
 {
+    private const string ClickAction = "default";
+
     /// <summary>False for any address but http, https and mailto, and where there is no opener.</summary>
     public static bool Open(Uri address) =>
         address is { IsAbsoluteUri: true, Scheme: "http" or "https" or "mailto" }
@@ -13,7 +15,8 @@ public static class SystemPrograms
             ? Start("rundll32.exe", "url.dll,FileProtocolHandler", address.AbsoluteUri)
             : Start(OperatingSystem.IsMacOS() ? "open" : "xdg-open", address.AbsoluteUri));
 
-    public static void Notify(Notification notification)
+    /// <returns>Whether the player clicked it, where the notifier can tell.</returns>
+    public static async Task<bool> Notify(Notification notification)
     {
         if (OperatingSystem.IsMacOS())
         {
@@ -22,7 +25,34 @@ public static class SystemPrograms
         }
         else if (OperatingSystem.IsLinux())
         {
-            Start("notify-send", "--app-name=Wicketfold", "--", notification.Title, notification.Text);
+            string[] plain = ["--app-name=Wicketfold", "--", notification.Title, notification.Text];
+
+            // It waits for the click and names the action; an older one knows no actions, and is asked again.
+            var (exit, said) = await Run("notify-send", ["--wait", $"--action={ClickAction}=Open", .. plain]);
+            if (exit is not 0 && said == "")
+            {
+                Start("notify-send", plain);
+            }
+
+            return said.Trim() == ClickAction;
+        }
+
+        return false;
+    }
+
+    private static async Task<(int? Exit, string Output)> Run(string program, string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, UseShellExecute = false };
+        try
+        {
+            using var process = Process.Start(start)!;
+            var output = await process.StandardOutput.ReadToEndAsync();
+            await process.WaitForExitAsync();
+            return (process.ExitCode, output);
+        }
+        catch (Win32Exception)
+        {
+            return (null, "");
         }
     }
 

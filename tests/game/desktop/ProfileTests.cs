@@ -96,14 +96,40 @@ public sealed class ProfileTests : IDisposable
     public void A_reminder_is_raised_once_it_is_due_unless_it_was_cancelled()
     {
         List<string> raised = [];
-        var (notifier, now) = (new DesktopNotifier(reminder => raised.Add(reminder.Title)), DateTimeOffset.UnixEpoch);
-        notifier.Schedule(new("later", "", now.AddHours(24), "0"));
-        notifier.Schedule(new("soon", "", now.AddHours(12), "0"));
+        var file = Path.Combine(folder, "reminders.json");
+        var now = DateTimeOffset.UnixEpoch;
+        var notifier = new DesktopNotifier(Raise, file);
+        notifier.Schedule(new("later", "", now.AddHours(24), "5"));
+        notifier.Schedule(new("soon", "", now.AddHours(12), "16"));
         Array.ForEach([11, 12, 13], hours => notifier.RaiseDue(now.AddHours(hours)));
-        notifier.CancelAll();
-        notifier.RaiseDue(now.AddHours(48));
-
         Assert.Equal(["soon"], raised);
+
+        // What was left at quit is the next run's.
+        var next = new DesktopNotifier(Raise, file);
+        Assert.Equal(["later"], next.Scheduled.Select(reminder => reminder.Title));
+        next.CancelAll();
+        next.RaiseDue(now.AddHours(48));
+        Assert.Equal(["soon"], raised);
+        Assert.Empty(new DesktopNotifier(Raise, file).Scheduled);
+
+        Task<bool> Raise(Notification reminder)
+        {
+            raised.Add(reminder.Title);
+            return Task.FromResult(false);
+        }
+    }
+
+    [Fact]
+    public void A_clicked_reminder_is_handed_to_the_game_once()
+    {
+        using var clicked = new SemaphoreSlim(0);
+        var notifier = new DesktopNotifier(_ => Task.FromResult(true));
+        notifier.Clicked += () => clicked.Release();
+        notifier.Schedule(new("soon", "", DateTimeOffset.UnixEpoch, "16"));
+        notifier.RaiseDue(DateTimeOffset.UnixEpoch);
+
+        Assert.True(clicked.Wait(TimeSpan.FromSeconds(30)));
+        Assert.Equal(("16", null), (notifier.TakeTapped(), notifier.TakeTapped()));
     }
 
     [Fact]

@@ -25,6 +25,18 @@ public sealed class ReminderTests
         Assert.Empty(scheduled);
     }
 
+    [Fact]
+    public void A_reminder_clicked_while_the_game_runs_opens_its_screen()
+    {
+        using var game = TestGame.LoggedIn();
+        game.App.Pause();
+        game.Platform.TappedNotification = $"{(byte)DeepLinkScreen.DAILY_CLAIM}";
+        game.App.Resume();
+        game.App.Focus();
+        game.WaitFor(PanelType.DAILYCLAIM);
+        Assert.Null(game.Platform.TappedNotification);
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(2, true)]

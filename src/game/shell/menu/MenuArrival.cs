@@ -10,8 +10,10 @@ internal sealed class MenuArrival(MainMenuManager menu)
         app.Login.UserLoaded += menu.TopBar.UpdateCashCoinValues;
         app.Sync.Synchronised += menu.TopBar.UpdateCashCoinValues;
         app.Login.LoggedIn += OnLoggedIn;
+        app.Focused += OnFocused;
         menu.Destroyed += () =>
         {
+            app.Focused -= OnFocused;
             app.Login.UserLoaded -= menu.TopBar.UpdateCashCoinValues;
             app.Sync.Synchronised -= menu.TopBar.UpdateCashCoinValues;
             app.Login.LoggedIn -= OnLoggedIn;
@@ -39,6 +41,16 @@ internal sealed class MenuArrival(MainMenuManager menu)
             app.Panels.GetPanel<DeeplinkPopup>()!.checkAndShowDailyClaimBeforeDeeplink();
         }
     }
+
+    /// <summary>A reminder clicked while the game runs opens its screen, as one tapped before the start does.</summary>
+    private void OnFocused() => menu.After(0.1f, () =>
+    {
+        if (app.Login.State.Value is LoginState.Offline or LoginState.LoggedIn or LoginState.Synchronised
+            && !app.Login.isFirstTimeUser)
+        {
+            checkForDeepLinkDataAfterTapOnLocalNotification();
+        }
+    });
 
     private void checkIntent()
     {
