@@ -56,6 +56,9 @@ public sealed class UIManager
 
     public void DisableOnlineReplayButtons() => gameEndContainer.CanReplay = false;
 
+    /// <summary>The server pays an online prize in its answer to the end report, and only then is it shown.</summary>
+    public void ShowOnlinePrize(int cash) => gameEndContainer.ShowPrize(cash);
+
     public void EnableWaitingForOpponentText() => gameEndContainer.IsWaitingForOpponent = true;
 
     public void DisableWaitingForOpponentText() => gameEndContainer.IsWaitingForOpponent = false;
@@ -148,7 +151,7 @@ public sealed class UIManager
         gameEndContainer.ShowResult(result);
         if (scene.Online is { } online)
         {
-            CloseOnlineMatch(online, result, standings.tieCount);
+            CloseOnlineMatch(online);
         }
         else if (Settings.gameType == GameType.SinglePlayer && result.Won)
         {
@@ -175,7 +178,7 @@ public sealed class UIManager
         static Score ScoreOf(Player seat) => new(seat.RunsScored, seat.WicketsLost);
     }
 
-    private void CloseOnlineMatch(IOnlineMatch online, MatchResult result, int tieCount)
+    private void CloseOnlineMatch(IOnlineMatch online)
     {
         var rematchPossible =
             online.OpponentPresent && !online.tempDisconnect && App.State.TotalCash >= online.entryCash;
@@ -183,12 +186,6 @@ public sealed class UIManager
         {
             DisableOnlineReplayButtons();
             online.disconnectFromRoomService(hidePopup: false);
-        }
-
-        // The server pays the prize, in its answer to the match report.
-        if (result.Won && Settings.gameType != GameType.PlayWithFriend)
-        {
-            gameEndContainer.ShowPrize(online.winningCash / tieCount);
         }
 
         Settings.isMultiplayer = Settings.gameStarted = false;

@@ -9,6 +9,7 @@ public sealed class StakesTests
         party.PlayToTheEnd(party.Games);
         var first = party[0].State.MatchID;
         Assert.Equal([9000, 11_000], party.Games.Select(game => game.State.TotalCash).Order());
+        Assert.Single(party.Games, game => game.Shows("prize"));
 
         AskForRematch(party, party[1]);
         party[0].Tap("yes");
@@ -104,6 +105,24 @@ public sealed class StakesTests
         party.Wait(35);
         Assert.Equal(2, party[0].App.Online.Match!.Seats.Players.Count);
         Assert.Equal([9000, 10_000], party.Games.Select(game => party.Server.CashOf(game.UserId)));
+    }
+
+    [Fact]
+    public void A_match_that_the_server_never_heard_start_shows_no_fee_and_no_prize()
+    {
+        using var party = new Party(2);
+        foreach (var game in party.Games)
+        {
+            game.Platform.Http.DropRequest("/match/start", times: 999);
+        }
+
+        party.Meet().PlayToTheEnd(party.Games);
+        party.Wait(5);
+        Assert.All(party.Games, game =>
+        {
+            Assert.Equal((10_000, 10_000), (game.State.TotalCash, party.Server.CashOf(game.UserId)));
+            Assert.False(game.Shows("prize"));
+        });
     }
 
     [Fact]

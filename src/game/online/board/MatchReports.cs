@@ -157,7 +157,13 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
 
     private void OnEndAnswered(ResponseData answer, int? prize)
     {
-        if (answer.IsOk && prize is { } cash)
+        var paid = answer.IsOk ? answer.Data["prize"].Int ?? 0 : 0;
+        if (paid > 0 && !match.Scene.IsDestroyed)
+        {
+            match.Scene.UIManager.ShowOnlinePrize(paid);
+        }
+
+        if (paid > 0 && prize is { } cash)
         {
             app.Analytics.logEvent("Earn_CashEco", "Earn_Cash_Playonlinewon", cash);
             app.Analytics.logEvent("Game_Economy", "Casheconomy_actions", "Earn_Cash_Playonlinewon");
