@@ -4,6 +4,24 @@ public sealed class LeagueJourneyTests
 {
     private const string Pakistan = "1";
 
+    [Theory]
+    [InlineData(5000, true, "cash")]
+    [InlineData(1200, true, "icon-video")]
+    [InlineData(1200, false, "gold")]
+    public void A_league_card_shows_what_its_entry_will_ask_for(int cash, bool video, string asked)
+    {
+        using var game = TestGame.LoggedIn(cash, gold: 40);
+        game.State.RV_Show[2] = video;
+        game.Tap("leagues");
+        game.Wait(1);
+        var icons = game.Find<Pressable>(Pakistan).Descendants().OfType<Image>().Select(image => image.Picture);
+        Assert.Contains(new Art(asked), icons);
+
+        game.Tap(Pakistan);
+        game.WaitUntil(() => game.CanTap("yes"));
+        Assert.Equal(new Art(asked), game.Find<SlabButton>("yes").Icon);
+    }
+
     [Fact]
     public void A_league_is_played_from_its_fee_to_its_trophy()
     {

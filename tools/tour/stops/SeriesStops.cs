@@ -8,6 +8,13 @@ internal sealed class SeriesStops : IStops
     public IEnumerable<Stop> Stops =>
     [
         Menu("QPL_LeagueSelection", game => game.Tap("leagues")),
+        new Stop("LEAGUES_SHORT_OF_CASH", options =>
+        {
+            var game = TestGame.LoggedIn(cash: 1200, gold: 40, options: options);
+            game.State.RV_Show[2] = false;
+            game.Tap("leagues");
+            return game;
+        }) { Settle = 2.6f },
         Menu("LEAGUE_FEE", game => game.Tap("leagues", "0")),
         Menu("QPL_TEAMSELECTION", game => Enter(game, "leagues", "0")),
         Menu("LEAGUE_OF_SIX", game => Enter(game, "leagues", "1")),

@@ -17,6 +17,18 @@ public sealed class SeriesEntry(App app)
     private SeriesFee Fee =>
         IsLeague ? app.Leagues.FeeOf(app.Leagues._listOfLeague) : new(app.State.T20_cash, app.State.T20_coin);
 
+    /// <summary>What entering a series with this fee would ask for now: cash, else a video, else gold.</summary>
+    public SeriesPrice PriceOf(SeriesFee fee)
+    {
+        var way = app.Menu!.Landing.returnCurrentPossibleResourceToUnlock(fee.Cash, fee.Gold, VideoSwitch);
+        return way switch
+        {
+            Payment.Video => new(way, Icons.Video, null),
+            Payment.Gold => new(way, Icons.Gold, fee.Gold),
+            _ => new(way, Icons.Cash, fee.Cash),
+        };
+    }
+
     /// <summary>Enters a league; with none given, the one entered last.</summary>
     public void OpenQPLPanelButton(listOfLeague? league = null)
     {
@@ -104,14 +116,8 @@ public sealed class SeriesEntry(App app)
     {
         app.GameSettings.gameType = type;
         app.Sound.PlayInGameSound(SoundEffectNames.MENU_BUTTON);
-        var (cash, gold) = Fee;
-        qplUnlockResourceCode = app.Menu!.Landing.returnCurrentPossibleResourceToUnlock(cash, gold, VideoSwitch);
-        (Picture Icon, int? Amount) price = qplUnlockResourceCode switch
-        {
-            Payment.Video => (Icons.Video, null),
-            Payment.Gold => (Icons.Gold, gold),
-            _ => (Icons.Cash, cash),
-        };
+        var price = PriceOf(Fee);
+        qplUnlockResourceCode = price.Way;
 
         if (Current.InProgress)
         {
@@ -193,3 +199,6 @@ public sealed class SeriesEntry(App app)
     private void ShowTeamSelection() =>
         app.Panels.ShowPanel(IsLeague ? PanelType.QPL_TEAMSELECTION : PanelType.WORLDCUP_TEAMSELECTION, IsLeague);
 }
+
+/// <summary>How an entry would be paid, and what its button shows: an icon, and an amount but for a video.</summary>
+public sealed record SeriesPrice(Payment Way, Picture Icon, int? Amount);

@@ -11,18 +11,19 @@ public sealed class LeagueSelectionView : SeriesPage
         Body.Add(cards);
     }
 
-    public void Show(QPlDataManager leagues, Action<listOfLeague> choose)
+    /// <param name="price">What the entry of a league would ask for now, which its card shows.</param>
+    public void Show(QPlDataManager leagues, Func<listOfLeague, SeriesPrice> price, Action<listOfLeague> choose)
     {
         cards.Clear();
         foreach (var league in Enum.GetValues<listOfLeague>())
         {
-            var card = Card(leagues[league], leagues.FeeOf(league).Cash);
+            var card = Card(leagues[league], price(league));
             card.Clicked = () => choose(league);
             cards.Add(card.Rises((int)league));
         }
     }
 
-    private static Pressable Card(LeagueSeries series, int fee) => new($"{series.League.Id:D}")
+    private static Pressable Card(LeagueSeries series, SeriesPrice fee) => new($"{series.League.Id:D}")
     {
         Height = 300,
         Silent = true,
@@ -62,7 +63,7 @@ public sealed class LeagueSelectionView : SeriesPage
         ],
     };
 
-    private static Node[] Standing(LeagueSeries series, int fee) => series.IsPaid || series.InProgress
+    private static Node[] Standing(LeagueSeries series, SeriesPrice fee) => series.IsPaid || series.InProgress
         ? [new Label(Txt.SeriesUnderWay, Fonts.Golden(40)), SeriesKit.Outcome(won: true)]
-        : [new Label(Txt.SeriesEntry, Fonts.Outlined(38)), SeriesKit.Reward(fee, 42)];
+        : [new Label(Txt.SeriesEntry, Fonts.Outlined(38)), SeriesKit.Price(fee.Icon, fee.Amount, 42)];
 }

@@ -10,7 +10,8 @@ public sealed class QPLLeagueSelection(GameScene scene)
         base.Show();
     }
 
-    public void Refresh() => View.Show(App.Leagues, onselectLeague);
+    public void Refresh() =>
+        View.Show(App.Leagues, league => App.SeriesEntry.PriceOf(App.Leagues.FeeOf(league)), onselectLeague);
 
     public override void OnReturn(PanelType previous)
     {

@@ -18,10 +18,18 @@ public static class SeriesKit
         };
 
     /// <summary>What a match pays, in a well.</summary>
-    public static Image Reward(int cash, float fontSize = 40) => new(new Well(Depth: 0.55f))
+    public static Image Reward(int cash, float fontSize = 40) => Price(Icons.Cash, cash, fontSize);
+
+    /// <summary>An amount of cash or gold in a well, or with none the icon alone: a video.</summary>
+    public static Image Price(Picture icon, int? amount, float fontSize = 40) => new(new Well(Depth: 0.55f))
     {
         Size = new(fontSize * 5, fontSize * 1.5f),
-        Children = [new Amount(Icons.Cash, cash, Fonts.Light(fontSize))],
+        Children =
+        [
+            amount is { } value
+                ? new Amount(icon, value, Fonts.Light(fontSize))
+                : new Image(icon) { Size = new(fontSize * 1.4f) },
+        ],
     };
 
     public static Image Lock(float size) => new(Icons.Lock) { Size = new(size), Margin = Edges.Of(0, -12) };
