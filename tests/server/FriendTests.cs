@@ -50,7 +50,7 @@ public sealed class FriendTests : IDisposable
                 return ["PostgreSQL plans its own way: an index is used once the table is large."];
             }
 
-            using var command = NameIndex.Find(tables, wanted).CreateDbCommand();
+            using var command = NameIndex.Find(tables, wanted, 30).CreateDbCommand();
             command.CommandText = $"EXPLAIN QUERY PLAN {command.CommandText}";
             using var rows = command.ExecuteReader();
             var steps = new List<string>();
@@ -61,11 +61,11 @@ public sealed class FriendTests : IDisposable
 
             return steps;
         });
-        Assert.DoesNotContain(plan, IsScan);
+        // A scan of a subquery's few rows is no scan of a table.
+        var subqueries = plan.Where(step => step.StartsWith("CO-ROUTINE ", StringComparison.Ordinal)
+            || step.StartsWith("MATERIALIZE ", StringComparison.Ordinal)).Select(step => step.Split(' ')[1]).ToList();
+        Assert.DoesNotContain(plan, step => step.Split(' ') is ["SCAN", var what] && !subqueries.Contains(what));
     }
-
-    private static bool IsScan(string step) =>
-        step.StartsWith("SCAN", StringComparison.Ordinal) && !step.Contains("INDEX");
 
     [Fact]
     public void A_friend_is_online_while_one_of_their_games_listens()

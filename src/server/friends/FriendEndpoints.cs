@@ -31,7 +31,8 @@ internal sealed class FriendEndpoints(PushService push) : IEndpoints
         var name = call.Input.Text("name").Replace("%2F", "/", StringComparison.OrdinalIgnoreCase);
         var (me, wanted) = (call.Player.Id, name.Trim().ToLowerInvariant());
 
-        var found = wanted == "" || wanted.Contains('|') ? [] : NameIndex.Find(call.Tables, wanted).AsNoTracking()
+        var found = wanted == "" || wanted.Contains('|') ? [] : NameIndex.Find(call.Tables, wanted, MostFound + 1)
+            .AsNoTracking()
             .Where(player => player.Id != me)
             .OrderBy(player => player.Name.Length)
             .ThenBy(player => player.SearchKey)

@@ -12,6 +12,7 @@ public sealed class NameGram
 internal static class NameIndex
 {
     private const int GramLength = 3;
+    private const int Candidates = 500;
 
     /// <summary>The end of every range: nothing sorts after it.</summary>
     private const string Last = "\U0010FFFF";
@@ -28,13 +29,21 @@ internal static class NameIndex
         }
     }
 
+    /// <summary>Each way of finding reads a bounded part of an index, however common the text.</summary>
     /// <param name="wanted">In lower case, never empty and without "|".</param>
-    public static IQueryable<Player> Find(Tables tables, string wanted)
+    /// <param name="most">How many are wanted in the end.</param>
+    public static IQueryable<Player> Find(Tables tables, string wanted, int most)
     {
-        var byUniqueName = tables.Players.Where(player =>
-            string.Compare(player.UniqueName, wanted) >= 0 && string.Compare(player.UniqueName, wanted + Last) < 0);
-        var byStart = tables.Players.Where(player =>
-            string.Compare(player.SearchKey, wanted) >= 0 && string.Compare(player.SearchKey, wanted + Last) < 0);
+        var byUniqueName = tables.Players
+            .Where(player => string.Compare(player.UniqueName, wanted) >= 0
+                && string.Compare(player.UniqueName, wanted + Last) < 0)
+            .OrderBy(player => player.UniqueName)
+            .Take(most);
+        var byStart = tables.Players
+            .Where(player => string.Compare(player.SearchKey, wanted) >= 0
+                && string.Compare(player.SearchKey, wanted + Last) < 0)
+            .OrderBy(player => player.SearchKey)
+            .Take(most);
         var grams = GramsOf(wanted);
         if (grams.Count == 0)
         {
@@ -45,7 +54,8 @@ internal static class NameIndex
         var holders = tables.NameGrams.Where(held => grams.Contains(held.Gram))
             .GroupBy(held => held.PlayerId)
             .Where(group => group.Count() == grams.Count)
-            .Select(group => group.Key);
+            .Select(group => group.Key)
+            .Take(Candidates);
         return tables.Players
             .Where(player => holders.Contains(player.Id)
                 && player.SearchKey.Substring(0, player.SearchKey.IndexOf("|")).Contains(wanted))

@@ -13,6 +13,7 @@ internal sealed record Bounds(
     Rate Requests,
     Rate RequestsPerAddress,
     Rate Searches,
+    int SearchesAtOnce,
     Rate Logins,
     int UnregisteredSessions);
 

@@ -16,8 +16,9 @@ internal static class RequestLimits
         {
             limiter.GlobalLimiter = PartitionedRateLimiter.CreateChained(
                 By(http => Address(http), bounds.RequestsPerAddress),
-                By(http => Token(http) is { Length: > 0 } token ? $"token {token}" : null, bounds.Requests),
+                By(http => Token(http) is { Length: > 0 } token ? token : null, bounds.Requests),
                 By(http => IsSearch(http) ? Token(http) : null, bounds.Searches),
+                AtOnce(http => IsSearch(http) && Address(http) is not null, bounds.SearchesAtOnce),
                 By(http => IsLogin(http) ? Address(http) : null, bounds.Logins));
             limiter.OnRejected = (rejected, _) => new(Answer.Refusal(429, "Too many requests: try again in a minute.")
                 .WriteAsync(rejected.HttpContext));
@@ -35,10 +36,16 @@ internal static class RequestLimits
     private static bool IsLogin(HttpContext http) =>
         Array.Exists(LoginPaths, path => http.Request.Path.Equals(path, StringComparison.Ordinal));
 
-    /// <summary>A bucket for each key; a request for which there is no key passes.</summary>
+    /// <summary>All the server's searches share the database with everyone else, so only a few run at a time.</summary>
+    private static PartitionedRateLimiter<HttpContext> AtOnce(Func<HttpContext, bool> isCounted, int most) =>
+        PartitionedRateLimiter.Create<HttpContext, string>(http => isCounted(http)
+            ? RateLimitPartition.GetConcurrencyLimiter(">", _ => new() { PermitLimit = most, QueueLimit = 0 })
+            : RateLimitPartition.GetNoLimiter(""));
+
+    /// <summary>A bucket for each key; a request for which there is no key passes, in a partition of its own.</summary>
     private static PartitionedRateLimiter<HttpContext> By(Func<HttpContext, string?> keyOf, Rate rate) =>
         PartitionedRateLimiter.Create<HttpContext, string>(http => keyOf(http) is { } key
-            ? RateLimitPartition.GetTokenBucketLimiter(key, _ => Bucket(rate))
+            ? RateLimitPartition.GetTokenBucketLimiter($">{key}", _ => Bucket(rate))
             : RateLimitPartition.GetNoLimiter(""));
 
     private static TokenBucketRateLimiterOptions Bucket(Rate rate) => new()
