@@ -33,7 +33,7 @@ internal static class BenchCommand
 
         using var window = new GameWindow(new Viewport(540, 960));
         var screens = new ScreenCosts(window);
-        var (own, whole, floor, megabytes) = Play(window, screens, matches);
+        var (own, whole, floor, megabytes, split) = Play(window, screens, matches);
         var failures = Tour.FindStops(only).Count(stop => !new StopTimer(window, screens, stop).Visit());
 
         foreach (var (screen, time) in screens.Openings.OrderByDescending(pair => pair.Value).Take(ShownOpenings))
@@ -57,15 +57,18 @@ internal static class BenchCommand
             + $"\"frame_ms\": {whole.Median:F2}, \"floor_frame_ms\": {floor.Median:F2}, "
             + $"\"worst_open_ms\": {screens.Openings.Values.Max():F1}, "
             + $"\"bytes_per_frame\": {screens.IdleBytes.Values.Max()}, "
-            + $"\"rest_core_pct\": {screens.RestingCores.Values.Max():F0}, \"rss_mb\": {megabytes}}}");
+            + $"\"rest_core_pct\": {screens.RestingCores.Values.Max():F0}, \"rss_mb\": {megabytes}, "
+            + $"\"game_heap_mb\": {split.GameHeap}, \"pictures_mb\": {split.Pictures}, "
+            + $"\"server_mb\": {split.Hosted}}}");
         return failures == 0 ? 0 : 1;
     }
 
     /// <summary>A new player's sitting, on the desktop's facilities and with the hosted server.</summary>
-    private static (Samples Own, Samples Whole, Samples Floor, long Megabytes) Play(
+    private static (Samples Own, Samples Whole, Samples Floor, long Megabytes, MemorySplit Split) Play(
         GameWindow window, ScreenCosts screens, int matches)
     {
         using var installation = new Installation();
+        using var server = new ServerShare(installation);
         using var play = new Playthrough(window, installation, screens);
         play.Arrive();
 
@@ -76,16 +79,18 @@ internal static class BenchCommand
         var (own, whole) = play.TimeMatch(floor);
         Console.WriteLine($"own work: {own}\nwhole frame: {whole}\nfloor: {floor.Times}");
 
-        using var process = Process.GetCurrentProcess();
-        List<long> megabytes = [];
-        while (megabytes.Count < matches)
+        List<Footprint> footprints = [];
+        while (footprints.Count < matches)
         {
             play.RushMatch();
-            process.Refresh();
-            megabytes.Add(process.WorkingSet64 >> 20);
+            footprints.Add(Footprint.Take(window));
         }
 
-        Console.WriteLine($"MB after each match: {string.Join(' ', megabytes)}");
-        return (own, whole, floor.Times, process.PeakWorkingSet64 >> 20);
+        Console.WriteLine($"MB after each match: {string.Join(' ', footprints.Select(taken => taken.Resident >> 20))}");
+        var largest = footprints.DefaultIfEmpty(Footprint.Take(window)).MaxBy(taken => taken.Resident);
+        var split = new MemorySplit(largest, server.Added);
+        Console.WriteLine($"memory after the largest match, {split}");
+        using var process = Process.GetCurrentProcess();
+        return (own, whole, floor.Times, process.PeakWorkingSet64 >> 20, split);
     }
 }

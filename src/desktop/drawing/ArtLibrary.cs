@@ -11,6 +11,10 @@ internal sealed class ArtLibrary
 {
     private readonly ConcurrentDictionary<Art, Lazy<SKPicture?>> drawings = [];
 
+    /// <summary>What the parsed drawings weigh.</summary>
+    public long Bytes => drawings.Values.Where(drawing => drawing.IsValueCreated)
+        .Sum(drawing => (long)(drawing.Value?.ApproximateBytesUsed ?? 0));
+
     /// <summary>The drawing, whose cull rectangle is its view box moved to the origin.</summary>
     public SKPicture Load(Art art)
     {

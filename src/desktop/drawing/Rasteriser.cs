@@ -15,6 +15,9 @@ public sealed class Rasteriser
     public Problems Problems { get; } = new();
     public Typesetter Typesetter { get; }
 
+    /// <summary>What the parsed drawings weigh, and Skia's own caches of glyphs and images.</summary>
+    public long Bytes => library.Bytes + SKGraphics.GetFontCacheUsed() + SKGraphics.GetResourceCacheTotalBytesUsed();
+
     private static SKSamplingOptions Smooth => new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     /// <summary>Draws at <paramref name="scale"/> pixels to the unit; null if there is nothing to see.</summary>

@@ -34,6 +34,9 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     private double now;
     private double resized;
 
+    /// <summary>What the textures weigh, the last frame's among them.</summary>
+    public long TextureBytes => cache.Bytes + 4L * film.Texture.Width * film.Texture.Height;
+
     /// <summary>Whether the last frame went without a picture that is still being rasterised.</summary>
     public bool IsIncomplete { get; private set; }
 

@@ -20,6 +20,9 @@ internal sealed class SpriteCache(Rasteriser rasteriser) : IDisposable
     private double now;
     private double swept;
 
+    /// <summary>What the textures weigh.</summary>
+    public long Bytes => sprites.Values.Sum(sizes => sizes.Sum(sprite => sprite.Bytes));
+
     /// <summary>How many sprites this frame was the first to ask for.</summary>
     public int NewCount => requested.Count;
 

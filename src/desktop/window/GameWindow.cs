@@ -58,6 +58,9 @@ public sealed class GameWindow : IDisposable
     public IClipboard Clipboard { get; } = new SystemClipboard();
     public Problems Problems => rasteriser.Problems;
     public bool AwaitsPictures => canvas.IsIncomplete;
+
+    /// <summary>What pictures weigh outside the managed heap: textures, and drawings on their way to them.</summary>
+    public (long Textures, long Drawings) PictureBytes => (canvas.TextureBytes, rasteriser.Bytes);
     public bool IsMinimised { get; private set; }
 
     private static Viewport View => new(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
