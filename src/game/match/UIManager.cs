@@ -31,7 +31,7 @@ public sealed class UIManager
     /// <summary>The countdown has ended: the first turn begins.</summary>
     public void BeginPlay()
     {
-        scene.GameManager.state = GameManager.States.ROLL_DICE;
+        scene.GameManager.BeginPlay();
         App.Sound.PlayIdleCrowdBGM();
         if (Settings.gameType != GameType.PassAndPlay && !App.State.PlayTutorial)
         {

@@ -20,11 +20,16 @@ public sealed class GameManager
 
     // Every routine of the loop runs on this node, so that the end of the match ends them all.
     private readonly Node routines;
-    private Routine? automaticPlay;
-    private Routine? move;
-    private Routine? pass;
-    private bool isThrowing;
+
+    /// <summary>The walk of a batsman, through <see cref="Turn.Walking"/> and <see cref="Turn.LbwCall"/>.</summary>
+    private Routine? walking;
+
+    /// <summary>What moves the turn on after a while: a decision taken for a seat, or the pass.</summary>
+    private Routine? waiting;
     private bool outOfTime;
+
+    /// <summary>What this device last did its part for: it does nothing twice for the same.</summary>
+    private (Turn Phase, bool IsMaster, bool OutOfTime, Player.PlayerTypes Seat)? tookPartIn;
 
     public GameManager(App app, Board board, BoardView view, IOnlineMatch? online)
     {
@@ -40,7 +45,7 @@ public sealed class GameManager
         hud.DieSettled += Resolve3DDiceRoll;
         hud.TokenPicked += MovePlayerToken;
         walk.ExtraRollEarned += hud.SetExtraRollText;
-        walk.Appealed += () => Await(Awaited.LbwCall);
+        walk.Appealed += () => Enter(Turn.LbwCall);
         walk.Delivered += hud.ShowEventName;
         routines.OnUpdate(_ => Update());
     }
@@ -62,17 +67,33 @@ public sealed class GameManager
     public BoardHud Hud => hud;
     public TokenWalk Walk => walk;
 
+    public Turn Phase { get; private set; }
+
     /// <summary>What the next frame does.</summary>
-    public States state { get; set; }
+    public States state => Phase switch
+    {
+        Turn.Due => States.ROLL_DICE,
+        Turn.Passing => States.SWITCH_PLAYER,
+        _ => States.WAITING,
+    };
+
     public int playerDiceRoll { get; private set; }
-    public bool diceRolled { get; private set; }
-    public bool isGameComleted { get; private set; }
-    public bool isMoving => move is { IsRunning: true };
+    public bool diceRolled => Phase is Turn.Throwing or Turn.Move or Turn.Walking or Turn.LbwCall;
+    public bool isGameComleted => Phase == Turn.Over;
+    public bool isMoving => walking is { IsRunning: true };
 
     /// <summary>The action without which the loop cannot go on. A room hands it that action and no other.</summary>
-    public Awaited Awaits { get; private set; }
+    public Awaited Awaits => Phase switch
+    {
+        Turn.Roll => Awaited.Roll,
+        Turn.Move => Awaited.Move,
+        Turn.LbwCall => Awaited.LbwCall,
+        Turn.Switch => Awaited.Switch,
+        Turn.Skip => Awaited.Skip,
+        Turn.End => Awaited.End,
+        _ => Awaited.Nothing,
+    };
 
-    private bool isSwitchingPlayer => pass is { IsRunning: true };
     private Player Seat => Board.CurrentSeat;
 
     /// <summary>The roll button.</summary>
@@ -82,11 +103,23 @@ public sealed class GameManager
         Roll();
     }
 
+    /// <summary>The countdown is over: the first turn is due.</summary>
+    public void BeginPlay()
+    {
+        if (Phase == Turn.NotStarted)
+        {
+            Enter(Turn.Due);
+        }
+    }
+
+    /// <summary>The match is abandoned: the loop stops where it stands.</summary>
+    public void Halt() => Enter(Turn.NotStarted);
+
     /// <summary>Throws the die to show a number.</summary>
     public void RollDice(int diceResult)
     {
-        Await(Awaited.Nothing);
-        (playerDiceRoll, diceRolled, isThrowing) = (diceResult, true, true);
+        Enter(Turn.Throwing);
+        playerDiceRoll = diceResult;
         hud.Set3DDiceButtonActive(false);
         hud.Throw(diceResult);
     }
@@ -94,7 +127,7 @@ public sealed class GameManager
     /// <summary>Offers the player at this device the batsmen who can take the roll.</summary>
     public void ResolveHuman3DDiceRoll(int diceResult)
     {
-        (playerDiceRoll, diceRolled, isThrowing) = (diceResult, true, false);
+        playerDiceRoll = diceResult;
         if (MovableTokens() is [_, ..] movable)
         {
             hud.Offer(movable, diceResult);
@@ -106,17 +139,26 @@ public sealed class GameManager
     {
         if (!isMoving && !isGameComleted && (token.inPlay || token.AtBase))
         {
-            move = routines.Start(Move(token, steps));
+            walking = routines.Start(Move(token, steps));
         }
     }
 
-    public void AnnounceGameOver() => Await(Awaited.End);
+    public void AnnounceGameOver() => Enter(Turn.End);
 
-    /// <summary>Does this device's part of what is awaited. Online, that changes when the master does.</summary>
+    /// <summary>
+    /// Does this device's part of what is awaited, once. Online, the part changes when the master does, or a seat
+    /// passes to a bot; only then is it done anew.
+    /// </summary>
     public void TakePart()
     {
-        automaticPlay?.Stop();
         var (master, player) = (link.IsMasterClient, outOfTime ? Player.PlayerTypes.EMPTY : Seat.playerType);
+        if (tookPartIn == (Phase, master, outOfTime, Seat.playerType))
+        {
+            return;
+        }
+
+        tookPartIn = (Phase, master, outOfTime, Seat.playerType);
+        waiting?.Stop();
         switch (Awaits)
         {
             case Awaited.Roll when player == Player.PlayerTypes.HUMAN:
@@ -161,14 +203,14 @@ public sealed class GameManager
 
     public void ReceiveResolveLBWCall(bool isOut)
     {
-        Await(Awaited.Nothing);
+        Enter(Turn.Walking);
         walk.HearLbwCall(isOut);
     }
 
     public void ReceiveChangeStateTolSwitchPlayer()
     {
         EndTimer();
-        state = States.SWITCH_PLAYER;
+        Enter(Turn.Passing);
     }
 
     public void ReceiveSkipPlayerEvent() => SwitchToNextPlayer();
@@ -176,7 +218,8 @@ public sealed class GameManager
     public void ReceiveFirstTurnRollNoMoveEvent()
     {
         EndTimer();
-        (Seat.firstTurn, state) = (false, States.ROLL_DICE);
+        Seat.firstTurn = false;
+        Enter(Turn.Due);
     }
 
     public void ReceiveTriggerGameOverEvent(int[] playerPlacements) => GameOver(playerPlacements, null);
@@ -191,16 +234,16 @@ public sealed class GameManager
     /// <summary>Abandons what is under way, and goes on from another device's board: to a roll, or the end.</summary>
     public void Resume(BoardSnapshot snapshot, bool isOver, double secondsIntoTurn)
     {
-        move?.Stop();
-        pass?.Stop();
-        (state, isThrowing) = (States.WAITING, false);
+        walking?.Stop();
+        waiting?.Stop();
+        Enter(Turn.NotStarted);
         EndTimer();
         hud.ClearTurn();
         snapshot.Restore(Board);
         RefreshTheBoard();
         if (isOver)
         {
-            Await(Awaited.End);
+            Enter(Turn.End);
         }
         else
         {
@@ -210,10 +253,10 @@ public sealed class GameManager
 
     public void RefreshTheBoard() => hud.UpdateAllPlayersUI();
 
-    private void Await(Awaited action)
+    private void Enter(Turn phase)
     {
-        Awaits = action;
-        if (action == Awaited.End)
+        (Phase, tookPartIn) = (phase, null);
+        if (phase == Turn.End)
         {
             online?.OnLastMoveMade();
         }
@@ -229,6 +272,7 @@ public sealed class GameManager
         TakePart();
     }
 
+    /// <summary>A turn and a pass wait for the cards of the last move to be shown.</summary>
     private void Update()
     {
         if (app.State.PlayTutorial || isMoving || !presenter.turnPossible)
@@ -236,24 +280,23 @@ public sealed class GameManager
             return;
         }
 
-        (var due, state) = (state, States.WAITING);
-        if (due == States.ROLL_DICE)
+        if (Phase == Turn.Due)
         {
             online?.OnTurnBegun();
             BeginTurn();
         }
-        else if (due == States.SWITCH_PLAYER && !isSwitchingPlayer)
+        else if (Phase == Turn.Passing && waiting is not { IsRunning: true })
         {
-            pass = routines.After(PassSeconds, SwitchToNextPlayer);
+            waiting = routines.After(PassSeconds, SwitchToNextPlayer);
         }
     }
 
     private void BeginTurn(double? secondsIntoTurn = null)
     {
-        (diceRolled, outOfTime) = (false, false);
+        outOfTime = false;
         app.Sound.PauseInGameSound();
         hud.SetPlayerNameHolderActive(true);
-        Await(Awaited.Roll);
+        Enter(Turn.Roll);
         timer.StartTimer(hud.MarkCurrentSeat(), secondsIntoTurn);
     }
 
@@ -261,23 +304,22 @@ public sealed class GameManager
 
     private void Resolve3DDiceRoll(int diceResult)
     {
-        if (!isThrowing || isGameComleted)
+        if (Phase != Turn.Throwing)
         {
             return;
         }
 
-        (isThrowing, Awaits) = (false, Awaited.Move);
-        if (outOfTime && link.IsMasterClient)
+        // The master that threw for a seat out of time has nothing to wait for.
+        var isOwnThrow = outOfTime && link.IsMasterClient;
+        Enter(Turn.Move);
+        if (isOwnThrow)
         {
+            waiting?.Stop();
             MoveToken();
-        }
-        else
-        {
-            TakePart();
         }
     }
 
-    private void PlayAfter(Wait wait, Action play) => automaticPlay = routines.After(wait, play);
+    private void PlayAfter(Wait wait, Action play) => waiting = routines.After(wait, play);
 
     /// <summary>The automatic move, for a bot or for a player whose time ran out.</summary>
     private void MoveToken()
@@ -311,33 +353,31 @@ public sealed class GameManager
 
     private IEnumerator<Wait> Move(PlayerToken token, int steps)
     {
-        (diceRolled, isThrowing) = (true, false);
         EndTimer();
+        Enter(Turn.Walking);
         yield return Wait.For(walk.Move(token, steps));
 
         if (Board.CheckIfShouldRollAgain(Board.SeatOf(token)))
         {
             hud.SetExtraRollText(Board.extraRollType);
-            state = States.ROLL_DICE;
+            Enter(Turn.Due);
         }
-        else if (state == States.WAITING)
+        else if (Phase == Turn.Walking)
         {
-            Await(Awaited.Switch);
+            Enter(Turn.Switch);
         }
     }
 
     private void EndTimer()
     {
         outOfTime = false;
-        Await(Awaited.Nothing);
         timer.EndTimer();
         hud.WithdrawOffers();
     }
 
     private void SwitchToNextPlayer()
     {
-        pass?.Stop();
-        state = States.WAITING;
+        waiting?.Stop();
         Board.NextSeat();
         hud.ShowTurnCount();
         switch (Board.JudgeTurn())
@@ -346,23 +386,22 @@ public sealed class GameManager
                 UpdateBeforeTurnSwitch();
                 break;
             case TurnOutcome.Skip:
-                Await(Awaited.Skip);
+                Enter(Turn.Skip);
                 break;
             default:
-                Await(Awaited.End);
+                Enter(Turn.End);
                 break;
         }
     }
 
     private void UpdateBeforeTurnSwitch()
     {
-        diceRolled = false;
         EndTimer();
         TurnSwitched?.Invoke();
         hud.ClearTurn();
         hud.UpdatePlayerTurnText();
         app.Sound.PlayPlayerTokenSounds(SoundEffectNames.SWAP_PLAYER);
-        state = States.ROLL_DICE;
+        Enter(Turn.Due);
     }
 
     private void GameOver(int[] playerPlacements, Words? earlyEndText)
@@ -372,8 +411,7 @@ public sealed class GameManager
             return;
         }
 
-        isGameComleted = true;
-        state = States.WAITING;
+        Enter(Turn.Over);
         EndTimer();
         routines.Destroy();
         hud.ShowFinalScores();

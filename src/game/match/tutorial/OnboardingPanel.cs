@@ -74,7 +74,7 @@ public sealed class OnboardingPanel : Panel<OnboardingView>
 
     private void FinishOnboarding()
     {
-        board.GameManager.state = GameManager.States.WAITING;
+        board.GameManager.Halt();
         App.State.EnteredGame = App.State.PlayTutorial = App.GameSettings.gameStarted = false;
         App.State.FirstTimeTutorialComplete = true;
         App.LoadScene(SceneName.MainMenu);
