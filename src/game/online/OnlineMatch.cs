@@ -160,14 +160,16 @@ public sealed class OnlineMatch : IOnlineMatch
     /// <summary>A name is another device's word, and goes into events and stored lists of this one.</summary>
     private static string Tidy(string name) => name[..Math.Min(name.Length, LongestName)].Replace("|", "");
 
+    /// <summary>The master's role changes hands only on a notice, a cover, or a board that has caught up.</summary>
     private void Update()
     {
-        if (!Recovery.IsCovered)
+        if (Recovery.IsCovered || LockStep.HasCaughtUp)
         {
-            LockStep.Feed();
+            return;
         }
 
-        if (!isGameOver)
+        LockStep.Feed();
+        if (LockStep.HasCaughtUp && !isGameOver)
         {
             Master.Update();
         }

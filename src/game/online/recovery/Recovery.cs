@@ -52,7 +52,7 @@ public sealed class Recovery
                 match.Took(RecoveryPath.Reconnected);
                 app.Analytics.logEvent("Game_Reconnected");
                 app.PopUp.Close();
-                DisconnectedPanel.ShowWait(Txt.ReconnectedTitle, Txt.CatchingUp);
+                Cover(Txt.ReconnectedTitle, Txt.CatchingUp);
                 Resynchronise();
                 break;
         }
@@ -76,6 +76,7 @@ public sealed class Recovery
             }
 
             Client.HandOver();
+            match.Master.Update();
         }
         else if (away?.TotalSeconds > Timeouts.LongestPause)
         {
@@ -101,14 +102,22 @@ public sealed class Recovery
         {
             app.Sound.UnMuteAllSounds();
             DisconnectedPanel.Active = false;
+            match.Master.Update();
         }
+    }
+
+    /// <summary>A covered board decides nothing, so the master's duties may change hands with the cover.</summary>
+    private void Cover(Txt heading, Txt message)
+    {
+        DisconnectedPanel.ShowWait(heading, message);
+        match.Master.Update();
     }
 
     private void AttemptToReconnect()
     {
         syncing?.Stop();
         app.Sound.MuteAllSounds();
-        DisconnectedPanel.ShowWait(Txt.DisconnectedTitle, Txt.Reconnecting);
+        Cover(Txt.DisconnectedTitle, Txt.Reconnecting);
         reconnecting = match.Scene.Start(TryingToReconnect(ReconnectDeadline()));
     }
 
@@ -156,7 +165,7 @@ public sealed class Recovery
                 yield break;
             }
 
-            DisconnectedPanel.ShowWait(Txt.SyncingTitle, Txt.CatchingUp);
+            Cover(Txt.SyncingTitle, Txt.CatchingUp);
         }
 
         yield return Wait.Until(() => match.HasBegun);
@@ -168,7 +177,7 @@ public sealed class Recovery
         if (!IsAlone)
         {
             yield return Wait.Realtime(Timeouts.Retry);
-            DisconnectedPanel.ShowWait(Txt.SyncingTitle, Txt.CatchingUp);
+            Cover(Txt.SyncingTitle, Txt.CatchingUp);
             yield return Wait.Realtime(Timeouts.Settle - Timeouts.Retry);
 
             // A master waits for nobody, since nobody else would write the snapshot.
@@ -204,5 +213,6 @@ public sealed class Recovery
         app.Sound.MuteAllSounds();
         match.disconnectFromRoomService(hidePopup: true);
         DisconnectedPanel.ShowEnd(heading, reason);
+        match.Master.Update();
     }
 }
