@@ -52,6 +52,22 @@ public sealed class ProfileFaultTests
     }
 
     [Fact]
+    public void No_synchronisation_leaves_that_the_disk_refused_to_note_so_none_counts_twice()
+    {
+        using var game = TestGame.LoggedIn(cash: 2000);
+        game.State.EarnedCash += Earned;
+        game.Step();
+        game.Platform.Files.BeforeWrite = (_, _) => false;
+        game.App.Server.User_Sync();
+        game.WaitForQuiet();
+        game.Platform.Files.BeforeWrite = null;
+        game.Restart();
+        game.OpenMenu();
+
+        Assert.Equal((2000 + Earned, 2000 + Earned), (game.State.TotalCash, game.Server.CashOf(game.UserId)));
+    }
+
+    [Fact]
     public void A_profile_that_cannot_be_read_now_is_not_taken_for_damage()
     {
         using var game = TestGame.LoggedIn(cash: 2000);

@@ -26,7 +26,8 @@ internal sealed class PendingLedger(Prefs prefs, IDevice device)
         (long)prefs.GetInt(Keys.EarnedCoins) - prefs.GetInt(Keys.SpendCoins));
 
     /// <summary>Notes an attempt on disk, before the server can hear of it.</summary>
-    public Attempt Begin()
+    /// <returns>Null when the disk refused it: a period that only the server knew might count twice.</returns>
+    public Attempt? Begin()
     {
         var period = prefs.HasKey(PeriodKey) ? prefs.GetString(PeriodKey) : device.NewSecret();
         var number = prefs.GetInt(AttemptKey) + 1;
@@ -35,8 +36,9 @@ internal sealed class PendingLedger(Prefs prefs, IDevice device)
         prefs.SetString(PeriodKey, period);
         prefs.SetInt(AttemptKey, number);
         prefs.SetString(ReportedKey, $"{reported}{Text(number)}:{Text(cash)}:{Text(gold)};");
-        prefs.Save();
-        return new($"{period}:{number}", Counters.ToDictionary(key => key, key => prefs.GetInt(key)));
+        return prefs.SaveNow()
+            ? new($"{period}:{number}", Counters.ToDictionary(key => key, key => prefs.GetInt(key)))
+            : null;
     }
 
     /// <summary>What balances named by the server's last applied attempt already hold of what is pending.</summary>

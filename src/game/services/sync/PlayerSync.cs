@@ -72,7 +72,15 @@ public sealed class PlayerSync(App app)
             return;
         }
 
-        var (callers, attempt, user, token) = (waiting.ToList(), ledger.Begin(), State.UserID, State.TOKEN);
+        var (callers, user, token) = (waiting.ToList(), State.UserID, State.TOKEN);
+        if (ledger.Begin() is not { } attempt)
+        {
+            // Nothing leaves that the disk does not hold; the amounts wait for the next synchronisation.
+            waiting.Clear();
+            callers.ForEach(caller => app.Stage.Guard(() => caller?.Invoke(new() { isSuccess = false })));
+            return;
+        }
+
         var country = app.Prefs.GetString(Keys.CountryCode);
         var call = new HttpCall(app.Settings.Url("/users/sync"), WebServer_Controller.StandardTimeout)
         {
