@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Wicketfold.Game.Common;
 
 /// <summary>The state that every part of one running game shares. It holds data only. "Coins" means gold.</summary>
@@ -66,16 +64,20 @@ public sealed class CONTROLLER(Prefs prefs, Tariff tariff)
     }
 
     // Earned and spent since the last good synchronisation. Only ever add to these: they are stored as they change.
-    public int EarnedWins { get => Pending(); set => SetPending(value); }
-    public int EarnedRuns { get => Pending(); set => SetPending(value); }
-    public int EarnedWickets { get => Pending(); set => SetPending(value); }
-    public int EarnedSixes { get => Pending(); set => SetPending(value); }
-    public int EarnedFours { get => Pending(); set => SetPending(value); }
-    public int EarnedCash { get => Pending(); set => SetPending(value); }
-    public int SpendCash { get => Pending(); set => SetPending(value); }
-    public int EarnedCoins { get => Pending(); set => SetPending(value); }
+    public int EarnedWins { get => Pending(Keys.EarnedWins); set => SetPending(value, Keys.EarnedWins); }
+    public int EarnedRuns { get => Pending(Keys.EarnedRuns); set => SetPending(value, Keys.EarnedRuns); }
+    public int EarnedWickets { get => Pending(Keys.EarnedWickets); set => SetPending(value, Keys.EarnedWickets); }
+    public int EarnedSixes { get => Pending(Keys.EarnedSixes); set => SetPending(value, Keys.EarnedSixes); }
+    public int EarnedFours { get => Pending(Keys.EarnedFours); set => SetPending(value, Keys.EarnedFours); }
+    public int EarnedCash { get => Pending(Keys.EarnedCash); set => SetPending(value, Keys.EarnedCash); }
+    public int SpendCash { get => Pending(Keys.SpendCash); set => SetPending(value, Keys.SpendCash); }
+    public int EarnedCoins { get => Pending(Keys.EarnedCoins); set => SetPending(value, Keys.EarnedCoins); }
     public int SpendCoins { get => Pending(Keys.SpendCoins); set => SetPending(value, Keys.SpendCoins); }
-    public int EarnedTotMatches { get => Pending(); set => SetPending(value); }
+    public int EarnedTotMatches
+    {
+        get => Pending(Keys.EarnedTotMatches);
+        set => SetPending(value, Keys.EarnedTotMatches);
+    }
 
     // Tries against bots
     public int AI_EnergyRemaining { get; set; } = prefs.GetInt(Keys.AI_EnergyRemaining, tariff.Tries);
@@ -104,7 +106,7 @@ public sealed class CONTROLLER(Prefs prefs, Tariff tariff)
     public int T20_coin { get; set; }
     public string OfflineRecents { get; set; } = prefs.GetString(Keys.OfflineRecents);
 
-    private int Pending([CallerMemberName] string key = "") => prefs.GetInt(key);
+    private int Pending(string key) => prefs.GetInt(key);
 
-    private void SetPending(int value, [CallerMemberName] string key = "") => prefs.SetInt(key, value);
+    private void SetPending(int value, string key) => prefs.SetInt(key, value);
 }

@@ -31,14 +31,14 @@ public static class Keys
     public const string FreshUserDate = "FreshUserDate";
 
     // What the server has not yet accepted
-    public const string EarnedWins = nameof(CONTROLLER.EarnedWins);
-    public const string EarnedRuns = nameof(CONTROLLER.EarnedRuns);
-    public const string EarnedWickets = nameof(CONTROLLER.EarnedWickets);
-    public const string EarnedSixes = nameof(CONTROLLER.EarnedSixes);
-    public const string EarnedFours = nameof(CONTROLLER.EarnedFours);
-    public const string EarnedTotMatches = nameof(CONTROLLER.EarnedTotMatches);
-    public const string EarnedCash = nameof(CONTROLLER.EarnedCash);
-    public const string SpendCash = nameof(CONTROLLER.SpendCash);
-    public const string EarnedCoins = nameof(CONTROLLER.EarnedCoins);
+    public const string EarnedWins = "EarnedWins";
+    public const string EarnedRuns = "EarnedRuns";
+    public const string EarnedWickets = "EarnedWickets";
+    public const string EarnedSixes = "EarnedSixes";
+    public const string EarnedFours = "EarnedFours";
+    public const string EarnedTotMatches = "EarnedTotMatches";
+    public const string EarnedCash = "EarnedCash";
+    public const string SpendCash = "SpendCash";
+    public const string EarnedCoins = "EarnedCoins";
     public const string SpendCoins = "SpendCoin";
 }

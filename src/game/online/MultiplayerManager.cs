@@ -6,6 +6,9 @@ namespace Wicketfold.Game.Online;
 /// <summary>The door to online play. It owns the connection and hands each notice to whom it concerns.</summary>
 public sealed class MultiplayerManager
 {
+    /// <summary>The name on the wire of the call that carries an emoji or a phrase.</summary>
+    private const string EmojiCall = "sendEmojiToOthers";
+
     private readonly App app;
     private readonly Matchmaker matchmaker;
     private readonly HashSet<RecoveryPath> pathsTaken = [];
@@ -107,7 +110,7 @@ public sealed class MultiplayerManager
 
     /// <summary>Sends a phrase or an emoji to every seat, this one included.</summary>
     public void sendChat(string emojiIndex, byte type) => Client.Send(
-        new CallRemote(nameof(sendEmojiToOthers), Receivers.All, [emojiIndex, app.GameSettings.playerID, type]));
+        new CallRemote(EmojiCall, Receivers.All, [emojiIndex, app.GameSettings.playerID, type]));
 
     /// <summary>Gives a board that is being built its room; a board of any other kind ends online play.</summary>
     public IOnlineMatch? Join()
@@ -162,7 +165,7 @@ public sealed class MultiplayerManager
                 JoinedAsGuest?.Invoke();
             }
         }
-        else if (notice is RemoteCalled { Method: nameof(sendEmojiToOthers) } call)
+        else if (notice is RemoteCalled { Method: EmojiCall } call)
         {
             sendEmojiToOthers(call, Match.Seats);
         }

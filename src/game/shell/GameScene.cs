@@ -9,6 +9,12 @@ public enum SceneName
     OneVsOneMode,
 }
 
+/// <summary>The names by which a room tells its players which scene to load.</summary>
+public static class SceneNames
+{
+    public const string Board = "ThreeBoardGame";
+}
+
 /// <summary>A scene of the game. It owns its panels, and through it they reach the app's services.</summary>
 public abstract class GameScene : Node
 {

@@ -5,6 +5,18 @@ public sealed class WalletTests
     private const string Sync = "/users/sync";
 
     [Fact]
+    public void What_the_server_has_not_yet_counted_is_stored_under_names_that_a_rename_leaves_alone()
+    {
+        using var game = new TestGame();
+        var s = game.State;
+        (s.EarnedWins, s.EarnedRuns, s.EarnedWickets, s.EarnedSixes, s.EarnedFours) = (1, 2, 3, 4, 5);
+        (s.EarnedCash, s.SpendCash, s.EarnedCoins, s.SpendCoins, s.EarnedTotMatches) = (6, 7, 8, 9, 10);
+        var names = "EarnedWins EarnedRuns EarnedWickets EarnedSixes EarnedFours EarnedCash SpendCash EarnedCoins "
+            + "SpendCoin EarnedTotMatches";
+        Assert.Equal(Enumerable.Range(1, 10), names.Split(' ').Select(name => game.App.Prefs.GetInt(name)));
+    }
+
+    [Fact]
     public void Failed_operations_of_every_kind_count_at_once_report_success_and_reach_the_server_later()
     {
         using var game = TestGame.LoggedIn(cash: 1000, gold: 100);

@@ -5,6 +5,11 @@ namespace Wicketfold.Game.Online;
 /// <summary>The question and answer by which two players play again in the same room.</summary>
 internal sealed class Rematch(App app, MultiplayerManager online, OnlineMatch match)
 {
+    // Names on the wire, which a peer of another version must still understand.
+    private const string AskCall = "MatchReplayRPC";
+    private const string AcceptCall = "AcceptMatchReplayRPC";
+    private const string RejectCall = "RejectMatchReplayRPC";
+
     private bool hasAsked;
     private bool wasAsked;
 
@@ -20,7 +25,7 @@ internal sealed class Rematch(App app, MultiplayerManager online, OnlineMatch ma
         else if (!hasAsked)
         {
             hasAsked = true;
-            Call(nameof(MatchReplayRPC), Receivers.Others);
+            Call(AskCall, Receivers.Others);
         }
     }
 
@@ -33,14 +38,14 @@ internal sealed class Rematch(App app, MultiplayerManager online, OnlineMatch ma
 
         switch (notice)
         {
-            case RemoteCalled { Method: nameof(MatchReplayRPC) } request when !wasAsked:
+            case RemoteCalled { Method: AskCall } request when !wasAsked:
                 MatchReplayRPC(request.From);
                 break;
-            case RemoteCalled { Method: nameof(AcceptMatchReplayRPC) } answer
+            case RemoteCalled { Method: AcceptCall } answer
                 when hasAsked || answer.From.Actor == match.Client.Room?.LocalActor:
                 AcceptMatchReplayRPC();
                 break;
-            case RemoteCalled { Method: nameof(RejectMatchReplayRPC) } when hasAsked:
+            case RemoteCalled { Method: RejectCall } when hasAsked:
                 RejectMatchReplayRPC();
                 break;
             case PlayerLeft or Disconnected when match.isGameOver:
@@ -81,13 +86,13 @@ internal sealed class Rematch(App app, MultiplayerManager online, OnlineMatch ma
     {
         Screens.DisableOnlineReplayButtons();
         match.Store.ClearForRematch();
-        Call(nameof(AcceptMatchReplayRPC), Receivers.All);
+        Call(AcceptCall, Receivers.All);
     }
 
     private void SendRejectMatchReplayRPCCall()
     {
         Screens.DisableOnlineReplayButtons();
-        Call(nameof(RejectMatchReplayRPC), Receivers.Others);
+        Call(RejectCall, Receivers.Others);
     }
 
     private void AcceptMatchReplayRPC()

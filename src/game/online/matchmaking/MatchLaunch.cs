@@ -42,7 +42,7 @@ internal sealed class MatchLaunch(App app, MultiplayerManager online)
 
                 // From the board on, a player who drops has paid, and must be waited for.
                 Client.Send(CustomRoomProperties.WhilePlaying);
-                Client.Send(new LoadScene(nameof(SceneName.ThreeBoardGame)));
+                Client.Send(new LoadScene(SceneNames.Board));
                 IsFinal = true;
             }
             else

@@ -84,7 +84,7 @@ public sealed class WaitingRoom
             case RemoteCalled { Method: StartCall, From.IsMaster: true } when IsFriendRoom && !isGameStarted:
                 StartTheMatch();
                 break;
-            case SceneLoading { Name: nameof(SceneName.ThreeBoardGame) }:
+            case SceneLoading { Name: SceneNames.Board }:
                 Stop();
                 online.LoadBoard();
                 break;

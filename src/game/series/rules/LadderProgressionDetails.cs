@@ -13,10 +13,10 @@ public enum Tournamnet_LadderLockstatus
 /// <summary>One rung of a ladder.</summary>
 public sealed record LadderProgressionInfo(
     [property: JsonPropertyName("QPLTeam")] string oppTeamIndex,
-    bool showPlayButton,
-    int cashReward,
+    [property: JsonPropertyName("showPlayButton")] bool showPlayButton,
+    [property: JsonPropertyName("cashReward")] int cashReward,
     [property: JsonPropertyName("QPL_LadderLockstatus")] Tournamnet_LadderLockstatus lockstatus,
-    string matchName,
+    [property: JsonPropertyName("matchName")] string matchName,
     [property: JsonPropertyName("FinishedMatchText")] string finishedMatchText);
 
 /// <summary>The player's team and its matches in playing order: a whole league, or the World Cup's qualifier.</summary>

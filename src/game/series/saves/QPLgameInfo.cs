@@ -1,28 +1,30 @@
+using System.Text.Json.Serialization;
+
 namespace Wicketfold.Game.Series;
 
 /// <summary>The file of an unfinished match: a board snapshot turned into columns, by square or by seat.</summary>
 public sealed record QPLgameInfo(
-    int[] player1TileID,
-    int[] player1TileColID,
-    int[] player2TileID,
-    int[] player2TileColID,
-    int currentPlayer,
-    int[] wicketLost,
-    int[] centerBaseEntered,
-    int[] HomeTriangleRuns,
-    QPLgameInfo.UniqueIds[] PlayerToken_UniqueID,
-    QPLgameInfo.InPlay[] PlayerToken_Inplay,
-    QPLgameInfo.Kicked[] PlayerToken_isKicked,
-    QPLgameInfo.Squares[] PlayerToken_CurrentTile,
-    QPLgameInfo.Positions[] PlayerToken_TilePos,
-    QPLgameInfo.Steps[] PlayerToken_stepsMoved,
-    QPLgameInfo.AtHome[] PlayerToken_atHomeTriangle,
-    int turnsRemaining,
-    bool Player0FirstTurn,
-    bool Player1FirstTurn,
-    int[] playerRuns,
-    int[] remainingBatsman,
-    int botUmpireIndex)
+    [property: JsonPropertyName("player1TileID")] int[] player1TileID,
+    [property: JsonPropertyName("player1TileColID")] int[] player1TileColID,
+    [property: JsonPropertyName("player2TileID")] int[] player2TileID,
+    [property: JsonPropertyName("player2TileColID")] int[] player2TileColID,
+    [property: JsonPropertyName("currentPlayer")] int currentPlayer,
+    [property: JsonPropertyName("wicketLost")] int[] wicketLost,
+    [property: JsonPropertyName("centerBaseEntered")] int[] centerBaseEntered,
+    [property: JsonPropertyName("HomeTriangleRuns")] int[] HomeTriangleRuns,
+    [property: JsonPropertyName("PlayerToken_UniqueID")] QPLgameInfo.UniqueIds[] PlayerToken_UniqueID,
+    [property: JsonPropertyName("PlayerToken_Inplay")] QPLgameInfo.InPlay[] PlayerToken_Inplay,
+    [property: JsonPropertyName("PlayerToken_isKicked")] QPLgameInfo.Kicked[] PlayerToken_isKicked,
+    [property: JsonPropertyName("PlayerToken_CurrentTile")] QPLgameInfo.Squares[] PlayerToken_CurrentTile,
+    [property: JsonPropertyName("PlayerToken_TilePos")] QPLgameInfo.Positions[] PlayerToken_TilePos,
+    [property: JsonPropertyName("PlayerToken_stepsMoved")] QPLgameInfo.Steps[] PlayerToken_stepsMoved,
+    [property: JsonPropertyName("PlayerToken_atHomeTriangle")] QPLgameInfo.AtHome[] PlayerToken_atHomeTriangle,
+    [property: JsonPropertyName("turnsRemaining")] int turnsRemaining,
+    [property: JsonPropertyName("Player0FirstTurn")] bool Player0FirstTurn,
+    [property: JsonPropertyName("Player1FirstTurn")] bool Player1FirstTurn,
+    [property: JsonPropertyName("playerRuns")] int[] playerRuns,
+    [property: JsonPropertyName("remainingBatsman")] int[] remainingBatsman,
+    [property: JsonPropertyName("botUmpireIndex")] int botUmpireIndex)
 {
     public const int Overs = 2;
     public const int Turns = 12;
@@ -30,19 +32,19 @@ public sealed record QPLgameInfo(
     private const int Seats = 2;
     private const int Nobody = -1;
 
-    public sealed record UniqueIds(int[] uniqueID);
+    public sealed record UniqueIds([property: JsonPropertyName("uniqueID")] int[] uniqueID);
 
-    public sealed record InPlay(bool[] inPlay);
+    public sealed record InPlay([property: JsonPropertyName("inPlay")] bool[] inPlay);
 
-    public sealed record Kicked(bool[] isKicked);
+    public sealed record Kicked([property: JsonPropertyName("isKicked")] bool[] isKicked);
 
-    public sealed record Squares(int[] currentTile);
+    public sealed record Squares([property: JsonPropertyName("currentTile")] int[] currentTile);
 
-    public sealed record Positions(int[] tilePos);
+    public sealed record Positions([property: JsonPropertyName("tilePos")] int[] tilePos);
 
-    public sealed record Steps(int[] stepsMoved);
+    public sealed record Steps([property: JsonPropertyName("stepsMoved")] int[] stepsMoved);
 
-    public sealed record AtHome(bool[] atHomeTriangle);
+    public sealed record AtHome([property: JsonPropertyName("atHomeTriangle")] bool[] atHomeTriangle);
 
     /// <param name="earlier">The save whose values stay for an empty slot's seat and for a batsman not in play.</param>
     public static QPLgameInfo Of(SavedMatch match, QPLgameInfo? earlier = null)

@@ -23,7 +23,7 @@ public sealed class SeriesFolder(string series, IFileStore files, Func<string> u
     public T? Read<T>(FILE_NAME_QPL file, Func<T, bool> fits)
         where T : class
     {
-        if (files.Read(foldername, file.ToString()) is not { } text)
+        if (files.Read(foldername, NameOf(file)) is not { } text)
         {
             return null;
         }
@@ -33,14 +33,14 @@ public sealed class SeriesFolder(string series, IFileStore files, Func<string> u
             return record;
         }
 
-        files.SetAside(foldername, file.ToString());
+        files.SetAside(foldername, NameOf(file));
         return null;
     }
 
     public void Write<T>(FILE_NAME_QPL file, T record) =>
-        files.Write(foldername, file.ToString(), JsonSerializer.Serialize(record, Json));
+        files.Write(foldername, NameOf(file), JsonSerializer.Serialize(record, Json));
 
-    public void Delete(FILE_NAME_QPL file) => files.Delete(foldername, file.ToString());
+    public void Delete(FILE_NAME_QPL file) => files.Delete(foldername, NameOf(file));
 
     public void DeleteAllOf(string user) => files.DeleteFolder(FolderOf(user));
 
@@ -58,4 +58,15 @@ public sealed class SeriesFolder(string series, IFileStore files, Func<string> u
             return null;
         }
     }
+
+    /// <summary>The file's name on disk, spelled out so that renaming the enumeration cannot lose a series.</summary>
+    private static string NameOf(FILE_NAME_QPL file) => file switch
+    {
+        FILE_NAME_QPL.game_Info => "game_Info",
+        FILE_NAME_QPL.LadderTile_Info => "LadderTile_Info",
+        FILE_NAME_QPL.purchase => "purchase",
+        FILE_NAME_QPL.points_Table => "points_Table",
+        FILE_NAME_QPL.FianlMatch_Table => "FianlMatch_Table",
+        _ => throw new ArgumentOutOfRangeException(nameof(file)),
+    };
 }

@@ -5,14 +5,14 @@ namespace Wicketfold.Game.Series;
 
 /// <summary>A knockout match. Its teams are empty until the matches that feed it are decided.</summary>
 public sealed record FinalMatchDetails(
-    string matchName,
-    string matchResultText,
-    string teamNameA,
-    string teamNameB,
-    string rewardVictory,
+    [property: JsonPropertyName("matchName")] string matchName,
+    [property: JsonPropertyName("matchResultText")] string matchResultText,
+    [property: JsonPropertyName("teamNameA")] string teamNameA,
+    [property: JsonPropertyName("teamNameB")] string teamNameB,
+    [property: JsonPropertyName("rewardVictory")] string rewardVictory,
     [property: JsonPropertyName("worldcup_LadderLockstatus")] Tournamnet_LadderLockstatus lockStatus,
-    bool showPlayButton,
-    bool isTeamAvailableToPlay)
+    [property: JsonPropertyName("showPlayButton")] bool showPlayButton,
+    [property: JsonPropertyName("isTeamAvailableToPlay")] bool isTeamAvailableToPlay)
 {
     /// <summary>Who went through from a decided match. Only the player's match can be tied, and he goes on.</summary>
     public string Winner(string myTeam) => Verdict.Parse(matchResultText) switch

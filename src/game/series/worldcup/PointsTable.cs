@@ -4,7 +4,13 @@ namespace Wicketfold.Game.Series;
 
 /// <summary>A country's row of the points table. The figures are text, and "-" before its first result.</summary>
 public sealed record pointsDetails(
-    string teamName, string wins, string loss, string draw, string wickets, string runs, string points)
+    [property: JsonPropertyName("teamName")] string teamName,
+    [property: JsonPropertyName("wins")] string wins,
+    [property: JsonPropertyName("loss")] string loss,
+    [property: JsonPropertyName("draw")] string draw,
+    [property: JsonPropertyName("wickets")] string wickets,
+    [property: JsonPropertyName("runs")] string runs,
+    [property: JsonPropertyName("points")] string points)
 {
     private const string NoResult = "-";
 
