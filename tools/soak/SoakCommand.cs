@@ -7,6 +7,7 @@ namespace Wicketfold.Tools;
 internal static class SoakCommand
 {
     private const int DefaultMatches = 100;
+    private const int ProgressEvery = 500;
 
     /// <summary>Leaves the rest of the machine to whoever else is working on it.</summary>
     private const int MostCores = 6;
@@ -27,12 +28,20 @@ internal static class SoakCommand
     {
         var results = new SoakResult[matches];
         var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Min(MostCores, Environment.ProcessorCount) };
+        var (clock, played, failed) = (System.Diagnostics.Stopwatch.StartNew(), 0, 0);
         Parallel.For(0, matches, workers, index =>
         {
             var result = results[index] = SoakMatch.Play(unchecked(firstSeed + index));
+            Interlocked.Add(ref failed, result.Failure is null ? 0 : 1);
             if (result.Failure is not null || matches == 1)
             {
                 Console.WriteLine($"seed {result.Seed}: {result.Failure ?? "sound"}\n{string.Join('\n', result.Log)}");
+            }
+
+            // A long run says how far it has come, on the side, so that its last line stays the verdict.
+            if (Interlocked.Increment(ref played) is var count && count % ProgressEvery == 0)
+            {
+                Console.Error.WriteLine($"{count} of {matches} played, {failed} failed, in {clock.Elapsed:hh\\:mm\\:ss}");
             }
         });
 
