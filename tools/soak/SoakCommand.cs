@@ -41,7 +41,8 @@ internal static class SoakCommand
             // A long run says how far it has come, on the side, so that its last line stays the verdict.
             if (Interlocked.Increment(ref played) is var count && count % ProgressEvery == 0)
             {
-                Console.Error.WriteLine($"{count} of {matches} played, {failed} failed, in {clock.Elapsed:hh\\:mm\\:ss}");
+                var elapsed = clock.Elapsed;
+                Console.Error.WriteLine($"{count} of {matches} played, {failed} failed, in {elapsed:hh\\:mm\\:ss}");
             }
         });
 
