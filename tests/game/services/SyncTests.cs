@@ -136,12 +136,12 @@ public sealed class SyncTests
         Earn(game, cash: 300);
         game.WaitForQuiet();
         var told = game.App.PopUp.Current!;
+        Assert.Contains(game.Texts, text => text.Contains("signature") && text.Contains("wait on this computer"));
         game.Tap("yes");
         Earn(game, cash: 200);
         game.WaitForQuiet();
 
         Assert.Equal((Words)Txt.SyncRefusedTitle, told.title);
-        Assert.Contains("signature", told.message.In(null));
         Assert.Null(game.App.PopUp.Current);
         Assert.Equal((2000, 500), (server.CashOf(game.UserId), game.State.EarnedCash));
         Assert.DoesNotContain("/users/auth", game.Platform.Http.Paths.SkipWhile(path => path != Sync));

@@ -31,6 +31,14 @@ internal sealed class ServiceStops : IStops
             game.Platform.Device.IsOnline = false;
             game.App.LoadScene(SceneName.MainMenu);
         }),
+        InMenu("SYNC_REFUSED", game =>
+        {
+            var refusal = """{"status": 400, "data": {"msg": "\"signature\" is missing or not valid."}}""";
+            game.Platform.Http.Answer("/users/sync", refusal, 400);
+            game.State.EarnedCash += 500;
+            game.App.Server.User_Sync();
+            game.WaitUntil(() => game.App.PopUp.Current?.title == (Words)Txt.SyncRefusedTitle);
+        }),
         InMenu("GATE_UPDATE_ADDRESS", game =>
         {
             game.App.Prefs.SetInt(ServerConfigHandler.MinimumVersionKey, CONTROLLER.CURRENT_VERSION + 1);

@@ -135,7 +135,8 @@ public sealed class PlayerSync(App app)
         if (message != toldRefusal && !app.Login.isFirstTimeUser)
         {
             toldRefusal = message;
-            app.PopUp.Notice(Txt.SyncRefusedTitle, message == "" ? Txt.ServerError : message, Txt.Ok);
+            var said = message == "" ? (Words)Txt.ServerError : Words.With(Txt.SyncRefused, message);
+            app.PopUp.Notice(Txt.SyncRefusedTitle, said, Txt.Ok);
         }
     }
 
