@@ -42,7 +42,10 @@ public sealed class BoardHud
         view.Refresh();
         UpdateTurnsRemainingText(animate: false);
         UpdatePlayerTurnText();
-        if (board.extraRollType != ExtraRoll.None)
+
+        // The player who has moved this turn and earned a roll is told so again; a rebuilt board keeps no other.
+        var isMine = board.currentPlayer == Settings.playerID;
+        if (isMine && board.movementPerTurn > 0 && Seat.RemainingBatsmen <= 9 && board.extraRollType != ExtraRoll.None)
         {
             SetExtraRollText(board.extraRollType);
         }

@@ -26,6 +26,7 @@ internal sealed class TurnTimer(Node owner, SoundController sound, Action outOfT
     {
         var time = owner.Stage!.Clock;
         var start = Now() - (alreadyElapsed ?? 0);
+        var (began, from) = (Now(), (float)Math.Clamp((alreadyElapsed ?? 0) / TurnTime, 0, 1));
 
         yield return Wait.For(FillTo(0.5f));
         sound.PlayInGameSound(SoundEffectNames.WAITING_MOVE, loopSound: true);
@@ -37,10 +38,19 @@ internal sealed class TurnTimer(Node owner, SoundController sound, Action outOfT
         // A fresh clock stops with a paused match; a resumed one keeps step with the room.
         double Now() => alreadyElapsed is null ? time.Time : time.RealTime;
 
+        // The warnings keep to the clock; the ring fills from where it stands along a flash.
         IEnumerator<Wait> FillTo(float share)
         {
-            while ((seatRing.FillAmount = (float)((Now() - start) / TurnTime)) < share)
+            while (true)
             {
+                var left = TurnTime - (began - start);
+                var along = left > 0 ? (float)((Now() - began) / left) : 1;
+                seatRing.FillAmount = from + ((1 - from) * Ease.InFlash.At(along));
+                if ((Now() - start) / TurnTime >= share)
+                {
+                    yield break;
+                }
+
                 yield return Wait.Frame;
             }
         }

@@ -31,6 +31,9 @@ public sealed class Board
     /// <summary>Why the last move earned another roll.</summary>
     public ExtraRoll extraRollType { get; private set; }
 
+    /// <summary>How many moves the current seat has begun in this turn.</summary>
+    public int movementPerTurn { get; private set; }
+
     public Player CurrentSeat => playerList[currentPlayer];
 
     public IEnumerable<PlayerToken> Tokens => playerList.SelectMany(seat => seat.playerTokens);
@@ -44,6 +47,7 @@ public sealed class Board
     public void BeginMove(PlayerToken token)
     {
         (extraRollType, wideBall) = (ExtraRoll.None, false);
+        movementPerTurn++;
         if (!token.AtBase)
         {
             return;
@@ -124,7 +128,7 @@ public sealed class Board
     /// <summary>Hands the turn to the next seat; coming round to the first one costs a turn.</summary>
     public void NextSeat()
     {
-        extraRollType = ExtraRoll.None;
+        (extraRollType, movementPerTurn) = (ExtraRoll.None, 0);
         currentPlayer = (currentPlayer + 1) % playerList.Count;
         if (currentPlayer == 0)
         {
