@@ -670,6 +670,7 @@ public enum Txt
     SignInUnreachable = 1452,
     RewardServerUnreachable = 1453,
     SyncRefused = 1454, // {0} what the server said
+    DiskFull = 1455,
     RoomElsewhereTitle = 1731,
     RoomElsewhere = 1732, // {0} the room's code, {1} its server, {2} the command that plays there
 }

@@ -68,6 +68,23 @@ public sealed class ProfileFaultTests
     }
 
     [Fact]
+    public void No_guest_is_made_with_a_device_id_that_the_disk_refused_to_keep()
+    {
+        using var game = TestGame.WithServer();
+        game.Platform.Files.BeforeWrite = (_, _) => false;
+        game.OpenMenu();
+        game.Tap("guest");
+        game.WaitFor(Txt.DiskFull);
+        Assert.DoesNotContain("/users/auth", game.Platform.Http.Paths);
+
+        game.Platform.Files.BeforeWrite = null;
+        game.Tap("yes", "guest");
+        game.WaitFor(PanelType.ONBOARDING);
+        var deviceId = game.App.Prefs.GetString("setdeviceid");
+        Assert.Contains($"\"{deviceId}\"", game.Platform.Files.Read(StoredSettings.Folder, StoredSettings.File));
+    }
+
+    [Fact]
     public void A_profile_that_cannot_be_read_now_is_not_taken_for_damage()
     {
         using var game = TestGame.LoggedIn(cash: 2000);

@@ -47,6 +47,21 @@ internal sealed class ServiceStops : IStops
             game.WaitFor(Txt.UpdateRequired);
             game.Tap("yes");
         }),
+        new("DISK_FULL", options =>
+        {
+            var game = TestGame.WithServer(options);
+            game.Platform.Files.BeforeWrite = (_, _) => false;
+            game.OpenMenu();
+            game.Tap("guest");
+            game.WaitFor(Txt.DiskFull);
+            return game;
+        }),
+        InMenu("REWARD_SERVER_UNREACHABLE", game =>
+        {
+            game.Platform.Http.IsServerDown = true;
+            game.App.Ads.ShowRewardedVideoForServer(game.App.Root, () => { });
+            game.WaitFor(Txt.RewardServerUnreachable);
+        }),
         new(nameof(PanelType.DEPPLINKPOPUP), options =>
         {
             var game = TestGame.WithServer(options);

@@ -268,6 +268,15 @@ public sealed class GooglePlayLogin
 
     private void Game_sign(Account? account)
     {
+        if (account is null && !stored.IsDeviceIdKept())
+        {
+            State.Value = LoginState.Failed;
+            app.Loading.Off();
+            app.PopUp.Notice(Txt.SignInFailedTitle, Txt.DiskFull, Txt.Ok);
+            ShowLoginPage();
+            return;
+        }
+
         var steps = new LoginHandshake(app, account);
         handshake?.Stop();
         handshake = app.Root.Start(steps.Game_sign(result =>

@@ -19,6 +19,7 @@ internal sealed class StoredLogin(App app)
 
     private readonly Prefs prefs = app.Prefs;
     private readonly CONTROLLER state = app.State;
+    private bool isDeviceIdKept;
 
     /// <summary>Whether there is enough to play on without the server.</summary>
     public bool IsComplete => prefs.HasKey(Keys.PlayerStats) && prefs.HasKey(Keys.UserToken);
@@ -28,12 +29,14 @@ internal sealed class StoredLogin(App app)
 
     public void getDeviceId()
     {
-        state.DeviceID = prefs.HasKey(DeviceIdKey) ? prefs.GetString(DeviceIdKey) : app.Platform.Device.NewSecret();
+        isDeviceIdKept = prefs.HasKey(DeviceIdKey);
+        state.DeviceID = isDeviceIdKept ? prefs.GetString(DeviceIdKey) : app.Platform.Device.NewSecret();
         prefs.SetString(DeviceIdKey, state.DeviceID);
-
-        // It is a guest's only credential, so no server may know it before the disk does.
-        prefs.SaveNow();
+        IsDeviceIdKept();
     }
+
+    /// <summary>It is a guest's only credential, so no server may know it before the disk does.</summary>
+    public bool IsDeviceIdKept() => isDeviceIdKept |= prefs.SaveNow();
 
     public Identity? LoadIdentity()
     {
