@@ -22,7 +22,10 @@ public sealed class LandingPageTests : IDisposable
     [InlineData("friends", FRIENDS_LIST_PANEL, "Frnd_Click", true)]
     [InlineData("profile", PLAYER_PROFILE, "Profile_Click", false)]
     [InlineData("settings", SETTINGS, "Settings_Click", false)]
-    public void A_button_opens_its_screen_and_back_returns(string button, PanelType screen, string logged, bool online)
+    [InlineData("leagues", QPL_LeagueSelection, null, false)]
+    [InlineData("ai settings", PlayerSettings, null, false)]
+    [InlineData("daily claim", DAILYCLAIM, null, true)]
+    public void A_button_opens_its_screen_and_back_returns(string button, PanelType screen, string? logged, bool online)
     {
         if (online)
         {
@@ -35,9 +38,11 @@ public sealed class LandingPageTests : IDisposable
         game.Platform.Device.IsOnline = online;
         game.Tap(button);
         game.WaitFor(screen);
-        Assert.Contains(logged, game.Platform.EventNames);
+        Assert.True(logged is null || game.Platform.EventNames.Contains(logged));
         Assert.False(game.CanTap("play vs ai"));
 
+        // Some screens hold the key off while they open.
+        game.Wait(3);
         game.Press(Key.Escape);
         Assert.Equal(LANDING_PAGE, game.App.Panels.currentPanel);
         Assert.True(game.CanTap("play vs ai") && game.CanTap("settings"));
