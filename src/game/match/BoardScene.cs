@@ -9,18 +9,20 @@ public sealed class BoardScene : GameScene
         : base(app, name)
     {
         (Online, Series) = (online, series);
-        Analytics = new MatchAnalytics(app);
+        Description = MatchDescription.Of(app.GameSettings, isOnline: online is not null);
+        Analytics = new MatchAnalytics(app, Description);
         Board = online is null
             ? Seating.Offline(app.GameSettings, app.State.PlayTutorial, app.Chance)
             : Seating.Online(app.GameSettings, online.Nicknames.Count, online.Link.IsMasterClient);
         View = Add(new BoardView(Board, passAndPlay: name == SceneName.OneVsOneMode));
-        GameManager = new GameManager(app, Board, View, online);
+        GameManager = new GameManager(app, Board, View, online, Description);
         UIManager = new UIManager(this);
         Add(UIManager.gameEndContainer);
         setup = new MatchSetup(this);
         GameManager.Ended += new MatchEnd(this).GameOvereCoroutine;
     }
 
+    public MatchDescription Description { get; }
     public Board Board { get; }
     public BoardView View { get; }
     public GameManager GameManager { get; }
@@ -30,7 +32,7 @@ public sealed class BoardScene : GameScene
     public ISeriesMatch? Series { get; }
 
     /// <summary>The seat of the player at this device.</summary>
-    public Player LocalSeat => Board.playerList[App.GameSettings.playerID];
+    public Player LocalSeat => Board.playerList[Description.LocalSeat];
 
     protected override void Start()
     {

@@ -21,6 +21,7 @@ public sealed class UIManager
 
     private App App => scene.App;
     private GameSettings Settings => App.GameSettings;
+    private MatchDescription Match => scene.Description;
 
     public void PlayGameStartCountdown(bool hidePrevPanel = false)
     {
@@ -33,7 +34,7 @@ public sealed class UIManager
     {
         scene.GameManager.BeginPlay();
         App.Sound.PlayIdleCrowdBGM();
-        if (Settings.gameType != GameType.PassAndPlay && !App.State.PlayTutorial)
+        if (Match.Type != GameType.PassAndPlay && !App.State.PlayTutorial)
         {
             App.State.isUserInBoardPlay = true;
             App.Ads.showTheBannerAd();
@@ -80,14 +81,14 @@ public sealed class UIManager
     {
         StopPlay();
         scene.Analytics.Restarted();
-        if (Settings.gameType == GameType.TwoPlayer && !skipReplayRPCCall)
+        if (Match.Type == GameType.TwoPlayer && !skipReplayRPCCall)
         {
             scene.Online?.SendMatchReplayRPCCall();
             return;
         }
 
         App.Ads.showTheInterstitialAd();
-        var withFriends = Settings.gameType == GameType.PlayWithFriend;
+        var withFriends = Match.Type == GameType.PlayWithFriend;
         App.State.deepLinkPanel = withFriends ? PanelType.PLAY_WITH_FRIENDS : PanelType.PLAY_ONLINE;
         ReturnToMainMenuButton();
     }
@@ -106,7 +107,7 @@ public sealed class UIManager
         {
             series.ShowStartScreen();
         }
-        else if (Settings.gameType != GameType.SinglePlayer)
+        else if (Match.Type != GameType.SinglePlayer)
         {
             PlayGameStartCountdown();
         }
@@ -130,12 +131,9 @@ public sealed class UIManager
 
     internal void GameOverScreen(Standings standings)
     {
-        if (Settings.gameType == GameType.PassAndPlay)
-        {
-            Settings.playerID = standings.Winner.Index;
-        }
-
-        var result = MatchResult.For(scene.LocalSeat, standings);
+        // Of two people at one device, the result is the winner's.
+        var seat = Match.Type == GameType.PassAndPlay ? standings.Winner : scene.LocalSeat;
+        var result = MatchResult.For(seat, standings);
         scene.Analytics.ResultShown(result.Won);
         App.Sound.PlayInGameSound(result.Won ? SoundEffectNames.WINNING : SoundEffectNames.DEFEAT);
         scene.View.HideDice();
@@ -153,7 +151,7 @@ public sealed class UIManager
         {
             CloseOnlineMatch(online);
         }
-        else if (Settings.gameType == GameType.SinglePlayer && result.Won)
+        else if (Match.Type == GameType.SinglePlayer && result.Won)
         {
             App.Wallet.AddCash(PrizeAgainstBots, _ =>
             {
@@ -168,7 +166,7 @@ public sealed class UIManager
     private void HandOver(ISeriesMatch series, MatchResult result)
     {
         var (me, them) = (result.Seat, scene.Board.playerList[1]);
-        var points = Settings.gameType == GameType.WorldCupSeries
+        var points = Match.Type == GameType.WorldCupSeries
             ? $"{me.RunsScored}|{them.WicketsLost}|{me.WicketsLost}|{them.RunsScored}"
             : "";
         LeaveBoardPlay();
@@ -182,7 +180,7 @@ public sealed class UIManager
     {
         var rematchPossible =
             online.OpponentPresent && !online.tempDisconnect && App.State.TotalCash >= online.entryCash;
-        if (Settings.gameType == GameType.TwoPlayer && !rematchPossible)
+        if (Match.Type == GameType.TwoPlayer && !rematchPossible)
         {
             DisableOnlineReplayButtons();
             online.disconnectFromRoomService(hidePopup: false);

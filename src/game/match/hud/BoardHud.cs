@@ -9,9 +9,9 @@ public sealed class BoardHud
     private IReadOnlyList<PlayerToken> offered = [];
     private bool finalTurnSoundPlaying;
 
-    public BoardHud(App app, Board board, BoardView view)
+    public BoardHud(App app, Board board, BoardView view, MatchDescription match)
     {
-        (this.app, this.board, this.view) = (app, board, view);
+        (this.app, this.board, this.view, this.match) = (app, board, view, match);
         view.Tokens.Tapped += Pick;
         foreach (var seat in view.Seats)
         {
@@ -32,7 +32,7 @@ public sealed class BoardHud
 
     public event Action<PlayerToken>? TokenPicked;
 
-    private GameSettings Settings => app.GameSettings;
+    private readonly MatchDescription match;
     private Player Seat => board.CurrentSeat;
     private SeatView SeatView => view.Seats[board.currentPlayer];
     private DiceStation Station => view.StationOf(Seat);
@@ -44,7 +44,7 @@ public sealed class BoardHud
         UpdatePlayerTurnText();
 
         // The player who has moved this turn and earned a roll is told so again; a rebuilt board keeps no other.
-        var isMine = board.currentPlayer == Settings.playerID;
+        var isMine = board.currentPlayer == match.LocalSeat;
         if (isMine && board.movementPerTurn > 0 && Seat.RemainingBatsmen <= 9 && board.extraRollType != ExtraRoll.None)
         {
             SetExtraRollText(board.extraRollType);
@@ -101,7 +101,7 @@ public sealed class BoardHud
         Station.HideRoll();
         Station.Die.ResetDicePosition();
         Station.Die.RollDice(number);
-        if (Settings.isMultiplayer)
+        if (match.IsOnline)
         {
             Station.ShowRoll(number, Seat.playerColor.Hue);
         }
@@ -180,7 +180,7 @@ public sealed class BoardHud
             app.Sound.PlayFinalCrowdBGM();
         }
 
-        if (board.currentPlayer == Settings.playerID)
+        if (board.currentPlayer == match.LocalSeat)
         {
             app.Sound.PlayInGameSound(SoundEffectNames.FINAL_TURN_ANIM_SOUND);
             view.Celebrations.FinalTurnAnim();
@@ -241,7 +241,7 @@ public sealed class BoardHud
         }
 
         var name = SeatView.PlayerNameText;
-        return Settings.isMultiplayer || Settings.IsSeries
+        return match.IsOnline || match.IsSeries
             ? Words.Rich("{0}{1}", name, name.In(null).EndsWith('s') ? Txt.TurnOfNameEndingInS : Txt.TurnOfName)
             : Seat.playerColor.TurnText;
     }

@@ -4,7 +4,7 @@ using static Wicketfold.Game.Shell.SoundEffectNames;
 namespace Wicketfold.Game.Match;
 
 /// <summary>What is seen and heard when a batsman moves, scores or is out. The turn loop waits for it.</summary>
-public sealed class EventPresenter(App app, Board board, BoardView view)
+public sealed class EventPresenter(App app, Board board, BoardView view, MatchDescription match)
 {
     private const float SideStepSeconds = 0.5f;
     private const float ScoreSeconds = 1.5f;
@@ -78,7 +78,7 @@ public sealed class EventPresenter(App app, Board board, BoardView view)
 
     private void PlayWicketSound(Player seat, Dismissal dismissal) => app.Sound.PlayInGameSound(dismissal switch
     {
-        Dismissal.Captured => seat.Index == app.GameSettings.playerID ? WICKET_DISSAPOINT : WICKET,
+        Dismissal.Captured => seat.Index == match.LocalSeat ? WICKET_DISSAPOINT : WICKET,
         Dismissal.RunOutOrCaught => RUNOUT,
         Dismissal.LegBefore => LBW_OUT,
         _ => WICKET_TILE,

@@ -31,13 +31,13 @@ public sealed class GameManager
     /// <summary>What this device last did its part for: it does nothing twice for the same.</summary>
     private (Turn Phase, bool IsMaster, bool OutOfTime, Player.PlayerTypes Seat)? tookPartIn;
 
-    public GameManager(App app, Board board, BoardView view, IOnlineMatch? online)
+    public GameManager(App app, Board board, BoardView view, IOnlineMatch? online, MatchDescription match)
     {
         (this.app, Board, this.online) = (app, board, online);
         link = online?.Link ?? new LocalLink(this);
         routines = view.Add(new Node());
-        hud = new BoardHud(app, board, view);
-        presenter = new EventPresenter(app, board, view);
+        hud = new BoardHud(app, board, view, match);
+        presenter = new EventPresenter(app, board, view, match);
         timer = new TurnTimer(routines, app.Sound, OutOfTimeEvent);
         walk = new TokenWalk(app, board, view.Tokens, presenter);
 

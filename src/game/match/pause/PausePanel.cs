@@ -16,8 +16,8 @@ public sealed class PausePanel : Panel<PauseView>
         View.Help.Clicked = () => App.Panels.ShowPanel(PanelType.GAMEHELP, false);
     }
 
-    private GameSettings Settings => App.GameSettings;
-    private bool IsPassAndPlay => Settings.gameMode == GameMode.ONEvONE && board.Online is null;
+    private MatchDescription Match => board.Description;
+    private bool IsPassAndPlay => Match.Mode == GameMode.ONEvONE && board.Online is null;
 
     public override void Show()
     {
@@ -30,15 +30,15 @@ public sealed class PausePanel : Panel<PauseView>
 
         base.Show();
         View.Umpire.Umpire = App.State.UmpireSelected;
-        View.Replay.Active = !Settings.IsSeries;
+        View.Replay.Active = !Match.IsSeries;
         if (board.Online is { } online)
         {
-            View.ShowOnline(Settings.gameType == GameType.PlayWithFriend ? null : online.entryCash);
+            View.ShowOnline(Match.Type == GameType.PlayWithFriend ? null : online.entryCash);
         }
         else
         {
             App.Clock.TimeScale = 0;
-            View.ShowOffline(IsPassAndPlay || Settings.IsSeries ? null : App.State.AI_EnergyRemaining);
+            View.ShowOffline(IsPassAndPlay || Match.IsSeries ? null : App.State.AI_EnergyRemaining);
         }
     }
 

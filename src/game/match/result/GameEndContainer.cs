@@ -27,7 +27,7 @@ public sealed class GameEndContainer : Panel<GameEndView>
         set => View.IsWaiting = value;
     }
 
-    private GameType Type => App.GameSettings.gameType;
+    private GameType Type => board.Description.Type;
 
     public override bool OnBack()
     {
@@ -43,7 +43,7 @@ public sealed class GameEndContainer : Panel<GameEndView>
 
     public void ShowResult(MatchResult result)
     {
-        var overs = App.GameSettings.gameOvers;
+        var overs = board.Description.Overs;
         View.Present(result, board.View.Seats[result.Seat.Index].Umpire);
         View.SetTexts(
             TitleOf(result),

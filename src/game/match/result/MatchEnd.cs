@@ -21,7 +21,7 @@ internal sealed class MatchEnd(BoardScene scene)
             SyncMatchStats(me, won: standings.Winner == me);
             online.OnGameOver(standings.PlaceOf(me), standings.isTie(me), (byte)standings.tieCount);
         }
-        else if (App.GameSettings.gameType == GameSettings.GameType.SinglePlayer)
+        else if (scene.Description.Type == GameSettings.GameType.SinglePlayer)
         {
             App.Panels.HidePanel(PanelType.ENERGY_COUNT, true);
             scene.UIManager.LeaveBoardPlay();

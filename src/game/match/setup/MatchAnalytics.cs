@@ -3,14 +3,14 @@ using static Wicketfold.Game.Common.GameSettings;
 namespace Wicketfold.Game.Match;
 
 /// <summary>The analytics events of a match.</summary>
-public sealed class MatchAnalytics(App app)
+public sealed class MatchAnalytics(App app, MatchDescription match)
 {
     private const string FirstMatchKey = "Game_FO_Start";
 
     private bool FOGame;
 
-    private GameType Type => app.GameSettings.gameType;
-    private int Overs => app.GameSettings.gameOvers;
+    private GameType Type => match.Type;
+    private int Overs => match.Overs;
     private bool IsFirstDay => app.Prefs.GetString(Keys.FreshUserDate) == app.Timer.Today;
 
     /// <summary>What the master logs of a random match's start, or whoever completes the start in its place.</summary>
@@ -88,7 +88,7 @@ public sealed class MatchAnalytics(App app)
             Log("Game_FO_Comp");
         }
 
-        if (app.GameSettings.isMultiplayer)
+        if (match.IsOnline)
         {
             Log($"{(Type == GameType.PlayWithFriend ? "PWF" : "PO")}{Overs}overs_Comp");
         }
@@ -133,12 +133,12 @@ public sealed class MatchAnalytics(App app)
 
     private void FeePaid(int entryCash)
     {
-        if (app.GameSettings.isEntryFeeBy == EntryFee.Gold)
+        if (match.EntryFee == EntryFee.Gold)
         {
             Log("Spent_CoinEco_Overall", "Spent_Coins_Overall", 1);
             Log("Game_Economy", "Coineconomy_actions", "Spent_Coins_Overall");
         }
-        else if (app.GameSettings.isEntryFeeBy == EntryFee.Cash)
+        else if (match.EntryFee == EntryFee.Cash)
         {
             Log("Spent_CashEco_Overall", "Spent_Cash_Overall", entryCash);
             Log("Spent_CashEco", "Spent_Cash_Playonlinestart", entryCash);

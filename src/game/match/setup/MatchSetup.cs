@@ -32,7 +32,7 @@ internal sealed class MatchSetup(BoardScene scene)
 
         scene.GameManager.RefreshTheBoard();
         scene.Online?.OnBoardReady(scene);
-        if (Settings.gameType == GameSettings.GameType.PassAndPlay)
+        if (scene.Description.Type == GameSettings.GameType.PassAndPlay)
         {
             scene.GameManager.Hud.SetPlayerNameHolderActive(true);
         }
@@ -75,7 +75,7 @@ internal sealed class MatchSetup(BoardScene scene)
         scene.Analytics.OnlineStarted(online);
 
         // The server charges the entry when the master reports the start; until then the fee is only held back.
-        switch (Settings.isEntryFeeBy)
+        switch (scene.Description.EntryFee)
         {
             case GameSettings.EntryFee.Gold:
                 online.HoldEntryFee(cash: 0, gold: State.Tariff.EntryGold);
@@ -88,7 +88,6 @@ internal sealed class MatchSetup(BoardScene scene)
 
     private void SeatLocalPlayers()
     {
-        Settings.playerID = 0;
         foreach (var seat in Seats)
         {
             var isHuman = seat.playerType == Player.PlayerTypes.HUMAN;
@@ -100,7 +99,7 @@ internal sealed class MatchSetup(BoardScene scene)
         {
             SeatTeams(series);
         }
-        else if (Settings.gameType == GameSettings.GameType.SinglePlayer)
+        else if (scene.Description.Type == GameSettings.GameType.SinglePlayer)
         {
             SeatPlayerAndBots();
         }

@@ -116,7 +116,7 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
             ["players"] = string.Join('*', entrants.Select(player => player.UserId)),
             ["dt"] = string.Join('*', entrants.Select(EntryTypeOf)),
             ["mtype"] = Text((int)online.matchType),
-            ["ov"] = Text(app.GameSettings.gameOvers),
+            ["ov"] = Text(match.Scene.Description.Overs),
             ["ply"] = Text(entrants.Count),
         };
         return app.Server.Post("/match/start", form, answer =>
