@@ -21,6 +21,9 @@ internal static class LoadCommand
         var nodes = Options.Number(
             "--nodes", "Start this many nodes of one cluster, and a PostgreSQL of their own: 1 to 8.", 0,
             value => value is >= 0 and <= 8);
+        var kill = Options.Number(
+            "--kill-at", "With --nodes, kill the first node this many seconds into the play; 0 kills none.", 0,
+            value => value >= 0);
         Option<string> servers = new("--servers")
         {
             Description = "Load these running servers, joined by commas, in place of starting one; each room has "
@@ -28,11 +31,16 @@ internal static class LoadCommand
         };
         Command command = new("load", "Relay many matches through a server on loopback, and time every delivery.")
         {
-            rooms, seconds, nodes, servers,
+            rooms, seconds, nodes, servers, kill,
         };
         command.SetAction(given => given.GetValue(nodes) > 0 && Postgres is null
             ? BesidePostgres()
-            : Run(given.GetValue(rooms), given.GetValue(seconds), given.GetValue(nodes), given.GetValue(servers)));
+            : Run(
+                given.GetValue(rooms),
+                given.GetValue(seconds),
+                given.GetValue(nodes),
+                given.GetValue(servers),
+                given.GetValue(nodes) > 1 ? Math.Min(given.GetValue(kill), given.GetValue(seconds)) : 0));
         return command;
     }
 
@@ -68,10 +76,13 @@ internal static class LoadCommand
             : [.. Enumerable.Range(0, nodes).Select(_ => new ServerUnderLoad(Postgres))];
     }
 
-    private static int Run(int count, int seconds, int nodes, string? addresses)
+    private static int Run(int count, int seconds, int nodes, string? addresses, int killAt)
     {
         var servers = Start(nodes, addresses);
-        var transports = servers.Select(server => new SocketRoomTransport(server.Address)).ToArray();
+
+        // The players of each node know the others, to go on to when it dies.
+        var transports = servers.Select((_, first) => new SocketRoomTransport(new ServerChoice(
+            servers.Select((_, next) => servers[(first + next) % servers.Count].Address)))).ToArray();
         string[] tokens =
             [.. Enumerable.Range(0, LoadRoom.Seats).Select(seat => servers[0].LogIn($"load seat {seat}"))];
         List<LoadRoom> rooms = [];
@@ -89,8 +100,15 @@ internal static class LoadCommand
         GC.TryStartNoGCRegion(Math.Min(MostHeapBytes, (long)(count + 100) * (seconds + 5) * BytesForRoomSecond));
         Pump(rooms, DrainSeconds, isPlaying: false);
         rooms.ForEach(room => room.BeginPlay(LoadRoom.Now()));
-        Pump(rooms, seconds, isPlaying: true);
+        Pump(rooms, killAt > 0 ? killAt : seconds, isPlaying: true);
+        if (killAt > 0)
+        {
+            servers[0].Kill();
+            Pump(rooms, seconds - killAt, isPlaying: true);
+        }
+
         Pump(rooms, DrainSeconds, isPlaying: false);
+        var recoveries = rooms.SelectMany(room => room.Recoveries).ToList();
 
         double[] times = [.. rooms.SelectMany(room => room.Milliseconds).Order()];
         var lost = rooms.Sum(room => room.Due) - times.Length;
@@ -103,10 +121,14 @@ internal static class LoadCommand
             lost,
             server_mb = servers.Max(server => server.PeakMegabytes),
             nodes = servers.Count,
+            back = recoveries.Count(recovery => recovery.IsBack),
+            ended = recoveries.Count(recovery => !recovery.IsBack),
+            stranded = rooms.Sum(room => room.Stranded),
+            slowest_recovery_s = Math.Round(recoveries.Select(recovery => recovery.Seconds).DefaultIfEmpty().Max(), 2),
         }));
         rooms.ForEach(room => room.Dispose());
         servers.ForEach(server => server.Dispose());
-        return lost == 0 ? 0 : 1;
+        return (killAt > 0 ? rooms.Sum(room => room.Stranded) : lost) == 0 ? 0 : 1;
 
         double Percentile(double share) => Math.Round(times.ElementAtOrDefault((int)(share * (times.Length - 1))), 2);
     }

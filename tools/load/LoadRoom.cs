@@ -20,10 +20,18 @@ internal sealed class LoadRoom(Func<int, IRoomTransport> transportOf, string nam
 
     private readonly RoomClient[] clients =
         [.. Enumerable.Range(0, Seats).Select(seat => new RoomClient(transportOf(seat), Now))];
+    private readonly double?[] lostAt = new double?[Seats];
+    private IReadOnlyList<string> tokens = [];
     private double nextBeat;
     private int beat;
 
     public List<double> Milliseconds { get; } = [];
+
+    /// <summary>For each player who lost his connection: how long until he was back, or heard it gone.</summary>
+    public List<(double Seconds, bool IsBack)> Recoveries { get; } = [];
+
+    /// <summary>Players who have neither come back nor heard that the room is gone.</summary>
+    public int Stranded => lostAt.Count(time => time is not null);
 
     /// <summary>How many deliveries the messages sent so far should make.</summary>
     public int Due { get; private set; }
@@ -32,12 +40,14 @@ internal sealed class LoadRoom(Func<int, IRoomTransport> transportOf, string nam
 
     public static double Now() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 
-    public void Connect(IReadOnlyList<string> tokens)
+    public void Connect(IReadOnlyList<string> logins)
     {
+        tokens = logins;
         foreach (var (client, token) in clients.Zip(tokens))
         {
             client.Connect(token, new Hello("Load", []));
-            client.Send(new CreateRoom(name, new RoomOptions(Seats), JoinIfExists: true));
+            // A player who drops keeps his seat as long as a match's players do.
+            client.Send(new CreateRoom(name, new RoomOptions(Seats) { TimeToLive = new(20_000, 10_000) }, true));
         }
     }
 
@@ -75,8 +85,10 @@ internal sealed class LoadRoom(Func<int, IRoomTransport> transportOf, string nam
     {
         foreach (var client in clients)
         {
+            var seat = Array.IndexOf(clients, client);
             while (client.Pump() is { } notice)
             {
+                Recover(seat, notice);
                 var sentAt = notice switch
                 {
                     EventRaised raised => (double)raised.Payload[^1],
@@ -92,6 +104,24 @@ internal sealed class LoadRoom(Func<int, IRoomTransport> transportOf, string nam
     }
 
     public void Dispose() => Array.ForEach(clients, client => client.Dispose());
+
+    /// <summary>As a game does: a player who drops connects again, to another node if need be, and rejoins.</summary>
+    private void Recover(int seat, Notice notice)
+    {
+        var now = Now();
+        switch (notice, lostAt[seat])
+        {
+            case (Disconnected, var since):
+                lostAt[seat] = since ?? now;
+                clients[seat].Connect(tokens[seat], new Hello("Load", []));
+                clients[seat].Send(new RejoinRoom(name));
+                break;
+            case (JoinedRoom or JoinFailed, { } since):
+                Recoveries.Add((now - since, notice is JoinedRoom));
+                lostAt[seat] = null;
+                break;
+        }
+    }
 
     private void Write(int seat, Properties changes)
     {
