@@ -63,8 +63,17 @@ public sealed class CommandLineTests
         CommandLine.Run(args, TextWriter.Null, given => (request = given) is null ? 1 : 0);
 
         var settings = request!.Setup.ForGame(request.Server!, request.IsDeveloper);
+        Assert.Empty(request.OtherNodes);
         Assert.Equal((true, "@x"), (settings.IsDeveloper, request.Open));
         Assert.Equal($"{baseUrl}privacy-policy", settings.Url(settings.PrivacyAddress));
         Assert.Equal("https://terms.example", settings.Url(settings.TermsAddress));
+    }
+
+    [Fact]
+    public void A_game_given_no_server_hosts_its_own()
+    {
+        PlayRequest? request = null;
+        Assert.Equal(0, CommandLine.Run([], TextWriter.Null, given => (request = given) is null ? 1 : 0));
+        Assert.Equal((null, 0), (request!.Server, request.OtherNodes.Count));
     }
 }
