@@ -80,6 +80,10 @@ public static class GameServer
             .AddSingleton<Logins>()
             .AddSingleton<IdTokenVerifier>()
             .AddSingleton<PushService>()
+            .AddSingleton<RoomRollCall>(from => room =>
+                from.GetRequiredService<IRoomService>().RollOfAsync(room).GetAwaiter().GetResult())
+            .AddSingleton<MatchBooks>()
+            .AddHostedService(from => from.GetRequiredService<MatchBooks>())
             .AddSingleton<RoomRoster>(from => room =>
                 from.GetRequiredService<IRoomService>().MembersOfAsync(room).GetAwaiter().GetResult())
             .AddSingleton<UserOfToken>(from => from.GetRequiredService<Logins>().UserOfAsync)

@@ -1,84 +1,146 @@
 using Microsoft.Extensions.DependencyInjection;
 using Wicketfold.Harness;
+using Wicketfold.Rooms;
 
 namespace Wicketfold.Server.Tests;
 
 public sealed class MatchReportTests : IDisposable
 {
+    private static readonly TimeSpan Played = TimeSpan.FromMinutes(4);
+
     private readonly TestServer server;
     private readonly TestClient[] room;
 
+    /// <summary>Room "R" as the service knows it; the players' own entries are 0 cash, 1 gold, 2 a video.</summary>
+    private RoomRoll? roll;
+    private readonly List<string> leftAfterTheScene = [];
+
     public MatchReportTests()
     {
-        RoomRoster roster = name => name == "R" ? [.. room!.Select(member => member.UserId)] : [];
-        server = new TestServer(replace: services => services.AddSingleton(roster));
+        RoomRollCall rollOf = name => name == "R" ? roll : null;
+        RoomRoster roster = name => name == "R" && roll is { } known
+            ? [.. known.Members.Select(member => member.UserId).Union(leftAfterTheScene)]
+            : [];
+        server = new TestServer(replace: services => services.AddSingleton(roster).AddSingleton(rollOf));
         room = [server.NewPlayer(), server.NewPlayer(), server.NewPlayer()];
+        Seat(room, maxPlayers: 4);
     }
 
     public void Dispose() => server.Dispose();
 
     [Fact]
-    public void A_match_charges_by_entry_type_once_however_many_masters_report_it()
+    public void Each_player_is_charged_by_their_own_entry_once_whatever_the_masters_say()
     {
-        Assert.All(ServerChecks.FiftyAtOnce(() => Start(room[0], room)), status => Assert.Equal(200, status));
+        var starts = ServerChecks.FiftyAtOnce(() => Start(room[0], room, dt: "1*0*0"));
+        Assert.All(starts, status => Assert.Equal(200, status));
         Assert.Equal(Start(room[0], room)["match_id"], Start(room[1], room[..2])["match_id"]);
         Assert.Equal([(9000, 10), (10_000, 9), (10_000, 10)], room.Select(server.BalanceOf));
     }
 
     [Fact]
-    public void A_rematch_is_a_new_match_and_a_friend_room_is_free()
+    public void The_stakes_are_the_rooms_and_a_friend_room_is_free_for_gold_too()
     {
-        var first = Start(room[0], room)["match_id"];
-        Array.ForEach(room, player => End(player, first, position: 2));
-        var second = Start(room[0], room)["match_id"];
-        Assert.NotEqual(first, second);
-        Assert.Equal(8000, server.CashOf(room[0].UserId));
-
-        End(room[1], second, position: 2);
-        Assert.Equal("8000", End(room[0], Start(room[0], room[..1], type: 2)["match_id"], position: 1).Header("cash"));
-    }
-
-    [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void One_member_cannot_charge_another_for_match_after_match(int nextType)
-    {
-        End(room[1], Start(room[1], room[..2])["match_id"], position: 1);
-        var before = server.Rows();
-        Assert.Equal(422, Start(room[1], room[..2], nextType).Status);
-        Assert.Equal(before, server.Rows());
+        Seat(room, maxPlayers: 2, isVisible: false);
+        Start(room[0], room, mtype: 0);
+        Assert.Equal([(10_000, 10), (10_000, 10), (10_000, 10)], room.Select(server.BalanceOf));
     }
 
     [Fact]
-    public void Nobody_outside_the_room_reports_is_charged_or_is_paid()
+    public void Only_players_at_the_board_of_a_match_under_way_are_charged()
     {
         var outsider = server.NewPlayer();
+        Seat(room, maxPlayers: 4, hasGoneToScene: false);
         var before = server.Rows();
+        Assert.Equal(422, Start(room[0], room).Status);
         Assert.Equal((403, 403), (Start(outsider, room).Status, Start(room[0], [room[0], outsider]).Status));
         Assert.Equal(before, server.Rows());
-        Assert.Equal(404, End(outsider, Start(room[0], room)["match_id"], position: 1).Status);
+
+        // One has left since the scene, one has dropped and is kept for a return: neither is charged.
+        Seat(room[..1], maxPlayers: 4, inactive: room[1]);
+        leftAfterTheScene.Add(room[2].UserId);
+        Start(room[0], room);
+        Assert.Equal([(9000, 10), (10_000, 10), (10_000, 10)], room.Select(server.BalanceOf));
+        Assert.Equal(404, End(outsider, "1", position: 1, View()).Status);
+    }
+
+    [Fact]
+    public void An_end_that_comes_before_the_match_could_have_been_played_is_refused()
+    {
+        var match = Start(room[0], room)["match_id"];
+        server.Time.Advance(TimeSpan.FromSeconds(10));
+        var before = server.Rows();
+        Assert.Equal(422, End(room[0], match, position: 1, View(runs: [50, 0, 0])).Status);
+        Assert.Equal(before, server.Rows());
     }
 
     [Theory]
-    [InlineData(new[] { 1, 1, 1 }, new[] { 2000, 0, 0 })]
-    [InlineData(new[] { 3, 3, 3 }, new[] { 666, 666, 666 })]
-    [InlineData(new[] { 2, 1, 2 }, new[] { 1000, 1000, 0 })]
-    public void Those_who_claim_first_place_never_get_more_than_the_prize(int[] tieCounts, int[] paid)
+    [InlineData("honest boards agree", "1 50,20,10|2 50,20,10|3 50,20,10", new[] { 2000, 0, 0 })]
+    [InlineData("a loser claims first place", "1 50,20,10|1 50,20,10|3 50,20,10", new[] { 2000, 0, 0 })]
+    [InlineData("a loser also paints his own board", "1 50,20,10|1 0,90,0|3 50,20,10", new[] { 2000, 0, 0 })]
+    [InlineData("the first caller alone makes his board", "1 90,0,0|1 50,60,10|2 50,60,10", new[] { 0, 2000, 0 })]
+    [InlineData("no two boards agree", "1 50,0,0|1 0,50,0|1 0,0,50", new[] { 0, 0, 0 })]
+    [InlineData("three tie for first place", "1/3 30,30,30|1/3 30,30,30|1/3 30,30,30", new[] { 666, 666, 666 })]
+    [InlineData("more claim a share than tied", "1/2 30,30,30|1/2 30,30,30|1/2 30,30,30", new[] { 0, 0, 0 })]
+    public void The_prize_goes_as_most_reports_agree_and_never_on_one_players_word(
+        string why, string reports, int[] paid)
     {
-        var match = Start(room[0], room)["match_id"];
-        Assert.Equal(paid, room.Zip(tieCounts, (player, tied) =>
+        var match = Start(room[0], room, dt: "2*2*2")["match_id"];
+        server.Time.Advance(Played);
+        var cash = room.Select(player => server.CashOf(player.UserId)).ToList();
+        foreach (var (player, report) in room.Zip(reports.Split('|')))
         {
-            var before = server.CashOf(player.UserId);
-            Assert.Single(ServerChecks.FiftyAtOnce(() => End(player, match, position: 1, tied)), 200);
-            return server.CashOf(player.UserId) - before;
-        }).ToArray());
+            var claim = report.Split(' ')[0].Split('/');
+            int[] runs = [.. report.Split(' ')[1].Split(',').Select(int.Parse)];
+            var (position, tied) = (int.Parse(claim[0]), claim.Length > 1 ? int.Parse(claim[1]) : 1);
+            var answers = ServerChecks.FiftyAtOnce(() => End(player, match, position, View(runs), tied));
+            Assert.All(answers, status => Assert.Equal(200, status));
+        }
+
+        Assert.True(paid.SequenceEqual(room.Select((player, i) => server.CashOf(player.UserId) - cash[i])), why);
+    }
+
+    [Fact]
+    public void A_prize_waits_for_the_players_still_in_the_room_and_then_for_those_who_left_no_longer()
+    {
+        var match = Start(room[0], room[..2])["match_id"];
+        server.Time.Advance(Played);
+        Assert.Equal("0", End(room[0], match, position: 1, View(runs: [50, 20, 0]))["prize"]);
+        Assert.Equal(9000, server.CashOf(room[0].UserId));
+
+        Seat([room[0], room[2]], maxPlayers: 4);
+        server.Time.Advance(TimeSpan.FromSeconds(15));
+        Assert.Equal(11_000, server.CashOf(room[0].UserId));
+        Assert.Equal("0", End(room[1], match, position: 1, View(runs: [0, 70, 0]))["prize"]);
+        Assert.Equal(409, End(room[1], match, position: 2, View(runs: [0, 70, 0])).Status);
+        var again = End(room[0], match, position: 1, View(runs: [50, 20, 0]));
+        Assert.Equal(("2000", "0"), (again["prize"], again["pending"]));
+        Assert.Equal((11_000, 10_000), (server.CashOf(room[0].UserId), server.CashOf(room[1].UserId)));
+    }
+
+    [Fact]
+    public void The_entries_of_a_match_that_the_server_lost_with_its_room_are_given_back()
+    {
+        var (lost, played) = (Start(room[0], room, dt: "1*0*0")["match_id"], "");
+        roll = null;
+        server.Time.Advance(TimeSpan.FromSeconds(45));
+        Assert.Equal([(9000, 10), (10_000, 9), (10_000, 10)], room.Select(server.BalanceOf));
+
+        server.Time.Advance(TimeSpan.FromSeconds(30));
+        Assert.Equal([(10_000, 10), (10_000, 10), (10_000, 10)], room.Select(server.BalanceOf));
+        Seat(room, maxPlayers: 4);
+        played = Start(room[0], room)["match_id"];
+        Assert.NotEqual(lost, played);
+        server.Time.Advance(Played);
+        Assert.Equal(9000, server.CashOf(room[0].UserId));
     }
 
     [Fact]
     public void Opponents_are_listed_once_among_the_recently_played()
     {
+        Seat(room[..2], maxPlayers: 2);
         var first = Start(room[0], room[..2])["match_id"];
-        Array.ForEach(room[..2], player => End(player, first, position: 2));
+        server.Time.Advance(Played);
+        Array.ForEach(room[..2], player => End(player, first, position: 2, View(runs: [10, 10])));
         Assert.Equal(200, Start(room[0], room[..2]).Status);
         Assert.Equal(
             [$"0|0|{room[1].UserId}|{room[1].Name}|gu|DefaultImageM"],
@@ -86,11 +148,45 @@ public sealed class MatchReportTests : IDisposable
         Assert.Empty(room[2].Get("/friends/list").List("recentlyPlayedList"));
     }
 
-    private static TestClient.Reply Start(TestClient master, TestClient[] players, int type = 1) => master.Post(
-        "/match/start",
-        $"roomid=R&mtype={type}&players={string.Join('*', players.Select(player => player.UserId))}"
-        + $"&dt={string.Join('*', Enumerable.Range(0, players.Length))}");
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void One_member_cannot_charge_another_for_match_after_match(int nextType)
+    {
+        var match = Start(room[1], room[..2])["match_id"];
+        server.Time.Advance(Played);
+        End(room[1], match, position: 1, View(runs: [0, 50, 0]));
+        var before = server.Rows();
+        Assert.Equal(422, Start(room[1], room[..2], mtype: nextType).Status);
+        Assert.Equal(before, server.Rows());
+    }
 
-    private static TestClient.Reply End(TestClient player, string match, int position, int tied = 1) =>
-        player.Post("/match/end", $"match_id={match}&position={position}&ist={(tied > 1 ? 1 : 0)}&tc={tied}");
+    /// <param name="entries">Each player's own entry, in order: by default cash, gold, a video, and on.</param>
+    private void Seat(TestClient[] members, byte maxPlayers, bool isVisible = true, bool hasGoneToScene = true,
+        TestClient? inactive = null)
+    {
+        var all = inactive is null ? members : [.. members, inactive];
+        roll = new RoomRoll(maxPlayers, isVisible, hasGoneToScene, [.. all.Select((member, i) => new RoomPlayer(
+            i + 1,
+            member.UserId,
+            member.Name,
+            new() { ["EntryType"] = Array.IndexOf(room, member) % 3 },
+            member == inactive))]);
+    }
+
+    /// <summary>The runs of each player of the room, as every board in step shows them.</summary>
+    private string View(int[]? runs = null) =>
+        string.Join('*', room.Zip(runs ?? [0, 0, 0]).Select(seat => $"{seat.First.UserId}|{seat.Second}"));
+
+    private static TestClient.Reply Start(TestClient master, TestClient[] players, int mtype = 1, string? dt = null) =>
+        master.Post(
+            "/match/start",
+            $"roomid=R&mtype={mtype}&players={string.Join('*', players.Select(player => player.UserId))}"
+            + $"&dt={dt ?? string.Join('*', players.Select(_ => 0))}&ov=2&ply={players.Length}");
+
+    private static TestClient.Reply End(TestClient player, string match, int position, string view, int tied = 1) =>
+        player.Post(
+            "/match/end",
+            $"match_id={match}&position={position}&ist={(tied > 1 ? 1 : 0)}&tc={tied}"
+            + $"&playersAndScore={Uri.EscapeDataString(view)}&botsAndScore=");
 }

@@ -16,6 +16,8 @@ public interface IRoomDirectory
     void Leave(string room, long seat);
 
     Task<IReadOnlyList<string>> MembersOfAsync(string room);
+
+    Task<RoomRoll?> RollOfAsync(string room);
 }
 
 /// <summary>A frame for one seat, numbered from 0 in the order the room sent it; no frame means hang up.</summary>

@@ -17,4 +17,7 @@ public interface IRoomService
 
     /// <summary>The users of a room, counting those it waits for and all it took to its scene.</summary>
     Task<IReadOnlyList<string>> MembersOfAsync(string roomName);
+
+    /// <summary>Null when there is no such room.</summary>
+    Task<RoomRoll?> RollOfAsync(string roomName);
 }

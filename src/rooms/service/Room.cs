@@ -25,6 +25,12 @@ internal sealed class Room(string name, RoomOptions options, double createdAt)
     /// <summary>The members, and those who were members when the room went to its scene.</summary>
     public IEnumerable<string> UserIds => members.Select(member => member.Player.UserId).Union(tookToScene ?? []);
 
+    public RoomRoll Roll => new(
+        options.MaxPlayers,
+        options.IsVisible,
+        tookToScene is not null,
+        [.. members.Select(member => member.Player)]);
+
     public bool Matches(string column, int value) =>
         options.ListedInLobby.Contains(column) && properties.Value<int>(column) == value;
 

@@ -21,6 +21,8 @@ public sealed class RoomKeeper(string name, TimeProvider time)
 
     public IReadOnlyList<string> Members => [.. room?.UserIds ?? []];
 
+    public RoomRoll? Roll => room?.Roll;
+
     public IEnumerable<long> Seats => seats.Keys;
 
     /// <summary>Shared by every node, so that a time one node tells a client means the same on another.</summary>

@@ -91,6 +91,8 @@ public sealed class RoomRelay(TimeProvider time, Random chance, IRoomDirectory r
 
     public Task<IReadOnlyList<string>> MembersOfAsync(string roomName) => rooms.MembersOfAsync(roomName);
 
+    public Task<RoomRoll?> RollOfAsync(string roomName) => rooms.RollOfAsync(roomName);
+
     /// <summary>Takes what the rooms sent, putting each seat's frames back in the order they were sent.</summary>
     public void Deliver(IEnumerable<Parcel> parcels)
     {

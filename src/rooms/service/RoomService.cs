@@ -61,6 +61,14 @@ public sealed class RoomService(TimeProvider time, Random chance) : IRoomService
 
     public Task<IReadOnlyList<string>> MembersOfAsync(string roomName) => Task.FromResult(MembersOf(roomName));
 
+    public Task<RoomRoll?> RollOfAsync(string roomName)
+    {
+        lock (gate)
+        {
+            return Task.FromResult(lobby[roomName]?.Roll);
+        }
+    }
+
     public void Receive(Guest guest, byte[] frame)
     {
         var request = frame.Length <= Limits.RequestBytes ? Wire.DecodeRequest(frame) : null;

@@ -41,6 +41,12 @@ internal sealed class GrainRooms : IRoomDirectory, IRoomNode
     public async Task<IReadOnlyList<string>> MembersOfAsync(string room) =>
         await grains.GetGrain<IRoomGrain>(room).Members();
 
+    public async Task<RoomRoll?> RollOfAsync(string room) =>
+        await grains.GetGrain<IRoomGrain>(room).Roll() is { } roll
+            ? new RoomRoll(roll.MaxPlayers, roll.IsVisible, roll.HasGoneToScene, [.. roll.Members
+                .Select(frame => Wire.DecodeNotice(frame)).OfType<PlayerEntered>().Select(entered => entered.Player)])
+            : null;
+
     public Task Deliver(long[] seats, long[] numbers, byte[]?[] frames)
     {
         Relay?.Deliver(seats.Select((seat, i) => new Parcel(seat, numbers[i], frames[i])));

@@ -15,6 +15,15 @@ public interface IRoomNode : IGrainObserver
 [Immutable]
 public sealed record NodeAddress([property: Id(0)] IRoomNode Node, [property: Id(1)] SiloAddress Silo);
 
+/// <summary>A <see cref="Wicketfold.Rooms.RoomRoll"/> on its way between nodes, each player as a frame.</summary>
+[GenerateSerializer]
+[Immutable]
+public sealed record RollFrames(
+    [property: Id(0)] byte MaxPlayers,
+    [property: Id(1)] bool IsVisible,
+    [property: Id(2)] bool HasGoneToScene,
+    [property: Id(3)] byte[][] Members);
+
 /// <summary>One room, kept by whichever node Orleans chooses, handling one message at a time.</summary>
 public interface IRoomGrain : IGrainWithStringKey
 {
@@ -28,6 +37,8 @@ public interface IRoomGrain : IGrainWithStringKey
     Task Leave(long seat);
 
     Task<string[]> Members();
+
+    Task<RollFrames?> Roll();
 }
 
 /// <summary>The rooms of one lobby that a search may find, oldest first.</summary>

@@ -55,6 +55,12 @@ internal sealed class RoomGrain(TimeProvider time, IClusterMembershipService clu
 
     public Task<string[]> Members() => Task.FromResult(keeper.Members.ToArray());
 
+    public Task<RollFrames?> Roll() => Task.FromResult(keeper.Roll is { } roll
+        ? new RollFrames(roll.MaxPlayers, roll.IsVisible, roll.HasGoneToScene, [.. roll.Members.Select(Frame)])
+        : null);
+
+    private static byte[] Frame(RoomPlayer player) => Wire.Encode(new PlayerEntered(player));
+
     /// <summary>Also lets go of the seats of nodes that have died: their connections are gone with them.</summary>
     private Task Age(CancellationToken cancellation)
     {

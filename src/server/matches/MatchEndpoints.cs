@@ -1,9 +1,18 @@
 namespace Wicketfold.Server;
 
 /// <summary>Hands out room codes, charges the players of an online match and pays its winners.</summary>
-internal sealed class MatchEndpoints(ServerOptions options, ServerSettings settings, RoomRoster membersOf) : IEndpoints
+internal sealed class MatchEndpoints(
+    ServerOptions options,
+    ServerSettings settings,
+    RoomRoster membersOf,
+    RoomRollCall rollOf,
+    MatchBooks books) : IEndpoints
 {
     private const int MostSeats = 4;
+    private const int FriendRoom = 2;
+
+    /// <summary>The player's own property of the entry that they chose.</summary>
+    private const string EntryKey = "EntryType";
 
     // Without the letters and digits that look alike.
     private const string CodeLetters = "ABCDEFGHJKMNPQRSTUVWXYZ23456789";
@@ -33,32 +42,52 @@ internal sealed class MatchEndpoints(ServerOptions options, ServerSettings setti
         return membersOf(code).Count == 0 ? code : UnusedCode();
     }
 
+    /// <summary>
+    /// Charges the players at the board of a room that has gone to its scene, each by the entry that they chose
+    /// themselves, at the stakes of the room as the service knows it.
+    /// </summary>
     private Answer Start(Call call)
     {
-        var (room, type) = (call.Input.Text("roomid"), call.Input.Int("mtype", 0, stakes.Prizes.Length - 1));
-        var entrants = EntrantsOf(call.Input);
-        var members = membersOf(room);
-        if (!members.Contains(call.Player.Id) || !entrants.All(entrant => members.Contains(entrant.Id)))
+        var room = call.Input.Text("roomid");
+        var listed = EntrantsOf(call.Input);
+        var (roll, members) = (rollOf(room), membersOf(room));
+        if (roll is null || !members.Contains(call.Player.Id) || !listed.All(members.Contains))
         {
             throw Refused.Forbidden("Only the members of a room play in it.");
         }
 
-        var match = MatchUnderWay(call, room, type) ?? call.Tables.Add(
-            new Match { Room = room, Type = type, StartedAt = call.Now, Prize = stakes.Prizes[type] }).Entity;
-        foreach (var (id, entry) in entrants)
+        if (!roll.HasGoneToScene)
         {
+            throw Refused.NotNow("This room has not gone to its board.");
+        }
+
+        var type = !roll.IsVisible ? FriendRoom : roll.MaxPlayers <= 2 ? 0 : 1;
+        var match = MatchUnderWay(call, room, type) ?? call.Tables.Add(new Match
+        {
+            Room = room,
+            Type = type,
+            StartedAt = call.Now,
+            Prize = stakes.Prizes[type],
+            Overs = Math.Clamp(Input.Number(call.Input.Optional("ov") is { Length: > 0 } ov ? ov : "0", "ov"), 0, 20),
+        }).Entity;
+        foreach (var present in roll.Members.Where(player => !player.IsInactive && listed.Contains(player.UserId)))
+        {
+            var id = present.UserId;
             if (match.Seats.All(seat => seat.PlayerId != id) && call.Tables.Players.Find(id) is { } player)
             {
-                var cash = entry == Entry.Cash ? stakes.EntryCash[type] : 0;
-                var gold = entry == Entry.Gold ? stakes.EntryGold : 0;
+                var entry = present.Properties.Value<int>(EntryKey) is >= 0 and <= (int)Entry.Video and var chosen
+                    ? (Entry)chosen
+                    : Entry.Cash;
+                var fee = stakes.EntryCash[type];
+                var cash = entry == Entry.Cash ? fee : 0;
+                var gold = entry == Entry.Gold && fee > 0 ? stakes.EntryGold : 0;
                 if (cash + gold > 0 && OwesAnEndReport(call, room, id))
                 {
                     throw Refused.NotNow("The last match in this room has not ended for everyone.");
                 }
 
-                match.Seats.Add(new Seat { PlayerId = id });
-                player.AddCash(-cash);
-                player.AddGold(-gold);
+                var (cashPaid, goldPaid) = (-player.AddCash(-cash), -player.AddGold(-gold));
+                match.Seats.Add(new Seat { PlayerId = id, CashPaid = cashPaid, GoldPaid = goldPaid });
                 player.SeatsPaid += cash + gold > 0 ? 1 : 0;
             }
         }
@@ -68,18 +97,17 @@ internal sealed class MatchEndpoints(ServerOptions options, ServerSettings setti
         return Answer.Ok(new { match_id = match.Id });
     }
 
-    /// <summary>A seat whose player never wrote an id into the room is listed as empty.</summary>
-    private static List<(string Id, Entry Entry)> EntrantsOf(Input input)
+    /// <summary>A seat whose player never wrote an id into the room is listed as empty. Entry types are the
+    /// players' own word, which the room keeps, so those that the master lists are not read.</summary>
+    private static List<string> EntrantsOf(Input input)
     {
-        var (ids, entries) = (input.Text("players").Split('*'), input.Text("dt").Split('*'));
-        if (ids.Length > MostSeats || ids.Length != entries.Length || ids.All(id => id == ""))
+        var ids = input.Text("players").Split('*');
+        if (ids.Length > MostSeats || ids.All(id => id == ""))
         {
             throw Refused.Malformed("players");
         }
 
-        return [.. ids.Zip(entries)
-            .Where(seat => seat.First != "")
-            .Select(seat => (seat.First, (Entry)Input.Number(seat.Second, "dt", 0, (int)Entry.Video)))];
+        return [.. ids.Where(id => id != "")];
     }
 
     /// <summary>Until somebody reports its end, another start in a room is a second master's word of it.</summary>
@@ -87,32 +115,49 @@ internal sealed class MatchEndpoints(ServerOptions options, ServerSettings setti
     {
         var earliest = call.Now - LongestMatch;
         return call.Tables.Matches.Include(match => match.Seats)
-            .Where(match => match.Room == room && match.Type == type && !match.HasEnded && match.StartedAt > earliest)
+            .Where(match => match.Room == room && match.Type == type && !match.HasEnded && !match.IsSettled
+                && match.StartedAt > earliest)
             .OrderBy(match => match.Id)
             .LastOrDefault();
     }
 
     /// <summary>Without this, one member could end and start matches over and over at the others' cost.</summary>
     private static bool OwesAnEndReport(Call call, string room, string playerId) => call.Tables.Matches
-        .Any(match => match.Room == room && match.Seats.Any(seat => seat.PlayerId == playerId && !seat.HasReported));
+        .Any(match => match.Room == room && !match.IsSettled
+            && match.Seats.Any(seat => seat.PlayerId == playerId && !seat.HasReported));
 
-    private static Answer End(Call call)
+    /// <summary>Takes a player's word of the end; the prize is paid once the reports agree.</summary>
+    private Answer End(Call call)
     {
         var id = call.Input.Int("match_id");
         var position = call.Input.Int("position", 1, MostSeats);
         var (isTie, tied) = (call.Input.Int("ist", 0, 1) == 1, call.Input.Int("tc", 0, MostSeats));
         var sharers = !isTie ? 1 : tied > 0 ? tied : throw Refused.Malformed("tc");
+        var view = $"{call.Input.Optional("playersAndScore", 512)}/{call.Input.Optional("botsAndScore", 512)}";
         var seat = call.Tables.Seats.Find(id, call.Player.Id) ?? throw new Refused(404, "You are in no such match.");
+        var match = call.Tables.Matches.Include(known => known.Seats).Single(known => known.Id == id);
         if (seat.HasReported)
         {
-            throw new Refused(409, "You have already reported this match.");
+            // The same report again asks whether the others have agreed yet.
+            return (seat.Position, seat.Sharers, seat.View) == (isTie ? 1 : position, sharers, view)
+                ? Settled(call, match, seat)
+                : throw new Refused(409, "You have already reported this match.");
         }
 
-        var match = call.Tables.Matches.Find(id)!;
-        var prize = position == 1 ? Math.Min(match.Prize / sharers, match.Prize - match.PrizePaid) : 0;
-        call.Player.AddCash(prize);
-        match.PrizePaid += prize;
+        if (call.Now < match.StartedAt + MatchBooks.ShortestPlay(match))
+        {
+            throw Refused.NotNow("This match cannot have been played yet.");
+        }
+
+        (seat.Position, seat.Sharers, seat.View) = (isTie ? 1 : position, sharers, view);
         match.HasEnded = seat.HasReported = true;
-        return Answer.Ok(new { prize });
+        return Settled(call, match, seat);
+    }
+
+    /// <summary>What the seat has been paid; "pending" while the prize waits for the others' reports.</summary>
+    private Answer Settled(Call call, Match match, Seat seat)
+    {
+        books.Settle(call.Tables, match);
+        return Answer.Ok(new { prize = seat.Prize, pending = match.IsSettled ? 0 : 1 });
     }
 }

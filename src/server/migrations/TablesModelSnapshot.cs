@@ -96,6 +96,12 @@ namespace Wicketfold.Server
                     b.Property<bool>("HasEnded")
                         .HasColumnType("INTEGER");
 
+                    b.Property<bool>("IsSettled")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Overs")
+                        .HasColumnType("INTEGER");
+
                     b.Property<int>("Prize")
                         .HasColumnType("INTEGER");
 
@@ -273,8 +279,27 @@ namespace Wicketfold.Server
                     b.Property<string>("PlayerId")
                         .HasColumnType("TEXT");
 
+                    b.Property<int>("CashPaid")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("GoldPaid")
+                        .HasColumnType("INTEGER");
+
                     b.Property<bool>("HasReported")
                         .HasColumnType("INTEGER");
+
+                    b.Property<int>("Position")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Prize")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Sharers")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<string>("View")
+                        .IsRequired()
+                        .HasColumnType("TEXT");
 
                     b.HasKey("MatchId", "PlayerId");
 

@@ -19,7 +19,9 @@ public sealed class StakesTests
 
         party.PlayToTheEnd(party.Games);
         Assert.Equal(20_000, party.Games.Sum(game => party.Server.CashOf(game.UserId)));
-        Assert.All(party.Games, game => Assert.Equal(party.Server.CashOf(game.UserId), game.State.TotalCash));
+
+        // The prize is paid once both reports are in, and the winner's game asks again until it is.
+        party.WaitUntil(() => party.Games.All(game => party.Server.CashOf(game.UserId) == game.State.TotalCash));
     }
 
     [Theory]
@@ -29,6 +31,8 @@ public sealed class StakesTests
     {
         using var party = new Party(2).Meet();
         party.PlayToTheEnd(party.Games);
+        party.WaitUntil(() => party.Games.All(game => party.Server.CashOf(game.UserId) == game.State.TotalCash));
+        party.Server.SetBalance(party[0].UserId, cash);
         party[0].State.TotalCash = cash;
         AskForRematch(party, party[1]);
         Assert.Equal(isAsked, party[0].App.PopUp.IsPopUpShowing);

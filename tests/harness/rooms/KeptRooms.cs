@@ -52,6 +52,9 @@ public sealed class KeptRooms(TimeProvider time) : IRoomDirectory
     public Task<IReadOnlyList<string>> MembersOfAsync(string room) =>
         Task.FromResult(rooms.TryGetValue(room, out var kept) ? kept.Members : []);
 
+    public Task<RoomRoll?> RollOfAsync(string room) =>
+        Task.FromResult(rooms.TryGetValue(room, out var kept) ? kept.Roll : null);
+
     /// <summary>What each room's own timer does.</summary>
     public void Age()
     {

@@ -9,6 +9,10 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
 {
     private const int EndAttempts = 12;
 
+    /// <summary>Long enough for a board that froze at the end to come back and report.</summary>
+    private const int PendingChecks = 150;
+    private const float PendingSeconds = 2;
+
     private bool roomHasId;
 
     private IReadOnlyList<RoomPlayer> Players => match.Seats.Players;
@@ -129,29 +133,40 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
     }
 
     /// <summary>A prize must not be lost with a request. The server takes a player's report once.</summary>
+    /// <remarks>
+    /// The server pays once the others' reports agree, so the same report goes again, for a while, as long as the
+    /// answer says that the prize is pending.
+    /// </remarks>
     private IEnumerator<Wait> ReportTheEnd(Dictionary<string, string> form, int? prize)
     {
-        var token = app.State.TOKEN;
-        for (var attempt = 0; attempt < EndAttempts && app.State.TOKEN == token; attempt++)
+        var (token, failures, checks) = (app.State.TOKEN, 0, 0);
+        while (failures < EndAttempts && app.State.TOKEN == token)
         {
             ResponseData? answer = null;
-            if (attempt > 0)
+            if (failures > 0)
             {
                 match.Took(RecoveryPath.EndReportRepeated);
             }
 
-            if (attempt == 0 ? app.Ads.RequireInternet() : app.Ads.CheckForInternet())
+            if (failures + checks == 0 ? app.Ads.RequireInternet() : app.Ads.CheckForInternet())
             {
                 yield return Wait.For(app.Server.Post("/match/end", form, heard => answer = heard));
             }
 
-            if (answer is { jsonData: not "" })
+            if (answer is not { jsonData: not "" })
+            {
+                failures++;
+                yield return Wait.Realtime(Timeouts.ReportRetry);
+            }
+            else if (answer.IsOk && answer.Data["pending"].Int == 1 && ++checks <= PendingChecks)
+            {
+                yield return Wait.Realtime(PendingSeconds);
+            }
+            else
             {
                 OnEndAnswered(answer, prize);
                 yield break;
             }
-
-            yield return Wait.Realtime(Timeouts.ReportRetry);
         }
     }
 

@@ -105,6 +105,12 @@ namespace Wicketfold.Server.migrations.postgres
                     b.Property<bool>("HasEnded")
                         .HasColumnType("boolean");
 
+                    b.Property<bool>("IsSettled")
+                        .HasColumnType("boolean");
+
+                    b.Property<int>("Overs")
+                        .HasColumnType("integer");
+
                     b.Property<int>("Prize")
                         .HasColumnType("integer");
 
@@ -282,8 +288,27 @@ namespace Wicketfold.Server.migrations.postgres
                     b.Property<string>("PlayerId")
                         .HasColumnType("text");
 
+                    b.Property<int>("CashPaid")
+                        .HasColumnType("integer");
+
+                    b.Property<int>("GoldPaid")
+                        .HasColumnType("integer");
+
                     b.Property<bool>("HasReported")
                         .HasColumnType("boolean");
+
+                    b.Property<int>("Position")
+                        .HasColumnType("integer");
+
+                    b.Property<int>("Prize")
+                        .HasColumnType("integer");
+
+                    b.Property<int>("Sharers")
+                        .HasColumnType("integer");
+
+                    b.Property<string>("View")
+                        .IsRequired()
+                        .HasColumnType("text");
 
                     b.HasKey("MatchId", "PlayerId");
 

@@ -1,0 +1,148 @@
+using System.Globalization;
+using Microsoft.Extensions.Hosting;
+
+namespace Wicketfold.Server;
+
+/// <summary>
+/// Pays a match's prize when the reports of its players agree, and gives the entries back of a match that the server
+/// itself lost. Boards in step reach the same standings, so no one player's word decides.
+/// </summary>
+internal sealed class MatchBooks(Database database, TimeProvider time, RoomRollCall rollOf)
+    : IHostedService, IDisposable
+{
+    private const double ShortestBallSeconds = 0.5;
+    private const int LeastOvers = 2;
+    private const int BallsInOver = 6;
+
+    private static readonly TimeSpan SweepEvery = TimeSpan.FromSeconds(15);
+
+    /// <summary>A match whose room is gone with no report of its end was lost with the room.</summary>
+    private static readonly TimeSpan LostAfter = TimeSpan.FromMinutes(1);
+
+    private static readonly TimeSpan LongestMatch = TimeSpan.FromHours(3);
+
+    private ITimer? timer;
+
+    /// <summary>No board can bowl every ball of a match faster than this.</summary>
+    public static TimeSpan ShortestPlay(Match match) => TimeSpan.FromSeconds(
+        Math.Max(LeastOvers, match.Overs) * BallsInOver * Math.Max(1, match.Seats.Count) * ShortestBallSeconds);
+
+    public Task StartAsync(CancellationToken cancellationToken)
+    {
+        timer = time.CreateTimer(_ => Sweep(), null, SweepEvery, Timeout.InfiniteTimeSpan);
+        return Task.CompletedTask;
+    }
+
+    public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+    public void Dispose() => timer?.Dispose();
+
+    /// <summary>
+    /// Waits while a player still in the room, or kept for a return, has not reported. Then the largest group of
+    /// reports that saw the same board pays its winners, if it is more than half of the sound reports.
+    /// </summary>
+    public void Settle(Tables tables, Match match)
+    {
+        if (match.IsSettled)
+        {
+            return;
+        }
+
+        var members = rollOf(match.Room)?.Members.Select(player => player.UserId).ToHashSet() ?? [];
+        if (match.Seats.Exists(seat => !seat.HasReported && members.Contains(seat.PlayerId)))
+        {
+            return;
+        }
+
+        match.IsSettled = true;
+        var sound = match.Seats.Where(seat => seat.HasReported && IsSound(seat)).ToList();
+        var agreeing = sound.GroupBy(seat => (seat.View, seat.Sharers)).MaxBy(group => group.Count())?.ToList();
+        var winners = agreeing?.FindAll(seat => seat.Position == 1) ?? [];
+        if (agreeing is null || agreeing.Count * 2 <= sound.Count || winners.Count > agreeing[0].Sharers)
+        {
+            return;
+        }
+
+        foreach (var winner in winners)
+        {
+            var prize = Math.Min(match.Prize / winner.Sharers, match.Prize - match.PrizePaid);
+            winner.Prize = tables.Players.Find(winner.PlayerId)?.AddCash(prize) ?? 0;
+            match.PrizePaid += winner.Prize;
+        }
+    }
+
+    /// <summary>A first place must be one of the most runs that the report itself shows.</summary>
+    private static bool IsSound(Seat seat)
+    {
+        var runs = new Dictionary<string, int>();
+        foreach (var entry in seat.View.Split('/', '*'))
+        {
+            if (entry.Split('|') is [var who, var scored]
+                && int.TryParse(scored, CultureInfo.InvariantCulture, out var count))
+            {
+                runs[who] = count;
+            }
+        }
+
+        if (!runs.TryGetValue(seat.PlayerId, out var own))
+        {
+            return false;
+        }
+
+        var most = runs.Values.Max();
+        return seat.Position > 1 ? own <= most : own == most && seat.Sharers <= runs.Values.Count(n => n == most);
+    }
+
+    // Wound anew each time, so that sweeps neither overlap nor pile up when the clock leaps.
+    private void Sweep()
+    {
+        try
+        {
+            SweepOnce();
+        }
+        catch (Exception)
+        {
+            // A database that failed once is tried again at the next sweep: the books wait, and lose nothing.
+        }
+        finally
+        {
+            timer?.Change(SweepEvery, Timeout.InfiniteTimeSpan);
+        }
+    }
+
+    private void SweepOnce() =>
+        database.TransactAsync(tables =>
+        {
+            var now = time.GetUtcNow().UtcDateTime;
+            var (earliest, lost) = (now - LongestMatch, now - LostAfter);
+            var open = tables.Matches.Include(match => match.Seats)
+                .Where(match => !match.IsSettled && match.StartedAt > earliest)
+                .ToList();
+            foreach (var match in open)
+            {
+                if (match.HasEnded)
+                {
+                    Settle(tables, match);
+                }
+                else if (match.StartedAt < lost && rollOf(match.Room) is null)
+                {
+                    Refund(tables, match);
+                }
+            }
+
+            return true;
+        }).GetAwaiter().GetResult();
+
+    private static void Refund(Tables tables, Match match)
+    {
+        match.IsSettled = true;
+        foreach (var seat in match.Seats)
+        {
+            if (tables.Players.Find(seat.PlayerId) is { } player)
+            {
+                player.AddCash(seat.CashPaid);
+                player.AddGold(seat.GoldPaid);
+            }
+        }
+    }
+}
