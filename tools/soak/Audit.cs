@@ -61,10 +61,15 @@ internal sealed class Audit(TestServer server, List<SoakPlayer> players, GameTyp
                 && matches[sitting.Key].Any(other => other.Result is not null));
             var mayPay = player.Sittings is [var first, ..] ? matches.Count(m => m.Key.Room == first.Key.Room) : 0;
             mayPay = Math.Max(mayPay, player.Sittings.Count + (player.AgreedToRematch ? 1 : 0));
+            // A game closed at the end screen takes with it an end report still waiting for the internet.
             var won = player.Sittings.Sum(Winnings);
-            var expected = Enumerable.Range(mustPay, mayPay - mustPay + 1).Select(entries => (
-                player.Purse.Cash + won - (player.Entry == EntryFee.Cash ? entries * Fee : 0),
-                player.Purse.Gold - (player.Entry == EntryFee.Gold ? entries : 0))).ToList();
+            int[] prizes = player.LeftAtTheEnd ? [0, won] : [won];
+            var expected = Enumerable.Range(mustPay, mayPay - mustPay + 1)
+                .SelectMany(entries => prizes.Select(prize => (
+                    player.Purse.Cash + prize - (player.Entry == EntryFee.Cash ? entries * Fee : 0),
+                    player.Purse.Gold - (player.Entry == EntryFee.Gold ? entries : 0))))
+                .Distinct()
+                .ToList();
             if (!expected.Contains(books))
             {
                 return $"player {index} ({player.Entry}) has {books} in the books, not {string.Join(" or ", expected)}";

@@ -48,6 +48,9 @@ internal sealed class SoakPlayer(Party party, TestGame game, Random chance)
     /// <summary>Has agreed to a rematch, and may have paid for it before the soak saw its board.</summary>
     public bool AgreedToRematch { get; private set; }
 
+    /// <summary>Quit the game at the end screen of a match.</summary>
+    public bool LeftAtTheEnd { get; private set; }
+
     /// <summary>Quits the game as soon as the rematch has been asked for.</summary>
     public bool LeavesAfterAsking { get; init; }
 
@@ -166,7 +169,7 @@ internal sealed class SoakPlayer(Party party, TestGame game, Random chance)
 
     private void Leave()
     {
-        hasLeft = true;
+        (hasLeft, LeftAtTheEnd) = (true, true);
         App.Quit();
     }
 
