@@ -24,6 +24,12 @@ internal sealed class LessonStops : IStops
                 game.FollowTutorial();
             }
         }) with { Settle = 1.7f }),
+        Stop.Fresh("ONBOARDING_SKIP", game =>
+        {
+            game.StartTutorial();
+            game.FollowTutorial();
+            game.Press(Key.Escape);
+        }),
     ];
 
     private static string Numbered(PanelType panel, int page) => page == 0 ? $"{panel}" : $"{panel}_{page + 1:00}";
