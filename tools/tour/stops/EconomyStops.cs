@@ -45,7 +45,9 @@ internal sealed class EconomyStops : IStops
 
     private static Stop Menu(string name, Action<TestGame> visit) => new(name, options =>
     {
-        var game = TestGame.LoggedIn(12_450, 135, options);
+        // The wheel stops where the picture wants it.
+        var chosen = new Dictionary<string, string?> { ["Server:Wheel:TakesChosenSlot"] = "true" };
+        var game = TestGame.LoggedIn(12_450, 135, options with { ServerSettings = chosen });
         game.App.Items.SetOwned(new(ItemKind.Umpire, 1), true);
         game.App.Items.SetOwned(new(ItemKind.Emoji, 2), true);
         game.App.Items.SetOwned(new(ItemKind.Dice, 2), true);
