@@ -162,6 +162,28 @@ public sealed class MatchPlayTests
     }
 
     [Fact]
+    public void A_rebuilt_board_repeats_the_extra_roll_only_to_a_player_who_has_moved_with_nine_batsmen_or_fewer()
+    {
+        using var game = new TestGame();
+        var match = game.StartAgainstBots();
+        var me = match.LocalSeat;
+        game.WaitUntil(() => game.CanTap("die"));
+        me.firstTurn = false;
+        var batsman = match.Board.Stand(me.Index, Boards.Entry);
+        var extra = Enumerable.Range(1, 6).First(roll => batsman.GetTileEffect(roll) is Tile.TileEffect.NO_BALL);
+        match.Board.Play(batsman, extra);
+        Assert.Equal(ExtraRoll.NoBall, match.Board.extraRollType);
+
+        Assert.Equal([false, true], new[] { Player.Batsmen, 9 }.Select(left =>
+        {
+            me.RemainingBatsmen = left;
+            match.GameManager.RefreshTheBoard();
+            game.Wait(0.5f);
+            return game.Texts.Contains("No-ball! Roll again");
+        }));
+    }
+
+    [Fact]
     public void Finished_seats_are_skipped_and_the_last_one_standing_gets_its_bonus()
     {
         using var game = new TestGame();
