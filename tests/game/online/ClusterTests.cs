@@ -16,6 +16,7 @@ public sealed class ClusterTests : IDisposable
 
     private readonly List<TestServer> nodes = [];
     private readonly List<RoomClient> clients = [];
+    private readonly Dictionary<RoomClient, Queue<Notice>> unread = [];
 
     public ClusterTests()
     {
@@ -94,14 +95,17 @@ public sealed class ClusterTests : IDisposable
         return ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 
-    private static List<T> Collect<T>(RoomClient client, int count) where T : Notice
+    /// <summary>Pumps every client while it waits: a client pings only when pumped, and would fall silent.</summary>
+    private List<T> Collect<T>(RoomClient client, int count) where T : Notice
     {
         List<T> found = [];
         Assert.True(
             SpinWait.SpinUntil(
                 () =>
                 {
-                    while (client.Pump() is { } notice)
+                    PumpAll();
+                    var heard = unread[client];
+                    while (heard.TryDequeue(out var notice))
                     {
                         found.AddRange(notice is T wanted ? [wanted] : []);
                     }
@@ -113,6 +117,17 @@ public sealed class ClusterTests : IDisposable
         return found;
     }
 
+    private void PumpAll()
+    {
+        foreach (var (client, heard) in unread)
+        {
+            while (client.Pump() is { } notice)
+            {
+                heard.Enqueue(notice);
+            }
+        }
+    }
+
     private RoomClient Connect(TestServer node, string user)
     {
         // A client on a real clock keeps pinging, so that the service does not take it for silent.
@@ -120,6 +135,7 @@ public sealed class ClusterTests : IDisposable
         var client = new RoomClient(
             new SocketRoomTransport(node.Socket), () => time.GetTimestamp() / (double)time.TimestampFrequency);
         clients.Add(client);
+        unread[client] = [];
         client.Connect(user, new Hello(user, []));
         return client;
     }
