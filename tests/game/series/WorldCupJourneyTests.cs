@@ -45,6 +45,31 @@ public sealed class WorldCupJourneyTests
     }
 
     [Fact]
+    public void A_first_match_lost_before_its_first_turn_counts_once_through_the_screen_and_restarts()
+    {
+        using var game = TestGame.LoggedIn(cash: 9000);
+        var paid = 9000 - game.State.T20_cash;
+        game.Tap("world cup", "yes", "Nepal", "next");
+        game.WaitFor(Txt.WorldCupWelcome);
+        game.Tap("yes", "play", "start");
+
+        game.EndMatch(-10);
+        game.WaitUntil(() => game.CanTap("home"));
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            game.Restart();
+            game.OpenMenu();
+            game.CloseOffers();
+        }
+
+        var worldCup = game.App.WorldCup;
+        worldCup.loadSavedLadderDetails();
+        Assert.Equal((paid + 50, paid + 50), (game.State.TotalCash, game.Server.CashOf(game.UserId)));
+        Assert.Equal(("Nepal", 1), (worldCup.Ladder.myTeamIndex, worldCup.NextMatch!.Index));
+        Assert.Contains(worldCup.Table.Rows, row => row is { teamName: "Nepal", loss: "1", points: "0" });
+    }
+
+    [Fact]
     public void A_wild_card_is_bought_by_a_whole_video_and_a_lost_quarter_final_ends_the_cup()
     {
         using var game = NotQualified(gold: 0, videos: true);

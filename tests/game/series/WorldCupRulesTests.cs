@@ -12,6 +12,7 @@ public sealed class WorldCupRulesTests
         var worldCup = Begin(device.WorldCup(), (int)IntTeamNames.England);
 
         SeriesResult[] results = [Play(worldCup, Win), Play(worldCup, Tie), Play(worldCup, Loss)];
+        worldCup.checkIfAnyMatchUpdateBeforeQuit();
 
         var rows = worldCup.Table.Rows;
         Assert.Equal([200, 100, 50], results.Select(result => result.Cash));
@@ -71,6 +72,41 @@ public sealed class WorldCupRulesTests
         Assert.Contains(new pointsDetails("India", "6", "1", "0", "12", "545", "12"), worldCup.Table.Rows);
         Assert.Equal($"{winner}#1#", worldCup.Ladder.LadderInfo[6].finishedMatchText);
         Assert.Equal((Round.QuarterFinal, 300), (worldCup.NextMatch!.Round, worldCup.NextMatch.Reward));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_first_loss_that_ended_before_any_turn_was_saved_is_kept_once(bool restart)
+    {
+        var worldCup = Begin(device.WorldCup(), (int)IntTeamNames.England);
+        var before = worldCup.Table.Rows;
+
+        var result = worldCup.Record(Loss);
+
+        Assert.Equal(before, worldCup.Table.Rows);
+        for (var again = 0; again < 2; again++)
+        {
+            if (restart)
+            {
+                worldCup = device.WorldCup();
+            }
+            else
+            {
+                worldCup.checkIfAnyMatchUpdateBeforeQuit();
+            }
+        }
+
+        var rows = worldCup.Table.Rows.ToDictionary(row => row.teamName);
+        Assert.Equal(("England", 1), (worldCup.Ladder.myTeamIndex, worldCup.NextMatch!.Index));
+        Assert.Equal((new pointsDetails("England", "0", "1", "0", "6", "5", "0"), "2"),
+            (rows["England"], rows[result.Fixture.Opponent].points));
+        Assert.All(rows.Values, row => Assert.Equal(1, new[] { row.wins, row.loss, row.draw }.Sum(int.Parse)));
+        Assert.Equal(worldCup.Table.Rows, device.WorldCup().Table.Rows);
+        if (!restart)
+        {
+            Assert.Equal(result.Rank, worldCup.Table.RankOf("England"));
+        }
     }
 
     [Theory]

@@ -15,6 +15,9 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
 
     private string? startedFolder;
 
+    /// <summary>The table with the pending loss in it, drawn once: the rank shown is the one committed.</summary>
+    private PointsTable? tableAfterLoss;
+
     public override IReadOnlyList<string> Teams => Countries;
 
     public override LadderProgressionDetails Ladder { get; protected set; } = NewLadder(IntTeamNames.India);
@@ -68,12 +71,10 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
         loadSavedPointsTableDetails();
         if (Ladder.MatchesLeft > 0)
         {
-            if (PendingLoss() is { } loss)
-            {
-                Table = Table.AfterRound(loss.Fixture, loss.Result, chance);
-            }
+            return;
         }
-        else if (SavedBracket is { } saved)
+
+        if (SavedBracket is { } saved)
         {
             Bracket = saved;
             FinishQualifier();
@@ -94,6 +95,7 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
 
         Prefs.DeleteKey(SeriesKeys.PendingLoss);
         Prefs.DeleteKey(SeriesKeys.QualifierFinished);
+        tableAfterLoss = null;
         loadSavedPointsTableDetails();
     }
 
@@ -133,13 +135,18 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
         var sequel = Ladder.MatchesLeft == 1 ? Sequel.QualifierOver : Sequel.NextMatch;
         var verdict = fixture.VerdictOf(result);
         Prefs.SetString(SeriesKeys.LastOpponent, TeamName.Spaced(fixture.Opponent));
-        Table = Table.AfterRound(fixture, result, chance);
+        var table = Table.AfterRound(fixture, result, chance);
         if (result.Won)
         {
+            Table = table;
             updateLadderInfoWorldCup(verdict);
         }
         else
         {
+            // The loss stays out of the table until it is committed, but the series it belongs to must be on disk
+            // by then: a match may end before any turn of it was saved.
+            tableAfterLoss = table;
+            updateLadderDetails();
             Prefs.SetString(SeriesKeys.PendingLoss, verdict.Sentence);
         }
 
@@ -149,7 +156,7 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
         }
 
         var cash = result.Tied ? fixture.Reward / 2 : result.Won ? fixture.Reward : ConsolationCash;
-        return new(fixture, result, sequel, cash, Table.RankOf(MyTeam));
+        return new(fixture, result, sequel, cash, table.RankOf(MyTeam));
     }
 
     protected override void updateQPLInfoAfterWin(Fixture fixture, Verdict verdict)
@@ -187,7 +194,7 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
 
     private void loadSavedPointsTableDetails() => Table = SavedTableOf(Ladder) ?? PointsTable.Blank(Ladder.Teams());
 
-    /// <summary>The lost qualifier match that is in the live table but not yet on the ladder or in a file.</summary>
+    /// <summary>The lost qualifier match that is in no table yet and not on the ladder.</summary>
     private (Fixture Fixture, MatchOutcome Result)? PendingLoss() =>
         Verdict.Parse(Prefs.GetString(SeriesKeys.PendingLoss)) is { } verdict
         && SavedLadder is not null
@@ -200,9 +207,13 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
     {
         if (PendingLoss() is { } loss)
         {
+            Table = tableAfterLoss is { } drawn && drawn.Fits(Ladder.Teams())
+                ? drawn
+                : Table.AfterRound(loss.Fixture, loss.Result, chance);
             updateLadderInfoWorldCup(loss.Fixture.VerdictOf(loss.Result));
         }
 
+        tableAfterLoss = null;
         Prefs.DeleteKey(SeriesKeys.PendingLoss);
     }
 
