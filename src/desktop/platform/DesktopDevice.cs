@@ -22,6 +22,8 @@ public sealed class DesktopDevice(Uri server, TimeProvider time) : IDevice
 
     public bool Open(Uri address) => SystemPrograms.Open(address);
 
+    public void Tell(string line) => Console.Error.WriteLine(line);
+
     // Asking the system takes milliseconds, and some screens ask in every frame.
     private bool IsNetworkUp()
     {

@@ -673,4 +673,9 @@ public enum Txt
     DiskFull = 1455,
     RoomElsewhereTitle = 1731,
     RoomElsewhere = 1732, // {0} the room's code, {1} its server, {2} the command that plays there
+    ServerUnreachable = 1733, // {0} the server's address
+    ServerUnknownName = 1734,
+    ServerInsecure = 1735,
+    ServerTimedOut = 1736,
+    ServerRefused = 1737, // {0} the server's address, {1} what it said
 }

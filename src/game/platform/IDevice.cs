@@ -22,4 +22,7 @@ public interface IDevice
 
     /// <summary>Hands an address to the browser or the mail program; false when there is none.</summary>
     bool Open(Uri address);
+
+    /// <summary>Writes a line for whoever started the game, such as the terminal on a desktop.</summary>
+    void Tell(string line);
 }

@@ -5,7 +5,10 @@ namespace Wicketfold.Game.Platform;
 /// <summary>Carries requests to a server.</summary>
 public interface IHttpTransport
 {
-    /// <summary>Never fails: it ends with null when no whole answer arrived.</summary>
+    /// <summary>
+    /// Never fails: it ends with null when no whole answer arrived, or with <see cref="HttpAnswer.Failed"/> when it
+    /// knows why.
+    /// </summary>
     Task<HttpAnswer?> Send(HttpCall call);
 }
 
@@ -31,9 +34,31 @@ public sealed record HttpCall(string Url, int TimeoutSeconds)
     }
 }
 
-/// <summary>An answer of any status. Header names are compared without regard to case.</summary>
+/// <summary>Why no answer came.</summary>
+public enum NetworkFault
+{
+    /// <summary>Nothing listens at the address, or no way leads there.</summary>
+    Unreachable,
+
+    /// <summary>No computer has the address's name.</summary>
+    UnknownName,
+
+    /// <summary>The secure connection could not be set up.</summary>
+    Insecure,
+    TimedOut,
+}
+
+/// <summary>An answer of any status, or none. Header names are compared without regard to case.</summary>
+/// <param name="Status">The HTTP status, or 0 when no answer came.</param>
 public sealed record HttpAnswer(int Status, IReadOnlyDictionary<string, string> Headers, byte[] Body)
 {
+    public NetworkFault? Fault { get; init; }
+
+    public bool IsSuccess => Status is >= 100 and < 400;
+
+    public static HttpAnswer Failed(NetworkFault fault) =>
+        new(0, new Dictionary<string, string>(), []) { Fault = fault };
+
     public static async Task<HttpAnswer> Read(HttpResponseMessage response) => new(
         (int)response.StatusCode,
         response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated)

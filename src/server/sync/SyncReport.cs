@@ -26,7 +26,7 @@ internal sealed record SyncReport(int Cash, int Gold, Career Career, string Gend
             if (!CryptographicOperations.FixedTimeEquals(expected, Base64Url.DecodeFromChars(signature))
                 || (string?)Decode(header)?["alg"] != "HS256")
             {
-                throw Refused.Malformed("signature");
+                throw new Refused(400, "Its signature is not valid: the game's Sync:SigningKey is not the server's.");
             }
 
             var payload = Decode(claims);

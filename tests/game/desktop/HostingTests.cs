@@ -83,7 +83,6 @@ public sealed class HostingTests : IDisposable
     [InlineData("")]
     [InlineData("DefaultImageM")]
     [InlineData("file:///etc/passwd")]
-    [InlineData("http://127.0.0.1:1/")]
     public async Task A_request_that_cannot_be_made_has_no_answer(string url) =>
         Assert.Null(await new WebTransport(Task.CompletedTask).Send(new(url, 5)));
 

@@ -43,6 +43,34 @@ public sealed class LoginTests
         game.WaitFor(PanelType.ONBOARDING);
     }
 
+    [Theory]
+    [InlineData("unreachable", "Nothing answers at http://127.0.0.1:7400.")]
+    [InlineData("late", "http://127.0.0.1:7400 did not answer in time.")]
+    [InlineData("key", "the game's Sync:SigningKey is not the server's.")]
+    public void A_server_that_cannot_be_used_is_named_with_its_cause_in_the_game_and_in_one_line(
+        string trouble, string cause)
+    {
+        Dictionary<string, string?> otherKey = new() { ["Sync:SigningKey"] = new string('k', 40) };
+        using var game = OnLoginPage(trouble == "key" ? new() { ServerSettings = otherKey } : null);
+        if (trouble == "unreachable")
+        {
+            game.Platform.Http.Fail("/", NetworkFault.Unreachable, times: 100);
+        }
+        else if (trouble == "late")
+        {
+            game.Platform.Http.DelayRequest("/", seconds: 60, times: 100);
+        }
+
+        game.Tap(Guest);
+        game.WaitUntil(() => game.Texts.Any(text => text.Contains(cause)));
+        game.Tap("yes", Guest);
+        game.Wait(WebServer_Controller.StandardTimeout + 1);
+
+        var told = Assert.Single(game.Platform.Device.Told);
+        Assert.Contains(cause, told);
+        Assert.True(game.Shows(Guest));
+    }
+
     [Fact]
     public void The_login_moves_through_its_states_and_the_buttons_follow_them()
     {

@@ -142,6 +142,7 @@ public sealed class SyncTests
         game.WaitForQuiet();
 
         Assert.Equal((Words)Txt.SyncRefusedTitle, told.title);
+        Assert.Contains("Sync:SigningKey", told.message.In(game.App.Stage.Language));
         Assert.Null(game.App.PopUp.Current);
         Assert.Equal((2000, 500), (server.CashOf(game.UserId), game.State.EarnedCash));
         Assert.DoesNotContain("/users/auth", game.Platform.Http.Paths.SkipWhile(path => path != Sync));

@@ -11,6 +11,7 @@ public sealed class ScriptedDevice(int seed, DateTimeOffset? start) : IDevice
     public DateTimeOffset Now { get; set; } = start ?? new(2030, 3, 4, 9, 0, 0, TimeSpan.Zero);
     public TimeSpan ClockDrift { get; set; }
     public List<Uri> Opened { get; } = [];
+    public List<string> Told { get; } = [];
 
     /// <summary>Whether there is a browser that takes the addresses.</summary>
     public bool CanOpen { get; set; } = true;
@@ -19,6 +20,8 @@ public sealed class ScriptedDevice(int seed, DateTimeOffset? start) : IDevice
     public void Advance(TimeSpan time) => Now += time;
 
     public string NewSecret() => secrets.GetHexString(32, lowercase: true);
+
+    public void Tell(string line) => Told.Add(line);
 
     public bool Open(Uri address)
     {

@@ -21,6 +21,10 @@ public sealed class ScriptedHttp(HttpMessageHandler? server) : IHttpTransport
     /// <summary>The next requests whose path begins so never reach the server.</summary>
     public void DropRequest(string path, int times = 1) => Intercept(path, times, _ => Now(null));
 
+    /// <summary>The next requests whose path begins so fail, in a way that the transport can tell.</summary>
+    public void Fail(string path, NetworkFault fault, int times = 1) =>
+        Intercept(path, times, _ => Now(HttpAnswer.Failed(fault)));
+
     /// <summary>The server acts on the next requests, but the game does not hear of it.</summary>
     public void DropAnswer(string path, int times = 1) => Garble(path, _ => null, times);
 

@@ -77,7 +77,7 @@ internal sealed class Matchmaker(App app, MultiplayerManager online)
     {
         var probe = app.Platform.Http.Send(new(app.Settings.Url(app.Settings.ProbeAddress), (int)Timeouts.Matchmaking));
         yield return Wait.Until(() => probe.IsCompleted);
-        if (probe.Result is not { Status: < 400 })
+        if (probe.Result is not { IsSuccess: true })
         {
             Fail(Txt.ConnectionTooSlow);
             yield break;

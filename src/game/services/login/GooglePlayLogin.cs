@@ -292,7 +292,7 @@ public sealed class GooglePlayLogin
             isFirstTimeUser |= steps.IsNewPlayer || app.Prefs.HasKey(Keys.OnboardingDue);
             if (result != HandshakeResult.LoggedIn)
             {
-                Fail(result);
+                Fail(result, steps.Answer);
                 return;
             }
 
@@ -303,8 +303,9 @@ public sealed class GooglePlayLogin
         }));
     }
 
+    /// <param name="answer">The answer that ended the attempt.</param>
     /// <param name="refusal">What the server said when it turned the synchronisation down.</param>
-    private void Fail(HandshakeResult result, string? refusal = null)
+    private void Fail(HandshakeResult result, ResponseData? answer, string? refusal = null)
     {
         if (result == HandshakeResult.Expired)
         {
@@ -329,7 +330,8 @@ public sealed class GooglePlayLogin
             State.Value = isIn ? (initialserversync ? LoginState.Synchronised : LoginState.Offline) : LoginState.Failed;
             app.Loading.Off();
             Words why = result == HandshakeResult.Refused ? Txt.SignInRefused : Txt.ServerError;
-            app.PopUp.Notice(Txt.SignInFailedTitle, refusal is { Length: > 0 } ? refusal : why, Txt.Ok);
+            var cause = answer is null ? null : app.Server.Trouble.Explain(answer, refusal);
+            app.PopUp.Notice(Txt.SignInFailedTitle, cause ?? why, Txt.Ok);
             if (!isIn)
             {
                 ShowLoginPage();
@@ -347,7 +349,7 @@ public sealed class GooglePlayLogin
             // A new player waits on the login page for this answer.
             if (isFirstTimeUser && !IsShakingHands)
             {
-                Fail(HandshakeResult.NoAnswer, app.Sync.Refusal);
+                Fail(HandshakeResult.NoAnswer, app.Sync.LastAnswer, app.Sync.Refusal);
             }
         });
         app.Analytics.logEvent("Game_Login");

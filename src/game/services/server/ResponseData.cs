@@ -34,6 +34,9 @@ public sealed record ResponseData
     public bool IsOk => isSuccess && Status == 200;
     public bool IsLoginExpired => Status == 403 && Code == 3;
 
+    /// <summary>Why no answer came, when that is known.</summary>
+    public NetworkFault? Fault { get; init; }
+
     public string? Header(string name) => respHeaders?.GetValueOrDefault(name);
 
     internal static ResponseData From(HttpAnswer? answer)
@@ -41,12 +44,13 @@ public sealed record ResponseData
         var text = Encoding.UTF8.GetString(answer?.Body ?? []);
         return new()
         {
-            isSuccess = answer is { Status: < 400 },
-            isError = answer is not { Status: < 400 },
+            isSuccess = answer is { IsSuccess: true },
+            isError = answer is not { IsSuccess: true },
             statusCode = answer?.Status ?? 0,
             jsonData = text,
             respHeaders = answer?.Headers,
             Body = Json.Parse(text),
+            Fault = answer?.Fault,
         };
     }
 }

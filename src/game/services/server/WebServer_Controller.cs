@@ -13,6 +13,8 @@ public sealed class WebServer_Controller(App app)
     public const int StandardTimeout = 20;
     private const int PictureTimeout = 10;
 
+    public ServerTrouble Trouble { get; } = new(app);
+
     /// <param name="dict">The fields of a post.</param>
     /// <param name="url">A path on the game server, or a whole address.</param>
     public IEnumerator<Wait> RequestToServer(
@@ -37,7 +39,7 @@ public sealed class WebServer_Controller(App app)
     public IEnumerator<Wait> downloadTexture(string url, Action<ResponseData> response) =>
         Transfer(new HttpCall(app.Settings.Url(url), PictureTimeout), answer =>
         {
-            var picture = answer is { Status: < 400 } ? PictureHeader.AsBitmap(answer.Body) : null;
+            var picture = answer is { IsSuccess: true } ? PictureHeader.AsBitmap(answer.Body) : null;
             response(new ResponseData { isSuccess = picture is not null, texture = picture });
         });
 
@@ -66,6 +68,6 @@ public sealed class WebServer_Controller(App app)
         var deadline = app.Clock.RealTime + call.TimeoutSeconds;
         var transfer = app.Platform.Http.Send(call);
         yield return Wait.Until(() => transfer.IsCompleted || app.Clock.RealTime >= deadline);
-        done(transfer.IsCompleted ? transfer.Result : null);
+        done(transfer.IsCompleted ? transfer.Result : HttpAnswer.Failed(NetworkFault.TimedOut));
     }
 }

@@ -22,6 +22,9 @@ public sealed class PlayerSync(App app)
     /// <summary>Why the server turned the last synchronisation down, if it did. What it sent stays pending.</summary>
     public string? Refusal { get; private set; }
 
+    /// <summary>The answer to the last synchronisation, which may say why it failed.</summary>
+    public ResponseData? LastAnswer { get; private set; }
+
     private CONTROLLER State => app.State;
 
     /// <summary>
@@ -111,6 +114,7 @@ public sealed class PlayerSync(App app)
     private void Take(ResponseData response, PendingLedger.Attempt attempt, bool updateFlagDetails)
     {
         Refusal = response.Status == 400 ? response.Data["msg"].TextOrNull ?? "" : null;
+        LastAnswer = response;
         if (response.IsOk)
         {
             ledger.Settle(attempt);
@@ -121,7 +125,7 @@ public sealed class PlayerSync(App app)
         }
         else if (Refusal is not null)
         {
-            TellRefusal(Refusal);
+            TellRefusal(response, Refusal);
         }
         else if (response.Status == 403 && !response.IsLoginExpired)
         {
@@ -130,11 +134,12 @@ public sealed class PlayerSync(App app)
     }
 
     /// <summary>A new login would be turned down too, so the player hears why, once; at login if new.</summary>
-    private void TellRefusal(string message)
+    private void TellRefusal(ResponseData response, string message)
     {
         if (message != toldRefusal && !app.Login.isFirstTimeUser)
         {
             toldRefusal = message;
+            app.Server.Trouble.Explain(response, message);
             var said = message == "" ? (Words)Txt.ServerError : Words.With(Txt.SyncRefused, message);
             app.PopUp.Notice(Txt.SyncRefusedTitle, said, Txt.Ok);
         }
