@@ -110,6 +110,34 @@ public sealed class WorldCupRulesTests
     }
 
     [Theory]
+    [InlineData("points_Table")]
+    [InlineData("LadderTile_Info")]
+    public void A_loss_whose_commit_was_cut_short_is_entered_once_at_the_next_start(string lastWritten)
+    {
+        var worldCup = Begin(device.WorldCup(), (int)IntTeamNames.England);
+        Play(worldCup, Win);
+        worldCup.checkIfAnyMatchUpdateBeforeQuit();
+        Play(worldCup, Loss);
+
+        var killed = false;
+        device.Files.BeforeWrite = (file, _) =>
+            killed ? throw new OperationCanceledException() : (killed = file.File == lastWritten) || true;
+        try
+        {
+            worldCup.checkIfAnyMatchUpdateBeforeQuit();
+        }
+        catch (OperationCanceledException)
+        {
+        }
+
+        device.Files.BeforeWrite = null;
+        worldCup = device.WorldCup();
+
+        var england = worldCup.Table.Rows.Single(row => row.teamName == "England");
+        Assert.Equal(("1", "1", 2), (england.wins, england.loss, worldCup.NextMatch!.Index));
+    }
+
+    [Theory]
     [InlineData(0, 2, false)]
     [InlineData(1, 2, true)]
     [InlineData(2, 5, false)]

@@ -44,6 +44,10 @@ public sealed record PointsTable([property: JsonPropertyName("pointsDetails")] p
     /// <summary>A team's place, from 1.</summary>
     public int RankOf(string team) => Array.FindIndex(Rows, row => row.teamName == team) + 1;
 
+    /// <summary>How many matches of a team the table holds.</summary>
+    public int ResultsOf(string team) => Rows.Where(row => row.teamName == team)
+        .Sum(row => pointsDetails.Number(row.wins) + pointsDetails.Number(row.loss) + pointsDetails.Number(row.draw));
+
     public string[] TopFour() => [.. Rows.Take(Qualifiers).Select(row => row.teamName)];
 
     /// <summary>Enters the player's match and drawn results for the other rows, paired in order; then ranks.</summary>

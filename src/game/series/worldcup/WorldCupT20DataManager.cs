@@ -207,9 +207,16 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
     {
         if (PendingLoss() is { } loss)
         {
-            Table = tableAfterLoss is { } drawn && drawn.Fits(Ladder.Teams())
-                ? drawn
-                : Table.AfterRound(loss.Fixture, loss.Result, chance);
+            // The table is written before the ladder, and one that holds the loss already does not get it again:
+            // a commit cut short between the two files is finished by the next.
+            if (Table.ResultsOf(MyTeam) <= Ladder.Played)
+            {
+                Table = tableAfterLoss is { } drawn && drawn.Fits(Ladder.Teams())
+                    ? drawn
+                    : Table.AfterRound(loss.Fixture, loss.Result, chance);
+                updatePointsTableDetails();
+            }
+
             updateLadderInfoWorldCup(loss.Fixture.VerdictOf(loss.Result));
         }
 
