@@ -118,6 +118,34 @@ public sealed class LeagueJourneyTests
         game.WaitFor(Txt.PakistanLeagueEntry);
     }
 
+    [Fact]
+    public void Back_on_a_defeat_leaves_the_series_as_home_does_and_pays_nothing()
+    {
+        Assert.Equal((false, false, false, false, 4, 4), LeaveDefeat(game => game.Tap("home")));
+        Assert.Equal(LeaveDefeat(game => game.Tap("home")), LeaveDefeat(game => game.Press(Key.Escape)));
+    }
+
+    /// <summary>What is left of a series lost twice, with one retry paid, once its defeat is left this way.</summary>
+    private static (bool, bool, bool, bool, int, int) LeaveDefeat(Action<TestGame> leave)
+    {
+        using var game = TestGame.LoggedIn(gold: 5);
+        game.State.RV_Show[3] = false;
+        game.App.Leagues[listOfLeague.Ppl].Skip(team: 0, leads: 5);
+        game.Tap("leagues", Pakistan, "continue", "play");
+        game.PlayMatch(-3);
+        game.Tap("retry");
+        game.WaitFor(PanelType.QPL_STARTMATCH);
+        game.PlayMatch(-3);
+        Assert.True(game.CanTap("retry"));
+
+        leave(game);
+        game.ArriveHome();
+
+        var (prefs, series) = (game.App.Prefs, game.App.Leagues[listOfLeague.Ppl]);
+        return (series.InProgress, series.IsPaid, prefs.HasKey(SeriesKeys.Defeat(listOfLeague.Ppl)),
+            prefs.HasKey(SeriesKeys.Retries(listOfLeague.Ppl)), game.State.TotalCoins, game.Server.GoldOf(game.UserId));
+    }
+
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 2)]
