@@ -76,7 +76,8 @@ internal sealed class Audit(TestServer server, List<SoakPlayer> players, GameTyp
             }
 
             var shown = (player.Game.State.TotalCash, player.Game.State.TotalCoins);
-            if (player.Sittings is [.., { Result: not null }] && shown != books)
+            // A game that was closed shows nothing, and learns its totals at its next start.
+            if (player.Sittings is [.., { Result: not null }] && !player.LeftAtTheEnd && shown != books)
             {
                 return $"player {index} is shown {shown} but has {books}";
             }
