@@ -49,4 +49,14 @@ public class LayoutTests : StageTest
         Stage.Window = new Rect(-500, 0, 2080, 1920);
         Assert.Equal((Stage.Window, Stage.Canvas), (backdrop.StageBounds, content.StageBounds));
     }
+
+    [Fact]
+    public void A_bar_at_the_foot_reaches_down_to_a_tall_window_s_edge_but_keeps_its_top()
+    {
+        var bar = Add(new Node { Height = 200, Anchor = Anchor.Bottom, ReachesWindowBottom = true });
+        Assert.Equal(new Rect(0, 1720, 1080, 200), bar.StageBounds);
+
+        Stage.Window = new Rect(0, -300, 1080, 2520);
+        Assert.Equal(new Rect(0, 1720, 1080, 500), bar.StageBounds);
+    }
 }

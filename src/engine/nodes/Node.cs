@@ -77,6 +77,9 @@ public class Node
     /// <summary>Takes the size of the whole window: for backdrops and veils.</summary>
     public bool CoversWindow { get; init; }
 
+    /// <summary>Grows down by as much as the window reaches below the canvas: for a bar at the canvas's foot.</summary>
+    public bool ReachesWindowBottom { get; init; }
+
     /// <summary>Keeps the pointer from reaching what lies behind.</summary>
     public bool BlocksPointer { get; set; }
 
@@ -218,7 +221,13 @@ public class Node
             size = Stage.Window.Size;
         }
 
-        Bounds = new(slot.Corner + (slot.Size - size) * Anchor, size);
+        var corner = slot.Corner + (slot.Size - size) * Anchor;
+        if (ReachesWindowBottom && Stage is not null)
+        {
+            size.Y += Math.Max(0, Stage.Window.Bottom - Stage.Canvas.Bottom);
+        }
+
+        Bounds = new(corner, size);
         Arrange(new Rect(size).Shrink(Padding));
     }
 

@@ -113,7 +113,7 @@ public sealed class OnboardingView : Node
     private static Image TipBox(Words text) => new(Slab.Panel(Palette.Purple, 44))
     {
         Size = new(760, 190),
-        Position = new(128, 80),
+        Position = new(128, 20),
         Children =
         [
             Paper(text, new(150, 8, 20, 8)),

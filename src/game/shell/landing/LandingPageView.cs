@@ -112,7 +112,12 @@ public sealed class LandingPageView : Node
         Anchor = Engine.Anchor.Bottom,
         Children =
         [
-            new Image(Slab.Panel(Palette.Indigo, 56)) { Margin = new(-12, 60, -12, -70), Unclipped = true },
+            new Image(Slab.Panel(Palette.Indigo, 56))
+            {
+                Margin = new(-12, 60, -12, -70),
+                Unclipped = true,
+                ReachesWindowBottom = true,
+            },
             new Row { Spacing = 10, Y = -4, Children = [Daily, Spin, Store, FreeRewards, FriendsList] },
         ],
     };
