@@ -55,11 +55,11 @@ public sealed class MatchReportTests : IDisposable
         Assert.Equal((403, 403), (Start(outsider, room).Status, Start(room[0], [room[0], outsider]).Status));
         Assert.Equal(before, server.Rows());
 
-        // One has left since the scene, one has dropped and is kept for a return: neither is charged.
+        // One has left since the scene and is not charged; one has dropped and is kept for a return, to play on.
         Seat(room[..1], maxPlayers: 4, inactive: room[1]);
         leftAfterTheScene.Add(room[2].UserId);
         Start(room[0], room);
-        Assert.Equal([(9000, 10), (10_000, 10), (10_000, 10)], room.Select(server.BalanceOf));
+        Assert.Equal([(9000, 10), (10_000, 9), (10_000, 10)], room.Select(server.BalanceOf));
         Assert.Equal(404, End(outsider, "1", position: 1, View()).Status);
     }
 

@@ -44,7 +44,8 @@ internal sealed class MatchEndpoints(
 
     /// <summary>
     /// Charges the players at the board of a room that has gone to its scene, each by the entry that they chose
-    /// themselves, at the stakes of the room as the service knows it.
+    /// themselves, at the stakes of the room as the service knows it. One who has dropped and whose seat is kept
+    /// plays on when back, so is charged too.
     /// </summary>
     private Answer Start(Call call)
     {
@@ -70,7 +71,7 @@ internal sealed class MatchEndpoints(
             Prize = stakes.Prizes[type],
             Overs = Math.Clamp(Input.Number(call.Input.Optional("ov") is { Length: > 0 } ov ? ov : "0", "ov"), 0, 20),
         }).Entity;
-        foreach (var present in roll.Members.Where(player => !player.IsInactive && listed.Contains(player.UserId)))
+        foreach (var present in roll.Members.Where(player => listed.Contains(player.UserId)))
         {
             var id = present.UserId;
             if (match.Seats.All(seat => seat.PlayerId != id) && call.Tables.Players.Find(id) is { } player)
