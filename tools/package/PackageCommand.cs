@@ -69,6 +69,7 @@ internal sealed record Package(string Target, string Folder, string ArchivePath)
 
         var icon = new AppIcon();
         var iconFile = Repository.PathOf($"artifacts/publish/{Game}.ico");
+        Directory.CreateDirectory(Path.GetDirectoryName(iconFile)!);
         File.WriteAllBytes(iconFile, icon.Ico());
 
         // The game's publication comes last, so that the libraries that both share are the ones compiled ahead.
