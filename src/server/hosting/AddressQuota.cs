@@ -38,6 +38,10 @@ internal sealed class AddressQuota(int most)
     public static IPAddress Unmapped(IPAddress address) =>
         address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
 
+    /// <summary>The caller's address as a key; null for a call from inside the process.</summary>
+    public static string? KeyOf(HttpContext? http) =>
+        http?.Connection.RemoteIpAddress is { } address ? Unmapped(address).ToString() : null;
+
     private bool TryTake(IPAddress address)
     {
         lock (gate)

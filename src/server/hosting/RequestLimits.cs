@@ -24,8 +24,7 @@ internal static class RequestLimits
                 .WriteAsync(rejected.HttpContext));
         });
 
-    private static string? Address(HttpContext http) =>
-        http.Connection.RemoteIpAddress is { } address ? AddressQuota.Unmapped(address).ToString() : null;
+    private static string? Address(HttpContext http) => AddressQuota.KeyOf(http);
 
     private static string? Token(HttpContext http) =>
         Address(http) is null ? null : http.Request.Headers["token"].ToString();

@@ -12,9 +12,7 @@ internal sealed class RoomHub(IRoomService rooms, UserOfToken userOf, RoomDoor d
 
     public override Task OnConnectedAsync()
     {
-        var address = Context.GetHttpContext()?.Connection.RemoteIpAddress is { } remote
-            ? AddressQuota.Unmapped(remote).ToString()
-            : "";
+        var address = AddressQuota.KeyOf(Context.GetHttpContext()) ?? "";
         var connection = Context;
         Context.Items[typeof(RoomDoor.Visit)] = door.Arrive(address, connection.Abort);
         return Task.CompletedTask;
