@@ -29,9 +29,7 @@ public sealed class Purse
     public bool HasBooks => prefs.HasKey(CashKey);
 
     /// <summary>The server's number for the balances in the books; -1 when it has numbered none.</summary>
-    public long BooksVersion => Version;
-
-    private long Version =>
+    public long BooksVersion =>
         long.TryParse(prefs.GetString(VersionKey), CultureInfo.InvariantCulture, out var version) ? version : -1;
 
     private int BookedSeats { get; set; } = -1;
@@ -48,7 +46,7 @@ public sealed class Purse
         // A server that numbers no versions is taken at its word.
         var text = answer.Header("balance_version");
         var version = long.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : (long?)null;
-        if (version <= Version)
+        if (version <= BooksVersion)
         {
             return;
         }
@@ -56,7 +54,7 @@ public sealed class Purse
         prefs.SetInt(CashKey, cash);
         prefs.SetInt(GoldKey, gold);
         prefs.SetString(SyncedKey, answer.Header("synced") ?? "");
-        prefs.SetString(VersionKey, (version ?? Version).ToString(CultureInfo.InvariantCulture));
+        prefs.SetString(VersionKey, (version ?? BooksVersion).ToString(CultureInfo.InvariantCulture));
         BookedSeats = Math.Max(BookedSeats, Json.ParseInt(answer.Header("seats")) ?? -1);
         holds.RemoveAll(hold => hold.Seat is { } seat && BookedSeats >= seat);
         Refresh();
