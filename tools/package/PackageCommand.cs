@@ -32,7 +32,8 @@ internal static class PackageCommand
             var toTry = given.GetRequiredValue(tried);
             var toMake = (given.GetValue(made) is { Length: > 0 } named ? named : toTry.Length > 0 ? [] : Systems)
                 .Union(toTry);
-            var packages = toMake.Select(system => Package.Make(system)).ToList();
+            var icon = new AppIcon();
+            var packages = toMake.Select(system => Package.Make(system, icon)).ToList();
             if (packages.Contains(null))
             {
                 return 1;
@@ -59,7 +60,7 @@ internal sealed record Package(string Target, string Folder, string ArchivePath)
     public static bool CanStartHere(string system) => !system.StartsWith("osx");
 
     /// <returns>Null if it could not be built.</returns>
-    public static Package? Make(string system)
+    public static Package? Make(string system, AppIcon icon)
     {
         var folder = Repository.PathOf($"artifacts/packages/{Game}-{system}");
         if (Directory.Exists(folder))
@@ -67,7 +68,6 @@ internal sealed record Package(string Target, string Folder, string ArchivePath)
             Directory.Delete(folder, recursive: true);
         }
 
-        var icon = new AppIcon();
         var iconFile = Repository.PathOf($"artifacts/publish/{Game}.ico");
         Directory.CreateDirectory(Path.GetDirectoryName(iconFile)!);
         File.WriteAllBytes(iconFile, icon.Ico());
