@@ -18,6 +18,9 @@ public interface IRoomDirectory
     Task<IReadOnlyList<string>> MembersOfAsync(string room);
 
     Task<RoomRoll?> RollOfAsync(string room);
+
+    /// <summary>Lets go of players who stayed away too long and ends rooms that have outlived their time.</summary>
+    void Age();
 }
 
 /// <summary>A frame for one seat, numbered from 0 in the order the room sent it; no frame means hang up.</summary>

@@ -87,6 +87,8 @@ public sealed class RoomRelay(TimeProvider time, Random chance, IRoomDirectory r
         {
             Drop(seat, DisconnectCause.ServerTimeout);
         }
+
+        rooms.Age();
     }
 
     public Task<IReadOnlyList<string>> MembersOfAsync(string roomName) => rooms.MembersOfAsync(roomName);

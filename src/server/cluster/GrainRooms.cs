@@ -47,6 +47,11 @@ internal sealed class GrainRooms : IRoomDirectory, IRoomNode
                 .Select(frame => Wire.DecodeNotice(frame)).OfType<PlayerEntered>().Select(entered => entered.Player)])
             : null;
 
+    /// <summary>Each grain keeps its own time.</summary>
+    public void Age()
+    {
+    }
+
     public Task Deliver(long[] seats, long[] numbers, byte[]?[] frames)
     {
         Relay?.Deliver(seats.Select((seat, i) => new Parcel(seat, numbers[i], frames[i])));

@@ -15,8 +15,8 @@ public static class RoomHosting
 
     public static IServiceCollection AddRooms(this IServiceCollection services)
     {
-        services.TryAddSingleton(from => new RoomService(from.GetRequiredService<TimeProvider>(), new Random()));
-        services.TryAddSingleton<IRoomService>(from => from.GetRequiredService<RoomService>());
+        services.TryAddSingleton(from => new LocalRooms(from.GetRequiredService<TimeProvider>(), new Random()));
+        services.TryAddSingleton<IRoomService>(from => from.GetRequiredService<LocalRooms>().Service);
         services.AddHostedService<RoomTicker>();
         services.TryAddSingleton<RoomDoor>();
         services.AddSignalR()

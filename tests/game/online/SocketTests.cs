@@ -145,7 +145,7 @@ public sealed class SocketTests
             Assert.True(SpinWait.SpinUntil(() => (heard = client.Pump()) is JoinedRoom or Disconnected, Patience));
             return heard is JoinedRoom;
         });
-        Assert.Equal((30, 30), (joined, server.Services.GetRequiredService<RoomService>().RoomCount));
+        Assert.Equal((30, 30), (joined, server.Services.GetRequiredService<LocalRooms>().Count));
     }
 
     private static RoomClient Connect(TestServer server, string token)

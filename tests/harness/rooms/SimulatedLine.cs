@@ -25,7 +25,7 @@ public sealed class SimulatedLine(IRoomService service, UserOfToken userOf, Time
     public static SimulatedLine To(IServiceProvider? server, int seed)
     {
         var time = server?.GetRequiredService<TimeProvider>() ?? new FakeTimeProvider();
-        var rooms = server?.GetRequiredService<IRoomService>() ?? new RoomService(time, new Random(seed));
+        var rooms = server?.GetRequiredService<IRoomService>() ?? new LocalRooms(time, new Random(seed)).Service;
         var userOf = server?.GetRequiredService<UserOfToken>() ?? (_ => Task.FromResult<string?>(null));
         return new(rooms, userOf, time, new Random(seed));
     }

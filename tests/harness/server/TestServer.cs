@@ -49,7 +49,7 @@ public sealed class TestServer : IDisposable
             Cluster = cluster,
             ReplaceServices = services =>
             {
-                services.AddSingleton(_ => NewDatabase()).AddSingleton(new RoomService(Time, new Random(1)));
+                services.AddSingleton(_ => NewDatabase()).AddSingleton(new LocalRooms(Time, new Random(1)));
                 if (!overSockets)
                 {
                     services.AddSingleton<IServer>(transport);

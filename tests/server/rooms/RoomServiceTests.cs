@@ -19,8 +19,8 @@ public class RoomServiceTests
 
     protected virtual (IRoomService Service, Func<int> RoomCount) Make(TimeProvider clock)
     {
-        var alone = new RoomService(clock, new Random(1));
-        return (alone, () => alone.RoomCount);
+        var alone = new LocalRooms(clock, new Random(1));
+        return (alone.Service, () => alone.Count);
     }
 
     [Fact]
@@ -196,17 +196,11 @@ public class RoomServiceTests
         {
             time.Advance(TimeSpan.FromSeconds(0.1));
             service.Tick();
-            Age();
             devices.ForEach(device => device.Pump());
         }
     }
 
     private IReadOnlyList<string> Members(string room) => service.MembersOfAsync(room).GetAwaiter().GetResult();
-
-    /// <summary>What the rooms' own timers do, where they have them.</summary>
-    protected virtual void Age()
-    {
-    }
 
     private sealed record Device(SimulatedLine Line, RoomClient Client)
     {
@@ -229,13 +223,9 @@ public class RoomServiceTests
 /// <summary>The same service on a node of a cluster: the connections here, the rooms kept apart.</summary>
 public sealed class RelayedRoomServiceTests : RoomServiceTests
 {
-    private KeptRooms? rooms;
-
     protected override (IRoomService Service, Func<int> RoomCount) Make(TimeProvider clock)
     {
-        var kept = rooms = new KeptRooms(clock);
+        var kept = new KeptRooms(clock);
         return (kept.Relay = new RoomRelay(clock, new Random(1), kept), () => kept.Count);
     }
-
-    protected override void Age() => rooms?.Age();
 }
