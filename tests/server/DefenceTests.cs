@@ -35,6 +35,18 @@ public sealed class DefenceTests
             : player.Get(path);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(30)]
+    [InlineData(90)]
+    [InlineData(1250)]
+    public void A_bound_fills_again_at_its_own_rate_whatever_the_setting(int perMinute)
+    {
+        var bucket = RequestLimits.Bucket(new Rate(10, perMinute));
+        Assert.Equal(perMinute, bucket.TokensPerPeriod * (TimeSpan.FromMinutes(1) / bucket.ReplenishmentPeriod), 6);
+    }
+
     [Fact]
     public void An_address_gets_only_so_many_logins_and_requests()
     {

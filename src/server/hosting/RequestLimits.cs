@@ -47,11 +47,12 @@ internal static class RequestLimits
             ? RateLimitPartition.GetTokenBucketLimiter($">{key}", _ => Bucket(rate))
             : RateLimitPartition.GetNoLimiter(""));
 
-    private static TokenBucketRateLimiterOptions Bucket(Rate rate) => new()
+    /// <summary>A partition fills by the time since it last filled, so a minute's worth a minute is exact.</summary>
+    internal static TokenBucketRateLimiterOptions Bucket(Rate rate) => new()
     {
         TokenLimit = rate.Burst,
-        TokensPerPeriod = Math.Max(1, rate.PerMinute / 60),
-        ReplenishmentPeriod = TimeSpan.FromSeconds(rate.PerMinute >= 60 ? 1 : 60.0 / Math.Max(1, rate.PerMinute)),
+        TokensPerPeriod = Math.Max(1, rate.PerMinute),
+        ReplenishmentPeriod = TimeSpan.FromMinutes(1),
         QueueLimit = 0,
     };
 }
