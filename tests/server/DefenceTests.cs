@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Microsoft.Extensions.Time.Testing;
 using Wicketfold.Harness;
 
 namespace Wicketfold.Server.Tests;
@@ -43,8 +44,28 @@ public sealed class DefenceTests
     [InlineData(1250)]
     public void A_bound_fills_again_at_its_own_rate_whatever_the_setting(int perMinute)
     {
-        var bucket = RequestLimits.Bucket(new Rate(10, perMinute));
+        var bucket = new Rate(10, perMinute).Bucket();
         Assert.Equal(perMinute, bucket.TokensPerPeriod * (TimeSpan.FromMinutes(1) / bucket.ReplenishmentPeriod), 6);
+    }
+
+    [Fact]
+    public void A_room_quota_keeps_its_share_open_and_fills_again_on_the_servers_clock()
+    {
+        var time = new FakeTimeProvider();
+        var quota = new Quota(3, new Rate(2, 90), time);
+        Assert.Equal([true, true, false, true], [Take(), Take(), Take(), quota.TryTake("other")]);
+        time.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal([true, false], [Take(), Take()]);
+
+        // Refused because three are open, a connection spends nothing of the minute's refill.
+        time.Advance(TimeSpan.FromMinutes(1));
+        Assert.False(Take());
+        quota.Give("one");
+        Assert.Equal([true, false], [Take(), Take()]);
+        quota.Give("one");
+        Assert.True(Take());
+
+        bool Take() => quota.TryTake("one");
     }
 
     [Fact]

@@ -44,15 +44,6 @@ internal static class RequestLimits
     /// <summary>A bucket for each key; a request for which there is no key passes, in a partition of its own.</summary>
     private static PartitionedRateLimiter<HttpContext> By(Func<HttpContext, string?> keyOf, Rate rate) =>
         PartitionedRateLimiter.Create<HttpContext, string>(http => keyOf(http) is { } key
-            ? RateLimitPartition.GetTokenBucketLimiter($">{key}", _ => Bucket(rate))
+            ? RateLimitPartition.GetTokenBucketLimiter($">{key}", _ => rate.Bucket())
             : RateLimitPartition.GetNoLimiter(""));
-
-    /// <summary>A partition fills by the time since it last filled, so a minute's worth a minute is exact.</summary>
-    internal static TokenBucketRateLimiterOptions Bucket(Rate rate) => new()
-    {
-        TokenLimit = rate.Burst,
-        TokensPerPeriod = Math.Max(1, rate.PerMinute),
-        ReplenishmentPeriod = TimeSpan.FromMinutes(1),
-        QueueLimit = 0,
-    };
 }

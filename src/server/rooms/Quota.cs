@@ -1,5 +1,6 @@
 namespace Wicketfold.Server;
 
+// Not the framework's limiter, which keeps the machine's time, as a room's door keeps the server's clock.
 /// <summary>How many connections one key holds at once, and how many it may open, as a bucket that refills.</summary>
 internal sealed class Quota(int most, Rate rate, TimeProvider time)
 {
@@ -59,7 +60,7 @@ internal sealed class Quota(int most, Rate rate, TimeProvider time)
 
         public void Refill(Rate rate, TimeSpan elapsed, long now)
         {
-            Allowance = Math.Min(rate.Burst, Allowance + (elapsed.TotalMinutes * rate.PerMinute));
+            Allowance = rate.Refill(Allowance, elapsed);
             FilledAt = now;
         }
     }
