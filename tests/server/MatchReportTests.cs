@@ -161,6 +161,41 @@ public sealed class MatchReportTests : IDisposable
         Assert.Equal(before, server.Rows());
     }
 
+    [Fact]
+    public void A_rematch_after_a_match_whose_reports_were_all_lost_is_a_match_of_its_own()
+    {
+        Seat(room[..2], maxPlayers: 2);
+        var lost = Start(room[0], room[..2], number: 0)["match_id"];
+        server.Time.Advance(Played);
+        Assert.Equal(lost, Start(room[1], room[..2], number: 0)["match_id"]);
+
+        var rematch = Start(room[0], room[..2], number: 1)["match_id"];
+        Assert.NotEqual(lost, rematch);
+        Assert.Equal(rematch, Start(room[1], room[..2], number: 1)["match_id"]);
+        Assert.Equal([(9000, 10), (10_000, 9)], room[..2].Select(server.BalanceOf));
+
+        server.Time.Advance(Played);
+        Assert.Equal("0", End(room[0], lost, position: 1, View(runs: [50, 0, 0]))["prize"]);
+        Array.ForEach(room[..2], player => End(player, rematch, player == room[0] ? 1 : 2, View(runs: [50, 0, 0])));
+        Assert.Equal([(11_000, 10), (10_000, 9)], room[..2].Select(server.BalanceOf));
+    }
+
+    [Fact]
+    public void A_player_who_never_heard_the_id_reports_the_end_by_the_room_and_its_number()
+    {
+        Seat(room[..2], maxPlayers: 2);
+        Start(room[0], room[..2], number: 3);
+        server.Time.Advance(Played);
+        Assert.Equal(404, End(room[0], "-1", 1, View(runs: [50, 0, 0]), number: 2).Status);
+        Assert.Equal(404, End(room[2], "-1", 1, View(runs: [0, 0, 50]), number: 3).Status);
+        foreach (var player in room[..2])
+        {
+            End(player, "-1", player == room[0] ? 1 : 2, View(runs: [50, 0, 0]), number: 3);
+        }
+
+        Assert.Equal([(11_000, 10), (10_000, 9)], room[..2].Select(server.BalanceOf));
+    }
+
     /// <param name="entries">Each player's own entry, in order: by default cash, gold, a video, and on.</param>
     private void Seat(TestClient[] members, byte maxPlayers, bool isVisible = true, bool hasGoneToScene = true,
         TestClient? inactive = null)
@@ -178,15 +213,20 @@ public sealed class MatchReportTests : IDisposable
     private string View(int[]? runs = null) =>
         string.Join('*', room.Zip(runs ?? [0, 0, 0]).Select(seat => $"{seat.First.UserId}|{seat.Second}"));
 
-    private static TestClient.Reply Start(TestClient master, TestClient[] players, int mtype = 1, string? dt = null) =>
+    /// <param name="number">How many matches the room had begun before; a game that counts none sends nothing.</param>
+    private static TestClient.Reply Start(
+        TestClient master, TestClient[] players, int mtype = 1, string? dt = null, int? number = null) =>
         master.Post(
             "/match/start",
             $"roomid=R&mtype={mtype}&players={string.Join('*', players.Select(player => player.UserId))}"
-            + $"&dt={dt ?? string.Join('*', players.Select(_ => 0))}&ov=2&ply={players.Length}");
+            + $"&dt={dt ?? string.Join('*', players.Select(_ => 0))}&ov=2&ply={players.Length}" + Numbered(number));
 
-    private static TestClient.Reply End(TestClient player, string match, int position, string view, int tied = 1) =>
+    private static TestClient.Reply End(
+        TestClient player, string match, int position, string view, int tied = 1, int? number = null) =>
         player.Post(
             "/match/end",
             $"match_id={match}&position={position}&ist={(tied > 1 ? 1 : 0)}&tc={tied}"
-            + $"&playersAndScore={Uri.EscapeDataString(view)}&botsAndScore=");
+            + $"&playersAndScore={Uri.EscapeDataString(view)}&botsAndScore=&roomid=R" + Numbered(number));
+
+    private static string Numbered(int? number) => number is { } counted ? $"&mno={counted}" : "";
 }

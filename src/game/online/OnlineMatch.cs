@@ -103,7 +103,7 @@ public sealed class OnlineMatch : IOnlineMatch
         isGameOver = true;
         if (app.State.MatchID == CustomRoomProperties.NoMatchId && entryFee is { } fee)
         {
-            // No start was reported, so nobody was charged.
+            // No id came, so no charge is known: if the server heard the start, its answers will show it.
             app.Purse.Release(fee);
         }
 

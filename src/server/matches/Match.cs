@@ -21,6 +21,9 @@ public sealed class Match
     public int PrizePaid { get; set; }
     public int Overs { get; set; }
 
+    /// <summary>How many matches its room had begun before it; null from a game that counts none.</summary>
+    public int? Number { get; init; }
+
     /// <summary>Somebody has reported its end.</summary>
     public bool HasEnded { get; set; }
 

@@ -133,7 +133,8 @@ internal sealed class MatchBooks(Database database, TimeProvider time, RoomRollC
             return true;
         }).GetAwaiter().GetResult();
 
-    private static void Refund(Tables tables, Match match)
+    /// <summary>Gives back what the seats of a match paid: a match whose end nobody can report any more.</summary>
+    public static void Refund(Tables tables, Match match)
     {
         match.IsSettled = true;
         foreach (var seat in match.Seats)

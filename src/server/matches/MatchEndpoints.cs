@@ -18,6 +18,9 @@ internal sealed class MatchEndpoints(
     private const string CodeLetters = "ABCDEFGHJKMNPQRSTUVWXYZ23456789";
     private const int CodeLength = 6;
 
+    /// <summary>The room's count of the matches begun in it before this one, which tells a rematch apart.</summary>
+    private const string NumberField = "mno";
+
     private static readonly TimeSpan LongestMatch = TimeSpan.FromHours(3);
 
     private readonly Stakes stakes = settings.Stakes;
@@ -63,10 +66,13 @@ internal sealed class MatchEndpoints(
         }
 
         var type = !roll.IsVisible ? FriendRoom : roll.MaxPlayers <= 2 ? 0 : 1;
-        var match = MatchUnderWay(call, room, type) ?? call.Tables.Add(new Match
+        var number = NumberOf(call.Input);
+        GiveBackUnreported(call, room, number);
+        var match = MatchUnderWay(call, room, type, number) ?? call.Tables.Add(new Match
         {
             Room = room,
             Type = type,
+            Number = number,
             StartedAt = call.Now,
             Prize = stakes.Prizes[type],
             Overs = Math.Clamp(Input.Number(call.Input.Optional("ov") is { Length: > 0 } ov ? ov : "0", "ov"), 0, 20),
@@ -111,14 +117,52 @@ internal sealed class MatchEndpoints(
         return [.. ids.Where(id => id != "")];
     }
 
-    /// <summary>Until somebody reports its end, another start in a room is a second master's word of it.</summary>
-    private static Match? MatchUnderWay(Call call, string room, int type)
+    private static int? NumberOf(Input input) =>
+        input.Optional(NumberField) is { Length: > 0 } text ? Input.Number(text, NumberField, 0) : null;
+
+    /// <summary>
+    /// Until somebody reports its end, another start of the same number in a room is a second master's word of it.
+    /// A game that sends no number is taken to mean the match under way, whatever its number.
+    /// </summary>
+    private static Match? MatchUnderWay(Call call, string room, int type, int? number)
     {
         var earliest = call.Now - LongestMatch;
         return call.Tables.Matches.Include(match => match.Seats)
             .Where(match => match.Room == room && match.Type == type && !match.HasEnded && !match.IsSettled
-                && match.StartedAt > earliest)
+                && match.StartedAt > earliest && (number == null || match.Number == null || match.Number == number))
             .OrderBy(match => match.Id)
+            .LastOrDefault();
+    }
+
+    /// <summary>
+    /// The room has begun a later match, so an earlier one whose end nobody has reported never will be: its players
+    /// were charged for a prize that nobody can be paid.
+    /// </summary>
+    private static void GiveBackUnreported(Call call, string room, int? number)
+    {
+        if (number is null)
+        {
+            return;
+        }
+
+        var earliest = call.Now - LongestMatch;
+        var over = call.Tables.Matches.Include(match => match.Seats)
+            .Where(match => match.Room == room && !match.HasEnded && !match.IsSettled && match.StartedAt > earliest
+                && match.Number < number)
+            .ToList();
+        over.ForEach(match => MatchBooks.Refund(call.Tables, match));
+        call.Tables.SaveChanges();
+    }
+
+    /// <summary>The match of the room's number in which the player sits: a game that never heard the id.</summary>
+    private static int? MatchOfRoom(Call call)
+    {
+        var (room, number, earliest) = (call.Input.Optional("roomid"), NumberOf(call.Input), call.Now - LongestMatch);
+        return room == "" ? null : call.Tables.Matches
+            .Where(match => match.Room == room && match.Number == number && match.StartedAt > earliest
+                && match.Seats.Any(seat => seat.PlayerId == call.Player.Id))
+            .OrderBy(match => match.Id)
+            .Select(match => (int?)match.Id)
             .LastOrDefault();
     }
 
@@ -130,7 +174,8 @@ internal sealed class MatchEndpoints(
     /// <summary>Takes a player's word of the end; the prize is paid once the reports agree.</summary>
     private Answer End(Call call)
     {
-        var id = call.Input.Int("match_id");
+        var id = call.Input.Int("match_id") is > 0 and var known ? known
+            : MatchOfRoom(call) ?? throw new Refused(404, "You are in no such match.");
         var position = call.Input.Int("position", 1, MostSeats);
         var (isTie, tied) = (call.Input.Int("ist", 0, 1) == 1, call.Input.Int("tc", 0, MostSeats));
         var sharers = !isTie ? 1 : tied > 0 ? tied : throw Refused.Malformed("tc");

@@ -99,6 +99,9 @@ namespace Wicketfold.Server
                     b.Property<bool>("IsSettled")
                         .HasColumnType("INTEGER");
 
+                    b.Property<int?>("Number")
+                        .HasColumnType("INTEGER");
+
                     b.Property<int>("Overs")
                         .HasColumnType("INTEGER");
 

@@ -136,7 +136,44 @@ public sealed class StakesTests
         party[0].State.MatchID = 41;
         party[0].Platform.Http.DropRequest("/match/start", times: 999);
         party.Meet().PlayToTheEnd(party[0]);
-        Assert.DoesNotContain("/match/end", party[0].Platform.Http.Paths);
+        Assert.Contains("match_id=-1&", party[0].Platform.Http.Calls.Single(call => call.Url.EndsWith("/match/end"))
+            .Body?.Text);
+    }
+
+    /// <summary>With every answer to the start lost, the ends are reported by the room's count of its matches; with
+    /// those lost too, the first match goes back, for a prize that nobody can be paid.</summary>
+    [Theory]
+    [InlineData(false, 20_000)]
+    [InlineData(true, 18_000)]
+    public void A_rematch_after_a_match_whose_start_went_unanswered_is_a_match_of_its_own(bool endsLost, int cash)
+    {
+        using var party = new Party(2);
+        foreach (var game in party.Games)
+        {
+            game.Platform.Http.DropAnswer("/match/start", times: 999);
+            if (endsLost)
+            {
+                game.Platform.Http.DropRequest("/match/end", times: 999);
+            }
+        }
+
+        party.Meet().PlayToTheEnd(party.Games);
+        party.Wait(30);
+        Assert.Equal(cash, party.Games.Sum(game => party.Server.CashOf(game.UserId)));
+        Assert.Equal(!endsLost, party.Games.Any(game => game.Shows("prize")));
+        party.Games.ToList().ForEach(game => game.Platform.Http.Heal());
+
+        AskForRematch(party, party[1]);
+        party[0].Tap("yes");
+        party.WaitUntil(() => party.Games.All(game => game.Match.GameManager.Awaits == Awaited.Roll));
+        var matches = party.Server.Query(tables => tables.Matches.OrderBy(match => match.Id).ToList());
+        Assert.Equal(2, matches.Count);
+        Assert.All(party.Games, game => Assert.Equal(matches[1].Id, game.State.MatchID));
+        Assert.Equal(18_000, party.Games.Sum(game => party.Server.CashOf(game.UserId)));
+
+        party.PlayToTheEnd(party.Games);
+        party.WaitUntil(() => party.Games.All(game => party.Server.CashOf(game.UserId) == game.State.TotalCash));
+        Assert.Equal(20_000, party.Games.Sum(game => party.Server.CashOf(game.UserId)));
     }
 
     private static void AskForRematch(Party party, TestGame asker)

@@ -33,10 +33,11 @@ public sealed class WireTests : IDisposable
         var (first, second) = (party[0].UserId, party[1].UserId);
         var runs = party[0].Match.Board.playerList.Select(seat => seat.RunsScored).ToList();
 
-        Assert.EndsWith($"&players={first}*{second}&dt=0*0&mtype=1&ov=2&ply=2", Sent("/match/start"));
+        Assert.EndsWith($"&players={first}*{second}&dt=0*0&mtype=1&ov=2&ply=2&mno=0", Sent("/match/start"));
         Assert.EndsWith(
             $"&disconnectedPlayerFlag=0&playersAndScore={first}|{runs[0]}*{second}|{runs[1]}"
-            + $"&botsAndScore=BOT1|{runs[2]}*BOT2|{runs[3]}&emojiPack=0&emojiUsed=0",
+            + $"&botsAndScore=BOT1|{runs[2]}*BOT2|{runs[3]}&emojiPack=0&emojiUsed=0"
+            + $"&roomid={party[0].App.Online.Match!.RoomName}&mno=0",
             Sent("/match/end"));
 
         string? Sent(string path) =>

@@ -46,13 +46,9 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
 
     public string ScoreOf(int seat) => $"{Players[seat].UserId}|{match.Scene.Board.playerList[seat].RunsScored}";
 
+    /// <summary>A game that never heard the match's id names the match by its room and its number.</summary>
     public void SendMatchEndServerCall(int pos, bool isTie, byte tieCount)
     {
-        if (app.State.MatchID == NoMatchId)
-        {
-            return;
-        }
-
         var form = new Dictionary<string, string>
         {
             ["match_id"] = Text(app.State.MatchID),
@@ -64,6 +60,8 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
             ["botsAndScore"] = GetBotsAndScore(),
             ["emojiPack"] = Text(app.State.currentEmojiSelectedIndex),
             ["emojiUsed"] = Text(online.EmojiUsedCount),
+            ["roomid"] = match.RoomName,
+            ["mno"] = Text(match.Store.MatchNumber),
         };
         if (match.Master.PlayerDisconnected)
         {
@@ -122,6 +120,7 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
             ["mtype"] = Text((int)online.matchType),
             ["ov"] = Text(match.Scene.Description.Overs),
             ["ply"] = Text(entrants.Count),
+            ["mno"] = Text(match.Store.MatchNumber),
         };
         return app.Server.Post("/match/start", form, answer =>
         {

@@ -126,8 +126,13 @@ public sealed class CustomRoomProperties(App app, RoomClient client)
 
     public void SetMatchID(int matchID) => Write(new() { [MatchId] = matchID });
 
-    /// <summary>Leaves nothing of the last match that the next one in this room could take for its own.</summary>
-    /// <summary>Nobody has reached the next board yet: one who leaves before it is not charged for it.</summary>
+    /// <summary>How many matches the room has begun before this one: the server tells a rematch apart by it.</summary>
+    public int MatchNumber => Room.Value<int>(RoomProperty.MatchNumber) is >= 0 and var number ? number : 0;
+
+    /// <summary>
+    /// Leaves nothing of the last match that the next one in this room could take for its own. Nobody has reached the
+    /// next board yet: one who leaves before it is not charged for it.
+    /// </summary>
     public void ClearForRematch()
     {
         var changes = new Properties
@@ -136,6 +141,7 @@ public sealed class CustomRoomProperties(App app, RoomClient client)
             [GameOverState] = false,
             [HasSnapshot] = false,
             [MatchId] = NoMatchId,
+            [RoomProperty.MatchNumber] = MatchNumber + 1,
         };
         foreach (var player in client.Room?.Players ?? [])
         {

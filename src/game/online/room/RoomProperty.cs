@@ -45,6 +45,7 @@ public static class RoomProperty
     public const string GameOverState = "GameOverState";
     public const string GameOverPlacements = "GameOverPlacements";
     public const string MatchId = "matchID";
+    public const string MatchNumber = "matchNumber";
     public const string DisconnectedScore = "disconnectedScore";
     public const string HasSnapshot = "GameInfoUpdated";
 }

@@ -108,6 +108,9 @@ namespace Wicketfold.Server.migrations.postgres
                     b.Property<bool>("IsSettled")
                         .HasColumnType("boolean");
 
+                    b.Property<int?>("Number")
+                        .HasColumnType("integer");
+
                     b.Property<int>("Overs")
                         .HasColumnType("integer");
 
