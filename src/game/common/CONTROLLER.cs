@@ -8,8 +8,8 @@ public sealed class CONTROLLER(Prefs prefs, Tariff tariff)
     public const string TargetPlatform = "android";
     public const int MULTIPLAYER_VERSION = 12;
     public const int CURRENT_VERSION = 12;
-    public const int UmpireCount = 18;
-    public const int DiceCount = 37;
+    public const int UmpireCount = Stock.Umpires;
+    public const int DiceCount = Stock.Dice;
 
     public event Action? onCashUpdated;
     public event Action? onCoinsUpdated;

@@ -13,8 +13,8 @@ internal static class Items
 {
     public static int Count(this ItemKind kind) => kind switch
     {
-        ItemKind.Umpire => 18,
-        ItemKind.EmojiPack => 11,
-        _ => 37,
+        ItemKind.Umpire => Stock.Umpires,
+        ItemKind.EmojiPack => Stock.EmojiPacks,
+        _ => Stock.Dice,
     };
 }

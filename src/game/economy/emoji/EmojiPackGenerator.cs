@@ -3,7 +3,7 @@ namespace Wicketfold.Game.Economy;
 /// <summary>Which packs of chat emoji the player owns, and which is in use.</summary>
 public sealed class EmojiPackGenerator
 {
-    public const byte numberofPack = 11;
+    public const byte numberofPack = Stock.EmojiPacks;
     public const byte numberOfEmojiPerPack = 8;
     public const string OwnershipKey = "emojipurchasedetails";
     public const string CurrentPackKey = "currentemojiindex";

@@ -6,7 +6,7 @@ public sealed record Umpire(Txt Name, Hue Hue, UmpireSignal Signal);
 /// <summary>Every umpire, by the number under which he is owned and stored.</summary>
 public static class Umpires
 {
-    public static IReadOnlyList<Umpire> All { get; } =
+    public static IReadOnlyList<Umpire> All { get; } = Stock.Drawn<Umpire>(
     [
         new(Txt.UmpireClassic, Hue.Of(0x6CC0FF, 0x1E6BDD, 0x0A2F92), UmpireSignal.Six),
         new(Txt.UmpireMaharaja, Hue.Of(0xFFD45E, 0xF5851F, 0xA85404), UmpireSignal.Four),
@@ -26,5 +26,5 @@ public static class Umpires
         new(Txt.UmpireSnowman, Hue.Of(0x8CA8FF, 0x3450D0, 0x16247C), UmpireSignal.Wide),
         new(Txt.UmpireRingmaster, Hue.Of(0xFFB0C8, 0xF0508C, 0x8C1848), UmpireSignal.NoBall),
         new(Txt.UmpireBeekeeper, Hue.Of(0xD8B4FF, 0x9058E0, 0x4C2490), UmpireSignal.Four),
-    ];
+    ], Stock.Umpires, "umpires");
 }

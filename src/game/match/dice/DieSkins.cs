@@ -10,7 +10,7 @@ public static class DieSkins
     /// By the number under which a skin is owned and stored. The first stands for the plain die, which on the board
     /// takes its seat's colour.
     /// </summary>
-    public static IReadOnlyList<DieSkin> All { get; } =
+    public static IReadOnlyList<DieSkin> All { get; } = Stock.Drawn<DieSkin>(
     [
         new(Txt.DieClassic, PlainPattern(Color.Rgb(0xE6EBFA)), Color.White, PipShape.Dot, Palette.Navy),
         Skin(Txt.DieRedCherry, "red-cherry", 0xFF9C8C, PipShape.Dot, 0xFFFFFF),
@@ -49,7 +49,7 @@ public static class DieSkins
         Skin(Txt.DieDaisyCutter, "daisy-cutter", 0x9CE8A0, PipShape.Dot, 0xFFD93C),
         Skin(Txt.DieLavaLamp, "lava-lamp", 0xFFA8C8, PipShape.Gem, 0xFFFFFF),
         Skin(Txt.DieMicrochip, "microchip", 0xC8D8F0, PipShape.Star, 0x6FF7FF),
-    ];
+    ], Stock.Dice, "dice");
 
     /// <summary>The number may come from another player: an unknown one gives the plain die.</summary>
     public static DieSkin At(int number) => All.ElementAtOrDefault(number) ?? All[0];
