@@ -65,6 +65,7 @@ public sealed class App
         SeriesEntry = new SeriesEntry(this);
         Login.UserLoaded += Leagues.InitQPLData;
         Login.UserLoaded += WorldCup.InitQPLData;
+        Login.UserLoaded += FirstLogin;
         Account.Deleted += Leagues.DeleteFilesOf;
         Account.Deleted += WorldCup.DeleteFilesOf;
         Reminders.AddSource(new SeriesReminders(Leagues, WorldCup).Read);
@@ -208,6 +209,13 @@ public sealed class App
             Stage.Guard(() => Quitting?.Invoke());
             Prefs.SaveNow();
         }
+    }
+
+    /// <summary>What a run does once, after its first login.</summary>
+    private void FirstLogin()
+    {
+        Login.UserLoaded -= FirstLogin;
+        WorldCup.StartUp();
     }
 
     private void SetPaused(bool paused)

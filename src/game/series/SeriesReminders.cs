@@ -4,19 +4,22 @@ namespace Wicketfold.Game.Series;
 internal sealed class SeriesReminders(QPlDataManager leagues, WorldCupT20DataManager cup)
 {
     private LadderProgressionDetails? QualifierUnderWay =>
-        !cup.IsQualifierOver && cup.SavedLadder is { MatchesLeft: > 0 } ladder ? ladder : null;
+        cup.Stage is WorldCupStage.Qualifier or WorldCupStage.LossPending ? cup.SavedLadder : null;
 
     private int? Rank =>
         QualifierUnderWay is { Played: > 0 } ladder ? cup.SavedTableOf(ladder)?.RankOf(ladder.myTeamIndex) : null;
 
-    private int? KnockoutWinsLeft =>
-        (cup.IsQualifierOver ? cup.SavedBracket?.NextMatch(cup.SavedLadder!.myTeamIndex)?.Round : null) switch
-        {
-            null => null,
-            Round.Final => 1,
-            Round.SemiFinal => 2,
-            _ => 3,
-        };
+    private Round? NextKnockoutRound => cup.Stage == WorldCupStage.Knockout && cup.SavedLadder is { } ladder
+        ? cup.SavedBracket?.NextMatch(ladder.myTeamIndex)?.Round
+        : null;
+
+    private int? KnockoutWinsLeft => NextKnockoutRound switch
+    {
+        null => null,
+        Round.Final => 1,
+        Round.SemiFinal => 2,
+        _ => 3,
+    };
 
     public int? Read(ProgressFact fact) => fact switch
     {

@@ -48,6 +48,7 @@ internal sealed class Device(int seed = 1)
     {
         var worldCup = new WorldCupT20DataManager(Files, Prefs, () => UserId, chance);
         worldCup.InitQPLData();
+        worldCup.StartUp();
         worldCup.loadSavedLadderDetails();
         return worldCup;
     }

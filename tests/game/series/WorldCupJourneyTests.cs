@@ -76,7 +76,7 @@ public sealed class WorldCupJourneyTests
 
         game.Tap("wild card", "close advert");
         game.Wait(1);
-        Assert.True(game.App.WorldCup.NeedsSlot && game.CanTap("wild card"));
+        Assert.True(game.App.WorldCup.Stage == WorldCupStage.NotQualified && game.CanTap("wild card"));
 
         game.Tap("wild card", "play");
         game.PlayMatch(-1);

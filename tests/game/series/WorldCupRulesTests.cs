@@ -168,8 +168,8 @@ public sealed class WorldCupRulesTests
         Assert.True(device.AfterQualifier(IntTeamNames.Nepal, Win).NextMatch is { Index: 0, IsSideB: true });
 
         var worldCup = device.AfterQualifier(IntTeamNames.Nepal, Loss);
-        Assert.True(worldCup.NeedsSlot);
-        device.Prefs.SetString(SeriesKeys.NotQualified, "0");
+        Assert.Equal(WorldCupStage.NotQualified, worldCup.Stage);
+        worldCup.OfferSlot();
         worldCup.QualifyMyTeamToKnockoutMatch();
 
         Assert.True(device.WorldCup().NextMatch is { Round: Round.QuarterFinal, IsSideB: false });

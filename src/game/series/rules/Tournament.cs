@@ -128,7 +128,10 @@ public abstract class Tournament(SeriesFolder folder, Prefs prefs, string retryK
 
     protected virtual void updateLadderDetails() => folder.Write(FILE_NAME_QPL.LadderTile_Info, Ladder);
 
-    protected Fixture? NextOnLadder(Round round) => Ladder.LadderInfo.ElementAtOrDefault(Ladder.Played) is { } tile
-        ? new(Ladder.Played, round, tile.matchName, Ladder.myTeamIndex, tile.oppTeamIndex, tile.cashReward)
-        : null;
+    protected static Fixture? NextOn(LadderProgressionDetails ladder, Round round) =>
+        ladder.LadderInfo.ElementAtOrDefault(ladder.Played) is { } tile
+            ? new(ladder.Played, round, tile.matchName, ladder.myTeamIndex, tile.oppTeamIndex, tile.cashReward)
+            : null;
+
+    protected Fixture? NextOnLadder(Round round) => NextOn(Ladder, round);
 }

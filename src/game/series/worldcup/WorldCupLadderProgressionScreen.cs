@@ -27,9 +27,9 @@ public sealed class WorldCupLadderProgressionScreen : SeriesScreen<WorldCupView>
             Welcome();
         }
 
-        if (WorldCup.IsQualifierOver)
+        if (WorldCup.Stage is var stage && stage.IsQualifierOver())
         {
-            ShowKnockout();
+            ShowKnockout(stage);
         }
         else
         {
@@ -89,13 +89,14 @@ public sealed class WorldCupLadderProgressionScreen : SeriesScreen<WorldCupView>
         });
     }
 
-    private void ShowKnockout()
+    private void ShowKnockout(WorldCupStage stage)
     {
         var cup = SeriesArt.Cup(WorldCup);
         var isNews = IsFirstTime(SeriesKeys.QualifierPopupShown);
+        var needsSlot = stage == WorldCupStage.NotQualified;
         View.Bracket.Show(WorldCup.Bracket, WorldCup.Ladder.myTeamIndex, cup, playNow);
-        View.Open(WorldCup.NeedsSlot ? WorldCupView.Page.PointsTable : WorldCupView.Page.Knockout);
-        if (WorldCup.NeedsSlot)
+        View.Open(needsSlot ? WorldCupView.Page.PointsTable : WorldCupView.Page.Knockout);
+        if (needsSlot)
         {
             showNotQualifyPopup(cup);
         }
@@ -107,7 +108,7 @@ public sealed class WorldCupLadderProgressionScreen : SeriesScreen<WorldCupView>
 
     private void showNotQualifyPopup(Art cup)
     {
-        App.Prefs.SetString(SeriesKeys.NotQualified, "0");
+        WorldCup.OfferSlot();
         slotByVideo = App.Ads.hasRewardedVideoAdLoaded();
         View.Popup.Unlock.SetGoldOrVideo(WorldCupT20DataManager.SlotGold, slotByVideo);
         View.Popup.Show(cup, qualified: false);

@@ -13,8 +13,6 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
     private static readonly string[] IntTeamGroupA = [.. Countries.Where((_, value) => value % 2 == 0)];
     private static readonly string[] IntTeamGroupB = [.. Countries.Except(IntTeamGroupA)];
 
-    private string? startedFolder;
-
     /// <summary>The table with the pending loss in it, drawn once: the rank shown is the one committed.</summary>
     private PointsTable? tableAfterLoss;
 
@@ -30,12 +28,17 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
         ? Folder.Read<Bracket>(FILE_NAME_QPL.FianlMatch_Table, bracket => bracket.Fits(Countries, saved.myTeamIndex))
         : null;
 
-    public bool IsQualifierOver => Prefs.HasKey(SeriesKeys.QualifierFinished);
+    /// <summary>Read from the series' files and markers each time, so that nothing has to be kept in step.</summary>
+    public WorldCupStage Stage => StageOf(SavedLadder);
 
-    /// <summary>The qualifier is over and the player has no place in the bracket.</summary>
-    public bool NeedsSlot => IsQualifierOver && NextMatch is null;
+    public bool IsQualifierOver => Stage.IsQualifierOver();
 
-    public override Fixture? NextMatch => IsQualifierOver ? Bracket.NextMatch(MyTeam) : NextOnLadder(Round.Group);
+    public override Fixture? NextMatch => Stage switch
+    {
+        WorldCupStage.Paid or WorldCupStage.Qualifier or WorldCupStage.LossPending => NextOnLadder(Round.Group),
+        WorldCupStage.Knockout => Bracket.NextMatch(MyTeam),
+        _ => null,
+    };
 
     private string MyTeam => Ladder.myTeamIndex;
 
@@ -45,21 +48,34 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
     /// <summary>After a login: settles what the last run left undecided.</summary>
     public void InitQPLData()
     {
-        if (Prefs.HasKey(SeriesKeys.PendingLoss))
+        // A run may have ended between the last qualifier's ladder and its bracket.
+        var undrawn = Stage is WorldCupStage.Knockout or WorldCupStage.NotQualified && SavedBracket is null;
+        if (Prefs.HasKey(SeriesKeys.PendingLoss) || undrawn)
         {
             loadSavedLadderDetails();
         }
 
         checkIfAnyMatchUpdateBeforeQuit();
-
-        // The menu logs in every time it opens, and a late answer must not wipe a series whose slot is on offer.
-        if (Prefs.HasKey(SeriesKeys.NotQualified) && startedFolder != Folder.foldername)
+        if (Stage == WorldCupStage.KnockedOut)
         {
             clearQPLDatas();
         }
-
-        startedFolder = Folder.foldername;
     }
+
+    /// <summary>
+    /// After the first login of a run: a slot declined in an earlier one gives the series up. Not at every login,
+    /// for the menu logs in each time it opens, and the offer may be on the screen.
+    /// </summary>
+    public void StartUp()
+    {
+        if (Prefs.HasKey(SeriesKeys.NotQualified))
+        {
+            clearQPLDatas();
+        }
+    }
+
+    /// <summary>The player has been told that he did not qualify, and offered a slot.</summary>
+    public void OfferSlot() => Prefs.SetString(SeriesKeys.NotQualified, "0");
 
     public override void loadDefaultLadderValue() => Begin(NewLadder(IntTeamNames.India));
 
@@ -77,7 +93,6 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
         if (SavedBracket is { } saved)
         {
             Bracket = saved;
-            FinishQualifier();
         }
         else
         {
@@ -94,7 +109,6 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
         }
 
         Prefs.DeleteKey(SeriesKeys.PendingLoss);
-        Prefs.DeleteKey(SeriesKeys.QualifierFinished);
         tableAfterLoss = null;
         loadSavedPointsTableDetails();
     }
@@ -150,11 +164,6 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
             Prefs.SetString(SeriesKeys.PendingLoss, verdict.Sentence);
         }
 
-        if (sequel == Sequel.QualifierOver)
-        {
-            Prefs.SetString(SeriesKeys.QualifierFinished, verdict.Sentence);
-        }
-
         var cash = result.Tied ? fixture.Reward / 2 : result.Won ? fixture.Reward : ConsolationCash;
         return new(fixture, result, sequel, cash, table.RankOf(MyTeam));
     }
@@ -184,28 +193,43 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
     private void Begin(LadderProgressionDetails ladder)
     {
         (Ladder, Table, Bracket) = (ladder, PointsTable.Blank(ladder.Teams()), Bracket.Default);
-
-        // The keys belong to the device and the files to a user, so where they disagree the files are right.
-        if (ladder.MatchesLeft > 0)
-        {
-            Prefs.DeleteKey(SeriesKeys.QualifierFinished);
-        }
     }
+
+    /// <summary>
+    /// The one reading of the stage. The ladder says whether the qualifier is over, the bracket (or, until it is
+    /// drawn, the table) whether the player is in the knockout; a marker tells only what no file can: a loss
+    /// that waits for a retry, or a knockout lost.
+    /// </summary>
+    private WorldCupStage StageOf(LadderProgressionDetails? ladder) => ladder switch
+    {
+        null => IsPaid ? WorldCupStage.Paid : WorldCupStage.None,
+        { MatchesLeft: > 0 } => PendingLoss(ladder) is null ? WorldCupStage.Qualifier : WorldCupStage.LossPending,
+        _ when Prefs.HasKey(SeriesKeys.WorldCupDefeat) => WorldCupStage.KnockedOut,
+        _ => SavedBracket is { } bracket ? KnockoutStageOf(bracket, ladder.myTeamIndex)
+            : SavedTableOf(ladder)?.RankOf(ladder.myTeamIndex) is > 0 and <= PointsTable.Qualifiers
+                ? WorldCupStage.Knockout
+                : WorldCupStage.NotQualified,
+    };
+
+    private static WorldCupStage KnockoutStageOf(Bracket bracket, string myTeam) =>
+        bracket.NextMatch(myTeam) is not null ? WorldCupStage.Knockout
+        : bracket.Matches.Any(match => match.Has(myTeam)) ? WorldCupStage.KnockedOut
+        : WorldCupStage.NotQualified;
 
     private void loadSavedPointsTableDetails() => Table = SavedTableOf(Ladder) ?? PointsTable.Blank(Ladder.Teams());
 
-    /// <summary>The lost qualifier match that is in no table yet and not on the ladder.</summary>
-    private (Fixture Fixture, MatchOutcome Result)? PendingLoss() =>
+    /// <summary>The lost qualifier match that is in no table yet and not on this ladder, which is saved.</summary>
+    private (Fixture Fixture, MatchOutcome Result)? PendingLoss(LadderProgressionDetails? ladder) =>
         Verdict.Parse(Prefs.GetString(SeriesKeys.PendingLoss)) is { } verdict
-        && SavedLadder is not null
-        && NextOnLadder(Round.Group) is { } fixture
+        && ladder is not null
+        && NextOn(ladder, Round.Group) is { } fixture
         && TeamName.Spaced(fixture.Opponent) == Prefs.GetString(SeriesKeys.LastOpponent)
             ? (fixture, new(Won: false, Tied: false, verdict.Margin, Prefs.GetString(SeriesKeys.LastFigures)))
             : null;
 
     private void updateLostMatchResult()
     {
-        if (PendingLoss() is { } loss)
+        if (PendingLoss(SavedLadder is null ? null : Ladder) is { } loss)
         {
             // The table is written before the ladder, and one that holds the loss already does not get it again:
             // a commit cut short between the two files is finished by the next.
@@ -243,15 +267,10 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
             ? Bracket.Filled(Table.TopFour(), others, MyTeam)
             : Bracket.Filled(others, Table.TopFour(), MyTeam);
         updateFinalLadderDetails();
-        FinishQualifier();
-    }
 
-    private void FinishQualifier()
-    {
-        if (!IsQualifierOver)
-        {
-            Prefs.SetString(SeriesKeys.QualifierFinished, Ladder.LadderInfo[^1].finishedMatchText);
-        }
+        // Kept in its stored form only: the stage is read from the files.
+        var last = Verdict.Parse(Ladder.LadderInfo[^1].finishedMatchText);
+        Prefs.SetString(SeriesKeys.QualifierFinished, last?.Sentence ?? "");
     }
 
     private void updatePointsTableDetails() => Folder.Write(FILE_NAME_QPL.points_Table, Table);
