@@ -19,7 +19,7 @@ public sealed class WorldCupRulesTests
         Assert.Equal(new("England", "1", "1", "1", "9", "135", "3"), rows[results[2].Rank!.Value - 1]);
         Assert.All(rows, row => Assert.Equal(3, int.Parse(row.wins) + int.Parse(row.loss) + int.Parse(row.draw)));
         Assert.Equal(3 * 4 * 2, rows.Sum(row => int.Parse(row.points)));
-        Assert.All(rows, row => Assert.Equal(1, (int)Enum.Parse<IntTeamNames>(row.teamName) % 2));
+        Assert.All(rows, row => Assert.Equal(1, StoredTeams.Countries.ToList().IndexOf(row.teamName) % 2));
     }
 
     [Theory]
@@ -154,7 +154,7 @@ public sealed class WorldCupRulesTests
 
         Assert.Equal((semi, asSideB, 500), (semiFinal.Index, semiFinal.IsSideB, semiFinal.Reward));
         Assert.Equal((Round.Final, semi == 5), (bracket.NextMatch(me)!.Round, bracket.NextMatch(me)!.IsSideB));
-        Assert.True(bracket.Fits(Enum.GetNames<IntTeamNames>(), me));
+        Assert.True(bracket.Fits(StoredTeams.Countries, me));
         foreach (var (index, match) in bracket.Matches[..^1].Index())
         {
             Assert.Equal(Tournamnet_LadderLockstatus.Lock, match.lockStatus);

@@ -32,7 +32,7 @@ public sealed record League(listOfLeague Id, IReadOnlyList<string> Teams, int De
 
     private static League Of<TTeam>(listOfLeague id, TTeam defaultTeam, int firstReward, int raise)
         where TTeam : struct, Enum =>
-        new(id, Enum.GetNames<TTeam>(), Convert.ToInt32(defaultTeam), firstReward, raise);
+        new(id, StoredTeams.Of<TTeam>(), Convert.ToInt32(defaultTeam), firstReward, raise);
 
     private string MatchName(int match) => RoundOf(match) switch
     {

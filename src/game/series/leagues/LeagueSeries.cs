@@ -23,7 +23,7 @@ public sealed class LeagueSeries(League league, SeriesFolder folder, Prefs prefs
 
     // The Indian league's files may give a team by its value.
     protected override LadderProgressionDetails Named(LadderProgressionDetails saved) => league.Id == listOfLeague.QPL
-        ? saved.Renamed(team => byte.TryParse(team, out var value) ? $"{(QPLTeam)value}" : team)
+        ? saved.Renamed(team => byte.TryParse(team, out var value) && value < Teams.Count ? Teams[value] : team)
         : saved;
 
     protected override QPLgameInfo GameInfoOf(SavedMatch match) => QPLgameInfo.Of(match, SavedGameInfo);

@@ -1,6 +1,6 @@
 namespace Wicketfold.Game.Series;
 
-// The names are written into the saved files, so their spelling must stay.
+// The files know the teams by the names in StoredTeams, not by these.
 
 /// <summary>The teams of the Indian league.</summary>
 public enum QPLTeam : byte

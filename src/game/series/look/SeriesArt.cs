@@ -5,21 +5,21 @@ public static class SeriesArt
 {
     private static readonly Dictionary<string, string> FlagCodes = new()
     {
-        [nameof(IntTeamNames.India)] = "in",
-        [nameof(IntTeamNames.England)] = "gb-eng",
-        [nameof(IntTeamNames.South_Africa)] = "za",
-        [nameof(IntTeamNames.Pakistan)] = "pk",
-        [nameof(IntTeamNames.New_Zealand)] = "nz",
-        [nameof(IntTeamNames.Australia)] = "au",
-        [nameof(IntTeamNames.Sri_Lanka)] = "lk",
-        [nameof(IntTeamNames.Bangladesh)] = "bd",
-        [nameof(IntTeamNames.Afghanistan)] = "af",
-        [nameof(IntTeamNames.Zimbabwe)] = "zw",
-        [nameof(IntTeamNames.Ireland)] = "ie",
-        [nameof(IntTeamNames.UAE)] = "ae",
-        [nameof(IntTeamNames.Namibia)] = "na",
-        [nameof(IntTeamNames.Scotland)] = "gb-sct",
-        [nameof(IntTeamNames.Nepal)] = "np",
+        [StoredTeams.Of(IntTeamNames.India)] = "in",
+        [StoredTeams.Of(IntTeamNames.England)] = "gb-eng",
+        [StoredTeams.Of(IntTeamNames.South_Africa)] = "za",
+        [StoredTeams.Of(IntTeamNames.Pakistan)] = "pk",
+        [StoredTeams.Of(IntTeamNames.New_Zealand)] = "nz",
+        [StoredTeams.Of(IntTeamNames.Australia)] = "au",
+        [StoredTeams.Of(IntTeamNames.Sri_Lanka)] = "lk",
+        [StoredTeams.Of(IntTeamNames.Bangladesh)] = "bd",
+        [StoredTeams.Of(IntTeamNames.Afghanistan)] = "af",
+        [StoredTeams.Of(IntTeamNames.Zimbabwe)] = "zw",
+        [StoredTeams.Of(IntTeamNames.Ireland)] = "ie",
+        [StoredTeams.Of(IntTeamNames.UAE)] = "ae",
+        [StoredTeams.Of(IntTeamNames.Namibia)] = "na",
+        [StoredTeams.Of(IntTeamNames.Scotland)] = "gb-sct",
+        [StoredTeams.Of(IntTeamNames.Nepal)] = "np",
     };
 
     private static readonly (Hue Hue, Enum[] Teams)[] teamColor =
@@ -55,7 +55,7 @@ public static class SeriesArt
         ]),
     ];
 
-    public static bool IsCountry(string team) => Enum.IsDefined(typeof(IntTeamNames), team);
+    public static bool IsCountry(string team) => StoredTeams.Countries.Contains(team);
 
     /// <summary>A club's crest or a country's flag.</summary>
     public static Art Team(string team) => new(
@@ -65,7 +65,7 @@ public static class SeriesArt
 
     /// <summary>A club's colour. Countries have none.</summary>
     public static Hue? ColorOf(string team) =>
-        teamColor.FirstOrDefault(entry => entry.Teams.Any(member => member.ToString() == team)).Hue;
+        teamColor.FirstOrDefault(entry => entry.Teams.Any(member => StoredTeams.Of(member) == team)).Hue;
 
     public static Art Cup(Tournament series) => new($"leagues/cup-{series.Name}");
 

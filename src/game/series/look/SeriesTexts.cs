@@ -7,7 +7,10 @@ public static partial class SeriesTexts
 {
     /// <summary>A team's name, from any of the spellings in which it is stored.</summary>
     public static Words Team(string team) =>
-        Enum.TryParse<Txt>($"Team{TeamName.Squeezed(team)}", ignoreCase: true, out var text) ? text : team;
+        StoredTeams.All.Index().FirstOrDefault(stored => TeamName.Squeezed(stored.Item) == TeamName.Squeezed(team))
+            is (var index, not null)
+            ? Txt.TeamLucknowLeopards + index
+            : team;
 
     public static Words Capitals(string team) => Team(team) with { Change = name => name.ToUpperInvariant() };
 

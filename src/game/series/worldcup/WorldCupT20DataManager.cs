@@ -9,14 +9,13 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
     private const int QualifierReward = 200;
     private const int ConsolationCash = 50;
 
-    private static readonly string[] Countries = Enum.GetNames<IntTeamNames>();
-    private static readonly string[] IntTeamGroupA = [.. Countries.Where((_, value) => value % 2 == 0)];
-    private static readonly string[] IntTeamGroupB = [.. Countries.Except(IntTeamGroupA)];
+    private static readonly string[] IntTeamGroupA = [.. StoredTeams.Countries.Where((_, value) => value % 2 == 0)];
+    private static readonly string[] IntTeamGroupB = [.. StoredTeams.Countries.Except(IntTeamGroupA)];
 
     /// <summary>The table with the pending loss in it, drawn once: the rank shown is the one committed.</summary>
     private PointsTable? tableAfterLoss;
 
-    public override IReadOnlyList<string> Teams => Countries;
+    public override IReadOnlyList<string> Teams => StoredTeams.Countries;
 
     public override LadderProgressionDetails Ladder { get; protected set; } = NewLadder(IntTeamNames.India);
 
@@ -25,7 +24,7 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
     public Bracket Bracket { get; private set; } = Bracket.Default;
 
     public Bracket? SavedBracket => SavedLadder is { } saved
-        ? Folder.Read<Bracket>(FILE_NAME_QPL.FianlMatch_Table, bracket => bracket.Fits(Countries, saved.myTeamIndex))
+        ? Folder.Read<Bracket>(FILE_NAME_QPL.FianlMatch_Table, b => b.Fits(StoredTeams.Countries, saved.myTeamIndex))
         : null;
 
     /// <summary>Read from the series' files and markers each time, so that nothing has to be kept in step.</summary>
@@ -184,7 +183,7 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
 
     private static LadderProgressionDetails NewLadder(IntTeamNames country, Random? draw = null)
     {
-        var myTeam = country.ToString();
+        var myTeam = StoredTeams.Of(country);
         string[] opponents = [.. GroupOf(myTeam).Except([myTeam])];
         draw?.Shuffle(opponents);
         return LadderProgressionDetails.New(myTeam, opponents, _ => QualifierReward, i => $"{Txt.Match:D} #{i + 1}");
@@ -261,7 +260,7 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
     /// <summary>Lines up the top four of the table against four countries drawn from the other group.</summary>
     private void updateTopFourTeamDeatailsIntoFinalTable()
     {
-        string[] others = [.. Countries.Except(GroupOf(MyTeam))];
+        string[] others = [.. StoredTeams.Countries.Except(GroupOf(MyTeam))];
         chance.Shuffle(others);
         Bracket = IntTeamGroupA.Contains(MyTeam)
             ? Bracket.Filled(Table.TopFour(), others, MyTeam)
