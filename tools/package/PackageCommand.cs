@@ -25,7 +25,7 @@ internal static class PackageCommand
             DefaultValueFactory = _ => [],
         };
         made.AcceptOnlyFromAmong(Systems);
-        tried.AcceptOnlyFromAmong([.. Systems.Where(Package.CanStartHere)]);
+        tried.AcceptOnlyFromAmong([.. Systems.Where(system => new Package(system).CanStartHere)]);
         Command command = new("package", "Make self-contained packages under artifacts/packages.") { made, tried };
         command.SetAction(given =>
         {
@@ -33,7 +33,8 @@ internal static class PackageCommand
             var toMake = (given.GetValue(made) is { Length: > 0 } named ? named : toTry.Length > 0 ? [] : Systems)
                 .Union(toTry);
             var icon = new AppIcon();
-            var packages = toMake.Select(system => Package.Make(system, icon)).ToList();
+            var iconFile = Package.WriteIco(icon);
+            var packages = toMake.Select(system => Package.Make(system, icon, iconFile)).ToList();
             if (packages.Contains(null))
             {
                 return 1;
@@ -46,43 +47,53 @@ internal static class PackageCommand
 }
 
 /// <summary>One system's folder of the game and its server, and the archive made of it.</summary>
-internal sealed record Package(string Target, string Folder, string ArchivePath)
+internal sealed record Package(string Target)
 {
     private const string Game = "wicketfold";
     private const string Server = "wicketfold-server";
 
     private static string Version => CONTROLLER.VersionString.Split(' ')[^1];
 
+    public string Folder => Repository.PathOf($"artifacts/packages/{Game}-{Target}");
+    public string ArchivePath => Repository.PathOf($"artifacts/packages/{Game}-{Version}-{Target}")
+        + (IsLinux ? ".tar.gz" : ".zip");
+
+    public bool CanStartHere => !IsMacOs;
+
     private bool IsWindows => Target.StartsWith("win");
+    private bool IsMacOs => Target.StartsWith("osx");
+    private bool IsLinux => Target.StartsWith("linux");
 
     private string[] Programs => IsWindows ? [$"{Game}.exe", $"{Server}.exe"] : [Game, Server];
 
-    public static bool CanStartHere(string system) => !system.StartsWith("osx");
+    /// <summary>Writes the icon that the Windows program embeds as it is built.</summary>
+    /// <returns>Its path.</returns>
+    public static string WriteIco(AppIcon icon)
+    {
+        var path = Repository.PathOf($"artifacts/publish/{Game}.ico");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, icon.Ico());
+        return path;
+    }
 
     /// <returns>Null if it could not be built.</returns>
-    public static Package? Make(string system, AppIcon icon)
+    public static Package? Make(string system, AppIcon icon, string iconFile)
     {
-        var folder = Repository.PathOf($"artifacts/packages/{Game}-{system}");
-        if (Directory.Exists(folder))
+        var package = new Package(system);
+        if (Directory.Exists(package.Folder))
         {
-            Directory.Delete(folder, recursive: true);
+            Directory.Delete(package.Folder, recursive: true);
         }
 
-        var iconFile = Repository.PathOf($"artifacts/publish/{Game}.ico");
-        Directory.CreateDirectory(Path.GetDirectoryName(iconFile)!);
-        File.WriteAllBytes(iconFile, icon.Ico());
-
         // The game's publication comes last, so that the libraries that both share are the ones compiled ahead.
-        if (!Publish("src/dedicated", system, folder, readyToRun: false)
-            || !Publish("src/desktop", system, folder, readyToRun: true, system.StartsWith("win") ? iconFile : null))
+        if (!Publish("src/dedicated", system, package.Folder, readyToRun: false)
+            || !Publish("src/desktop", system, package.Folder, readyToRun: true, package.IsWindows ? iconFile : null))
         {
             return null;
         }
 
         // The native libraries bring their debugging symbols, which outweigh the game.
-        Array.ForEach(Directory.GetFiles(folder, "*.pdb"), File.Delete);
-        var name = Repository.PathOf($"artifacts/packages/{Game}-{Version}-{system}");
-        var package = new Package(system, folder, system.StartsWith("linux") ? $"{name}.tar.gz" : $"{name}.zip");
+        Array.ForEach(Directory.GetFiles(package.Folder, "*.pdb"), File.Delete);
         package.Pack(icon);
         Console.WriteLine($"{package.ArchivePath} {new FileInfo(package.ArchivePath).Length / 1e6:F1} MB");
         return package;
@@ -138,12 +149,12 @@ internal sealed record Package(string Target, string Folder, string ArchivePath)
 
     private void Pack(AppIcon icon)
     {
-        using var archive = ArchivePath.EndsWith(".zip") ? Archive.Zip(ArchivePath) : Archive.TarGz(ArchivePath);
+        using var archive = IsLinux ? Archive.TarGz(ArchivePath) : Archive.Zip(ArchivePath);
         if (IsWindows)
         {
             archive.AddFolder(Folder, "", Programs);
         }
-        else if (Target.StartsWith("osx"))
+        else if (IsMacOs)
         {
             const string Contents = "Wicketfold.app/Contents/";
             archive.Add($"{Contents}Info.plist", Encoding.UTF8.GetBytes(InfoList()));
@@ -161,7 +172,7 @@ internal sealed record Package(string Target, string Folder, string ArchivePath)
     /// <returns>The game's program.</returns>
     private string Unpack(string folder)
     {
-        if (ArchivePath.EndsWith(".zip"))
+        if (!IsLinux)
         {
             ZipFile.ExtractToDirectory(ArchivePath, folder);
             return Path.Combine(folder, Programs[0]);

@@ -9,7 +9,8 @@ public sealed class Prefs(Func<string, bool> write)
 {
     /// <summary>Counts the saves, so that the newest of several copies can be told.</summary>
     private const string GenerationKey = "~generation";
-    private const int LongestWait = 64;
+    /// <summary>A refused save is asked again after 2, 4, ... and at most 2^6 frames.</summary>
+    private const int MostDoublings = 6;
 
     private SortedDictionary<string, object> values = new(StringComparer.Ordinal);
     private bool changed;
@@ -82,7 +83,7 @@ public sealed class Prefs(Func<string, bool> write)
             Generation++;
             changed = !write(ToJson());
             failures = changed ? failures + 1 : 0;
-            untilRetry = Math.Min(1 << Math.Min(failures, 6), LongestWait);
+            untilRetry = 1 << Math.Min(failures, MostDoublings);
         }
 
         return !changed;
