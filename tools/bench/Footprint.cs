@@ -45,7 +45,7 @@ internal sealed class ServerShare : IDisposable
         server.Ready.Wait();
 
         // Its first player brings in the database and the tokens.
-        using var http = new HttpClient { BaseAddress = server.Address };
+        using var http = new HttpClient { BaseAddress = server.Address.Result };
         new TestClient(http, setup.Configuration).LogIn("bench");
         Added = Footprint.Take() - before;
     }

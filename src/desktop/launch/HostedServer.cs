@@ -28,6 +28,7 @@ public sealed class HostedServer : IDisposable
 
     private readonly CancellationTokenSource closing = new();
     private readonly TaskCompletionSource ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource<Uri> chosen = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly HttpClient probe = new(new SocketsHttpHandler { UseProxy = false }) { Timeout = ProbeTimeout };
     private readonly Setup setup;
     private readonly string secret;
@@ -39,12 +40,13 @@ public sealed class HostedServer : IDisposable
         this.setup = setup;
         PrivateFiles.CreateFolder(setup.ServerFolder);
         secret = LoadSecret(setup.ServerFolder);
-        Address = Choose();
+
+        // Finding the folder's server may take seconds while another window starts it; the window does not wait.
         hosting = Task.Run(() => Host(report));
     }
 
-    /// <summary>Where the folder's server is, or is to be.</summary>
-    public Uri Address { get; }
+    /// <summary>Where the folder's server is, or is to be, once that is known.</summary>
+    public Task<Uri> Address => chosen.Task;
 
     /// <summary>Ends when a request is worth sending: the folder's server listens, or ours has failed.</summary>
     public Task Ready => ready.Task;
@@ -121,19 +123,22 @@ public sealed class HostedServer : IDisposable
         }
     }
 
-    private Uri Choose()
+    private async Task<Uri> Choose()
     {
-        var recorded = File.Exists(InFolder(AddressFile))
-            && Uri.TryCreate(File.ReadAllText(InFolder(AddressFile)).Trim(), UriKind.Absolute, out var address)
-            && address.IsLoopback
-                ? address
-                : null;
-        Uri[] known = [.. new[] { setup.LocalServer, recorded }.OfType<Uri>().Distinct()];
-        for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(Vigil))
+        for (var waited = Stopwatch.StartNew(); ; await Task.Delay(Vigil, closing.Token))
         {
-            if (known.FirstOrDefault(candidate => IsOurs(candidate).Result) is { } ours)
+            // The window that is starting the server may record another port meanwhile.
+            var recorded = File.Exists(InFolder(AddressFile))
+                && Uri.TryCreate(File.ReadAllText(InFolder(AddressFile)).Trim(), UriKind.Absolute, out var address)
+                && address.IsLoopback
+                    ? address
+                    : null;
+            foreach (var candidate in new[] { setup.LocalServer, recorded }.OfType<Uri>().Distinct())
             {
-                return ours;
+                if (await IsOurs(candidate))
+                {
+                    return candidate;
+                }
             }
 
             // Another window may be starting the server, or one of them has just closed it.
@@ -143,7 +148,7 @@ public sealed class HostedServer : IDisposable
             }
         }
 
-        if (!IsListening(setup.LocalServer).Result)
+        if (!await IsListening(setup.LocalServer))
         {
             return setup.LocalServer;
         }
@@ -190,11 +195,11 @@ public sealed class HostedServer : IDisposable
         }
     }
 
-    private async Task<WebApplication?> TryStart()
+    private async Task<WebApplication?> TryStart(Uri address)
     {
         var server = GameServer.Build(new ServerOptions(setup.Configuration)
         {
-            Urls = Address.AbsoluteUri,
+            Urls = address.AbsoluteUri,
             DataFolder = setup.ServerFolder,
             HostSecret = secret,
         });
@@ -214,17 +219,22 @@ public sealed class HostedServer : IDisposable
     {
         try
         {
+            var address = await Choose();
+            chosen.TrySetResult(address);
             while (!closing.IsCancellationRequested)
             {
                 // Only the holder of the lock hosts, so two windows never open one database twice.
-                if (!await IsOurs(Address) && TryTakeLock())
+                if (!await IsOurs(address) && TryTakeLock())
                 {
-                    return await TryStart();
+                    return await TryStart(address);
                 }
 
                 ready.TrySetResult();
                 await Task.Delay(Vigil, closing.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             }
+        }
+        catch (OperationCanceledException) when (closing.IsCancellationRequested)
+        {
         }
         catch (Exception error)
         {
@@ -232,6 +242,8 @@ public sealed class HostedServer : IDisposable
         }
         finally
         {
+            // With no server found, no request is sent anywhere.
+            chosen.TrySetException(new InvalidOperationException("The game's own server has no address."));
             ready.TrySetResult();
         }
 

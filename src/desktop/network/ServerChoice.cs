@@ -9,14 +9,23 @@ public sealed class ServerChoice
     private readonly Uri[] addresses;
     private int current;
 
-    public ServerChoice(IEnumerable<Uri> addresses) =>
+    /// <param name="firstFound">Where the first node really is, when only finding it tells: a server of the game's
+    /// own may have had to take another port.</param>
+    public ServerChoice(IEnumerable<Uri> addresses, Task<Uri>? firstFound = null)
+    {
         this.addresses = addresses.ToArray() is { Length: > 0 } given
             ? given : throw new ArgumentException("A server needs an address.");
+        First = this.addresses[0];
+        Found = firstFound is null ? Task.CompletedTask : Settle(firstFound);
+    }
 
     /// <summary>The address that the game is told of, and builds its calls on.</summary>
-    public Uri First => addresses[0];
+    public Uri First { get; }
 
-    public Uri Current => addresses[Volatile.Read(ref current) % addresses.Length];
+    /// <summary>Ends when every node is where it is said to be; until then nothing is sent to any.</summary>
+    public Task Found { get; }
+
+    public Uri Current => Volatile.Read(ref addresses[Volatile.Read(ref current) % addresses.Length]);
 
     public int Count => addresses.Length;
 
@@ -35,4 +44,6 @@ public sealed class ServerChoice
         call.AbsoluteUri.StartsWith(First.AbsoluteUri, StringComparison.Ordinal)
             ? new Uri(node.AbsoluteUri + call.AbsoluteUri[First.AbsoluteUri.Length..])
             : call;
+
+    private async Task Settle(Task<Uri> firstFound) => Volatile.Write(ref addresses[0], await firstFound);
 }

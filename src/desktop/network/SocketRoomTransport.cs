@@ -16,19 +16,14 @@ public sealed class SocketRoomTransport(ServerChoice servers) : IRoomTransport
     {
     }
 
-    public IRoomConnection Connect(string token)
-    {
-        var node = servers.Current;
-        var hub = new HubConnectionBuilder()
-            .WithUrl(new Uri(node, Wire.Path), HttpTransportType.WebSockets, options =>
-            {
-                options.SkipNegotiation = true;
-                options.Headers["token"] = token;
-            })
-            .AddMessagePackProtocol()
-            .Build();
-        return new Connection(hub, () => servers.Fail(node));
-    }
+    public IRoomConnection Connect(string token) => new Connection(servers, node => new HubConnectionBuilder()
+        .WithUrl(new Uri(node, Wire.Path), HttpTransportType.WebSockets, options =>
+        {
+            options.SkipNegotiation = true;
+            options.Headers["token"] = token;
+        })
+        .AddMessagePackProtocol()
+        .Build());
 
     private sealed class Connection : IRoomConnection
     {
@@ -39,7 +34,8 @@ public sealed class SocketRoomTransport(ServerChoice servers) : IRoomTransport
         private readonly ConcurrentQueue<byte[]> inbox = [];
         private readonly CancellationTokenSource abandoned = new();
 
-        public Connection(HubConnection hub, Action unreachable) => _ = Task.Run(() => Run(hub, unreachable));
+        public Connection(ServerChoice servers, Func<Uri, HubConnection> dial) =>
+            _ = Task.Run(() => Run(servers, dial));
 
         public void Send(byte[] frame) => outbox.Writer.TryWrite(frame);
 
@@ -51,11 +47,14 @@ public sealed class SocketRoomTransport(ServerChoice servers) : IRoomTransport
             abandoned.CancelAfter(Linger);
         }
 
-        private async Task Run(HubConnection hub, Action unreachable)
+        private async Task Run(ServerChoice servers, Func<Uri, HubConnection> dial)
         {
             var cause = DisconnectCause.ExceptionOnConnect;
+            (Uri? node, HubConnection? hub) = (null, null);
             try
             {
+                await servers.Found.WaitAsync(abandoned.Token);
+                hub = dial(node = servers.Current);
                 await hub.StartAsync(abandoned.Token);
                 cause = DisconnectCause.Exception;
                 await foreach (var frame in hub.StreamAsync<byte[]>(Wire.Method, outbox.Reader, abandoned.Token))
@@ -70,14 +69,17 @@ public sealed class SocketRoomTransport(ServerChoice servers) : IRoomTransport
                 // Sockets, HTTP and the hub each fail in their own way; to the game they are all a lost connection.
             }
 
-            if (cause == DisconnectCause.ExceptionOnConnect)
+            if (cause == DisconnectCause.ExceptionOnConnect && node is not null)
             {
                 // The game will connect again, and find another node.
-                unreachable();
+                servers.Fail(node);
             }
 
             inbox.Enqueue(Wire.Encode(new Disconnected(cause)));
-            await hub.DisposeAsync();
+            if (hub is not null)
+            {
+                await hub.DisposeAsync();
+            }
         }
     }
 }

@@ -12,8 +12,10 @@ public sealed class DesktopPlatform : IDisposable
         var (setup, folder) = (request.Setup, request.Setup.ProfileFolder(request.Profile));
         LocalNetwork.BypassProxy();
         hosted = request.Server is null ? new HostedServer(setup, report) : null;
-        var server = request.Server ?? hosted!.Address;
-        var nodes = new ServerChoice([server, .. request.OtherNodes]);
+
+        // Calls are built on the usual port, and go wherever the folder's server is found.
+        var server = request.Server ?? setup.LocalServer;
+        var nodes = new ServerChoice([server, .. request.OtherNodes], hosted?.Address);
         Facilities = new Facilities
         {
             Settings = setup.ForGame(server, request.IsDeveloper),

@@ -48,6 +48,7 @@ public sealed class PushClient(ServerChoice servers) : IPushService, IDisposable
     private async Task Connect(string loginToken, CancellationToken stop)
     {
         var closed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        await servers.Found.WaitAsync(stop);
         var node = servers.Current;
         await using var hub = new HubConnectionBuilder()
             .WithUrl(new Uri(node, "push"), HttpTransportType.WebSockets, options =>

@@ -19,6 +19,7 @@ public sealed class WebTransport(Task serverReady, ServerChoice? servers = null)
             using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(call.TimeoutSeconds));
             var client = call.Body is null && call.Headers.Values.All(value => value == "") ? anonymous : loggedIn;
             await serverReady.WaitAsync(timeout.Token);
+            await (servers?.Found ?? Task.CompletedTask).WaitAsync(timeout.Token);
             for (var tried = 1; ; tried++)
             {
                 using var request = call.ToMessage();

@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Text;
 using Wicketfold.Desktop;
 using Wicketfold.Rooms;
+using Wicketfold.Server;
 
 namespace Wicketfold.Game.Tests.Desktop;
 
@@ -23,7 +24,7 @@ public sealed class HostingTests : IDisposable
 
         using var second = new HostedServer(setup, Fail);
         await second.Ready;
-        Assert.Equal((setup.LocalServer, setup.LocalServer), (first.Address, second.Address));
+        Assert.Equal((setup.LocalServer, setup.LocalServer), (await first.Address, await second.Address));
         var (host, guest) = (LogIn("host"), LogIn("guest"));
         var challenge = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
         using var push = new PushClient(setup.LocalServer);
@@ -73,10 +74,35 @@ public sealed class HostingTests : IDisposable
         using var first = new HostedServer(mine, Fail);
         using var second = new HostedServer(mine, Fail);
         await first.Ready;
-        Assert.NotEqual(theirs.LocalServer, first.Address);
-        Assert.Equal(first.Address, second.Address);
-        Assert.Equal(200, (await new WebTransport(second.Ready).Send(new($"{second.Address}health", 60)))?.Status);
+        Assert.NotEqual(theirs.LocalServer, await first.Address);
+        Assert.Equal(await first.Address, await second.Address);
         Assert.True(File.Exists(Path.Combine(mine.ServerFolder, "server.db")));
+
+        // The game builds its calls on the usual port, which the other folder's server holds.
+        var web = new WebTransport(second.Ready, new ServerChoice([mine.LocalServer], second.Address));
+        var challenge = new string('c', 16);
+        var answer = await web.Send(new($"{mine.LocalServer}{HostProof.Path[1..]}?challenge={challenge}", 60));
+        var secret = File.ReadAllText(Path.Combine(mine.ServerFolder, "hosting.key"));
+        Assert.Contains(HostProof.Of(secret, challenge), Encoding.UTF8.GetString(answer?.Body ?? []));
+    }
+
+    [Fact]
+    public async Task A_window_does_not_wait_while_another_starts_the_server_and_hosts_it_once_that_one_gives_up()
+    {
+        var setup = Setup.Load(folder, [$"--Hosting:Port={FreePort()}"]);
+        Directory.CreateDirectory(setup.ServerFolder);
+        var other = new FileStream(Path.Combine(setup.ServerFolder, "hosting.lock"), FileMode.Create, FileAccess.Write,
+            FileShare.None);
+
+        using var server = new HostedServer(setup, Fail);
+        var nodes = new ServerChoice([setup.LocalServer], server.Address);
+        Assert.False(server.Address.IsCompleted || nodes.Found.IsCompleted);
+
+        other.Dispose();
+        await server.Ready;
+        Assert.Equal(setup.LocalServer, await server.Address);
+        var health = new HttpCall($"{setup.LocalServer}health", 60);
+        Assert.Equal(200, (await new WebTransport(server.Ready, nodes).Send(health))?.Status);
     }
 
     [Theory]
