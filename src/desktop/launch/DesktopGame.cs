@@ -7,11 +7,24 @@ public sealed class DesktopGame : IDisposable
     private readonly DesktopPlatform platform;
 
     public DesktopGame(GameWindow window, PlayRequest request, Action<Exception> report)
+        : this(window.TextMetrics, request, report) => Attach(window);
+
+    /// <summary>Makes the game while its window is still opening, which the text it sets needs not.</summary>
+    public DesktopGame(ITextMetrics text, PlayRequest request, Action<Exception> report)
     {
         audio = new RaylibAudio();
         platform = new DesktopPlatform(request, report);
-        App = new App(new(window.TextMetrics, audio, window.Clipboard), platform.Facilities, Random.Shared.Next());
+        App = new App(new(text, audio, new SystemClipboard()), platform.Facilities, Random.Shared.Next());
         App.Stage.Faulted += report;
+        Open(request.Open);
+        App.LoadScene(SceneName.Preloader);
+    }
+
+    public App App { get; }
+
+    /// <summary>Joins the game to its open window.</summary>
+    public void Attach(GameWindow window)
+    {
         window.Minimised += App.Pause;
         window.Restored += App.Resume;
         window.Focused += App.Focus;
@@ -22,11 +35,7 @@ public sealed class DesktopGame : IDisposable
             App.Resume();
             App.Focus();
         });
-        Open(request.Open);
-        App.LoadScene(SceneName.Preloader);
     }
-
-    public App App { get; }
 
     public void Tick(float seconds)
     {

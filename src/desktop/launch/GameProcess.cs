@@ -41,9 +41,12 @@ internal static class GameProcess
 
     private static void Play(PlayRequest request, ProfileLock profile, CrashLog crashes)
     {
-        using var window = new GameWindow(
-            title: request.Profile == PlayRequest.DefaultProfile ? null : $"Wicketfold: {request.Profile}");
-        using var game = new DesktopGame(window, request, crashes.Report);
+        // Software GL takes a good part of a second to open the window: the game is made meanwhile.
+        var rasteriser = new Rasteriser();
+        var making = Task.Run(() => new DesktopGame(rasteriser.Typesetter, request, crashes.Report));
+        using var window = Open(request, rasteriser, making);
+        using var game = making.GetAwaiter().GetResult();
+        game.Attach(window);
         var app = game.App;
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
@@ -67,6 +70,27 @@ internal static class GameProcess
         {
             signal.Cancel = !app.HasQuit;
             app.Post(app.Quit);
+        }
+    }
+
+    private static GameWindow Open(PlayRequest request, Rasteriser rasteriser, Task<DesktopGame> making)
+    {
+        try
+        {
+            return new GameWindow(
+                title: request.Profile == PlayRequest.DefaultProfile ? null : $"Wicketfold: {request.Profile}",
+                rasteriser: rasteriser);
+        }
+        catch
+        {
+            // The game's server is closed in order; why the window failed is the news, not what the game met.
+            Task.WhenAny(making).Wait();
+            if (making.IsCompletedSuccessfully)
+            {
+                making.Result.Dispose();
+            }
+
+            throw;
         }
     }
 }

@@ -16,7 +16,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>An unchanged frame is not shown, but now and then one is, in case the display lost it.</summary>
     private const double RefreshSeconds = 0.5;
 
-    private readonly Rasteriser rasteriser = new();
+    private readonly Rasteriser rasteriser;
     private readonly WindowInput input = new();
     private readonly RaylibCanvas canvas;
     private Task<Raster?>? icon;
@@ -26,8 +26,9 @@ public sealed class GameWindow : IDisposable
     private double frameSeconds;
 
     /// <param name="size">In place of a size that fits the monitor.</param>
+    /// <param name="rasteriser">One that the game has begun to set its text with.</param>
     /// <exception cref="NoDisplayException">There is nowhere to open a window.</exception>
-    public GameWindow(Viewport? size = null, bool hidden = false, string? title = null)
+    public GameWindow(Viewport? size = null, bool hidden = false, string? title = null, Rasteriser? rasteriser = null)
     {
         if (!Display.IsAvailable())
         {
@@ -35,10 +36,11 @@ public sealed class GameWindow : IDisposable
         }
 
         NativeHeap.Tune();
+        var pictures = this.rasteriser = rasteriser ?? new();
 
         // The first drawing also warms up the SVG reader, while the window opens.
-        icon = Task.Run(() => rasteriser.Rasterise(new Art("icon-ball"), new Vector2(IconPixels), 1));
-        canvas = new RaylibCanvas(rasteriser);
+        icon = Task.Run(() => pictures.Rasterise(new Art("icon-ball"), new Vector2(IconPixels), 1));
+        canvas = new RaylibCanvas(pictures);
         Open(size, title ?? "Wicketfold");
         if (!hidden)
         {
@@ -55,7 +57,6 @@ public sealed class GameWindow : IDisposable
     public event Action? CloseRequested;
 
     public ITextMetrics TextMetrics => rasteriser.Typesetter;
-    public IClipboard Clipboard { get; } = new SystemClipboard();
     public Problems Problems => rasteriser.Problems;
     public bool AwaitsPictures => canvas.IsIncomplete;
 
