@@ -20,15 +20,21 @@ internal static class BenchCommand
             Description = "Of the tour's screens, open just those that the tour would with this option.",
             AllowMultipleArgumentsPerToken = true,
         };
-        Command command = new("bench", "Measure start-up, frames, stalls and memory.") { matches, only };
-        command.SetAction(given => VirtualDisplay.Run(() => Run(given.GetValue(matches), given.GetValue(only) ?? [])));
+        Option<string> program = new("--program")
+        {
+            Description = "Time the first frame of this program, such as a package's, instead of the build's.",
+            DefaultValueFactory = _ => Repository.PathOf("artifacts/bin/Wicketfold.Desktop/release/wicketfold.dll"),
+        };
+        Command command = new("bench", "Measure start-up, frames, stalls and memory.") { matches, only, program };
+        command.SetAction(given => VirtualDisplay.Run(() =>
+            Run(given.GetValue(matches), given.GetValue(only) ?? [], given.GetRequiredValue(program))));
         return command;
     }
 
-    private static int Run(int matches, string[] only)
+    private static int Run(int matches, string[] only, string program)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        var starts = new Samples(Enumerable.Range(0, Starts).Select(_ => FirstFrame.Time()));
+        var starts = new Samples(Enumerable.Range(0, Starts).Select(_ => FirstFrame.Time(program)));
         Console.WriteLine($"first frame: {starts}");
 
         using var window = new GameWindow(new Viewport(540, 960));

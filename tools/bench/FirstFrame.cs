@@ -7,16 +7,22 @@ internal static class FirstFrame
 {
     private const string Signal = "shown";
 
-    public static TimeSpan Time()
+    /// <param name="program">An assembly for dotnet to run, or a program of its own.</param>
+    public static TimeSpan Time(string program)
     {
         using var installation = new Installation();
+        var isAssembly = program.EndsWith(".dll");
         string[] arguments =
         [
-            Repository.PathOf("artifacts/bin/Wicketfold.Desktop/release/wicketfold.dll"),
+            .. isAssembly ? [Path.GetFullPath(program)] : (string[])[],
             "--data", installation.Folder, installation.PortSetting, $"--Window:FirstFrameLine={Signal}",
         ];
+        var start = new ProcessStartInfo(isAssembly ? "dotnet" : Path.GetFullPath(program), arguments)
+        {
+            RedirectStandardOutput = true,
+        };
         var watch = Stopwatch.StartNew();
-        using var game = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        using var game = Process.Start(start)!;
         while (game.StandardOutput.ReadLine() is var line and not Signal)
         {
             _ = line ?? throw new InvalidOperationException("The game ended before its first frame.");
