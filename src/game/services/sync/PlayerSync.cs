@@ -6,7 +6,6 @@ namespace Wicketfold.Game.Services;
 /// <summary>Tells the server what the player has earned and spent, and takes back the totals.</summary>
 public sealed class PlayerSync(App app)
 {
-    private readonly PendingLedger ledger = new(app.Prefs, app.Platform.Device);
     private readonly JWTHandler signer = new(app.Settings.SigningKey);
     private readonly List<Action<ResponseData>?> waiting = [];
     private string? toldRefusal;
@@ -20,7 +19,7 @@ public sealed class PlayerSync(App app)
     public bool IsRunning { get; private set; }
 
     /// <summary>Why the server turned the last synchronisation down, if it did. What it sent stays pending.</summary>
-    public string? Refusal { get; private set; }
+    public string? Refusal => LastAnswer is { Status: 400 } answer ? answer.Data["msg"].TextOrNull ?? "" : null;
 
     /// <summary>The answer to the last synchronisation, which may say why it failed.</summary>
     public ResponseData? LastAnswer { get; private set; }
@@ -37,11 +36,7 @@ public sealed class PlayerSync(App app)
         SendNext();
     }
 
-    internal void reset_PlayerData()
-    {
-        ledger.Discard();
-        app.Purse.Refresh();
-    }
+    internal void reset_PlayerData() => app.Purse.DiscardPending();
 
     /// <summary>Takes a received record and stores it. A malformed one changes nothing.</summary>
     internal void Playerstats_Split(string? profiledetails, bool updateFlagDetails)
@@ -76,7 +71,7 @@ public sealed class PlayerSync(App app)
         }
 
         var (callers, user, token) = (waiting.ToList(), State.UserID, State.TOKEN);
-        if (ledger.Begin() is not { } attempt)
+        if (app.Purse.BeginSync() is not { } attempt)
         {
             // Nothing leaves that the disk does not hold; the amounts wait for the next synchronisation.
             waiting.Clear();
@@ -113,12 +108,10 @@ public sealed class PlayerSync(App app)
 
     private void Take(ResponseData response, PendingLedger.Attempt attempt, bool updateFlagDetails)
     {
-        Refusal = response.Status == 400 ? response.Data["msg"].TextOrNull ?? "" : null;
         LastAnswer = response;
         if (response.IsOk)
         {
-            ledger.Settle(attempt);
-            app.Purse.Refresh();
+            app.Purse.Settle(attempt);
             app.Ads.ApplySwitches(response.Data);
             Playerstats_Split(response.Header("profile_details"), updateFlagDetails);
             Synchronised?.Invoke();

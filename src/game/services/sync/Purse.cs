@@ -34,6 +34,22 @@ public sealed class Purse
 
     private int BookedSeats { get; set; } = -1;
 
+    /// <summary>Notes a synchronisation's attempt of all that is pending; null when the disk refused it.</summary>
+    internal PendingLedger.Attempt? BeginSync() => ledger.Begin();
+
+    /// <summary>A good answer to the attempt: what it reported is no longer pending.</summary>
+    internal void Settle(PendingLedger.Attempt attempt)
+    {
+        ledger.Settle(attempt);
+        Refresh();
+    }
+
+    internal void DiscardPending()
+    {
+        ledger.Discard();
+        Refresh();
+    }
+
     /// <summary>Takes the balances of an answer that carries them, unless a newer answer has been taken.</summary>
     public void Take(ResponseData answer)
     {
