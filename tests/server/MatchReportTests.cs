@@ -180,6 +180,24 @@ public sealed class MatchReportTests : IDisposable
         Assert.Equal([(11_000, 10), (10_000, 9)], room[..2].Select(server.BalanceOf));
     }
 
+    [Theory]
+    [InlineData(new[] { 50, 20, 0 }, 11_000)]
+    [InlineData(new[] { 50, 60, 0 }, 9000)]
+    public void A_winner_whose_report_comes_after_the_others_settled_the_match_is_paid_on_the_board_they_saw(
+        int[] board, int cash)
+    {
+        Seat(room[..2], maxPlayers: 2);
+        var match = Start(room[0], room[..2])["match_id"];
+        server.Time.Advance(Played);
+        Seat([room[1]], maxPlayers: 2);
+        Assert.Equal("0", End(room[1], match, position: 2, View(runs: [50, 20, 0]))["pending"]);
+
+        Assert.Equal(9000, server.CashOf(room[0].UserId));
+        End(room[0], match, position: 1, View(board));
+        Assert.Equal(200, End(room[0], match, position: 1, View(board)).Status);
+        Assert.Equal((cash, 10_000), (server.CashOf(room[0].UserId), server.CashOf(room[1].UserId)));
+    }
+
     [Fact]
     public void A_player_who_never_heard_the_id_reports_the_end_by_the_room_and_its_number()
     {

@@ -61,7 +61,7 @@ internal sealed class Audit(TestServer server, List<SoakPlayer> players, GameTyp
                 && matches[sitting.Key].Any(other => other.Result is not null));
             var mayPay = player.Sittings is [var first, ..] ? matches.Count(m => m.Key.Room == first.Key.Room) : 0;
             mayPay = Math.Max(mayPay, player.Sittings.Count + (player.AgreedToRematch ? 1 : 0));
-            // A game closed at the end screen takes with it an end report still waiting for the internet.
+            // A game closed at the end screen keeps an end report still waiting for the internet for its next start.
             var won = player.Sittings.Sum(Winnings);
             int[] prizes = player.LeftAtTheEnd ? [0, won] : [won];
             var expected = Enumerable.Range(mustPay, mayPay - mustPay + 1)

@@ -22,6 +22,7 @@ public sealed class MultiplayerManager
         matchmaker = new Matchmaker(app, this);
         Friends = new RoomFriends(app.Prefs);
         Waiting = new WaitingRoom(app, this);
+        KeptEnds = new KeptEndReports(app);
 
         app.Root.OnUpdate(_ => Pump(), realtime: true);
         app.Paused += OnPaused;
@@ -41,6 +42,7 @@ public sealed class MultiplayerManager
     public CustomRoomProperties cvCustomRoomProperties { get; }
     public RoomFriends Friends { get; }
     public WaitingRoom Waiting { get; }
+    internal KeptEndReports KeptEnds { get; }
 
     /// <summary>The match on the board, from its start until the scene is left.</summary>
     public OnlineMatch? Match { get; private set; }

@@ -21,6 +21,10 @@ public sealed class Match
     public int PrizePaid { get; set; }
     public int Overs { get; set; }
 
+    /// <summary>The board and the count of first places that the paying reports saw; empty when none paid.</summary>
+    public string AgreedView { get; set; } = "";
+    public int AgreedSharers { get; set; }
+
     /// <summary>How many matches its room had begun before it; null from a game that counts none.</summary>
     public int? Number { get; init; }
 

@@ -63,12 +63,28 @@ internal sealed class MatchBooks(Database database, TimeProvider time, RoomRollC
             return;
         }
 
-        foreach (var winner in winners)
+        (match.AgreedView, match.AgreedSharers) = (agreeing[0].View, agreeing[0].Sharers);
+        winners.ForEach(winner => Pay(tables, match, winner));
+    }
+
+    /// <summary>
+    /// A report that comes after the match was settled, from a game that was closed before it could send it: a
+    /// first place on the board that the paying reports saw is paid what is left of the prize.
+    /// </summary>
+    public static void SettleLate(Tables tables, Match match, Seat seat)
+    {
+        if (match.IsSettled && match.AgreedView != "" && seat.Prize == 0 && seat.Position == 1 && IsSound(seat)
+            && (seat.View, seat.Sharers) == (match.AgreedView, match.AgreedSharers))
         {
-            var prize = Math.Min(match.Prize / winner.Sharers, match.Prize - match.PrizePaid);
-            winner.Prize = tables.Players.Find(winner.PlayerId)?.AddCash(prize) ?? 0;
-            match.PrizePaid += winner.Prize;
+            Pay(tables, match, seat);
         }
+    }
+
+    private static void Pay(Tables tables, Match match, Seat winner)
+    {
+        var prize = Math.Min(match.Prize / winner.Sharers, match.Prize - match.PrizePaid);
+        winner.Prize = tables.Players.Find(winner.PlayerId)?.AddCash(prize) ?? 0;
+        match.PrizePaid += winner.Prize;
     }
 
     /// <summary>A first place must be one of the most runs that the report itself shows.</summary>

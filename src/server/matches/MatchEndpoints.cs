@@ -197,6 +197,7 @@ internal sealed class MatchEndpoints(
 
         (seat.Position, seat.Sharers, seat.View) = (isTie ? 1 : position, sharers, view);
         match.HasEnded = seat.HasReported = true;
+        MatchBooks.SettleLate(call.Tables, match, seat);
         return Settled(call, match, seat);
     }
 

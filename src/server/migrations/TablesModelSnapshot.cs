@@ -93,6 +93,13 @@ namespace Wicketfold.Server
                         .ValueGeneratedOnAdd()
                         .HasColumnType("INTEGER");
 
+                    b.Property<int>("AgreedSharers")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<string>("AgreedView")
+                        .IsRequired()
+                        .HasColumnType("TEXT");
+
                     b.Property<bool>("HasEnded")
                         .HasColumnType("INTEGER");
 

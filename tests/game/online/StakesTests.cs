@@ -176,6 +176,28 @@ public sealed class StakesTests
         Assert.Equal(20_000, party.Games.Sum(game => party.Server.CashOf(game.UserId)));
     }
 
+    [Fact]
+    public void A_winner_who_closes_the_game_while_the_end_waits_for_the_internet_is_paid_at_the_next_start()
+    {
+        using var party = new Party(2).Meet();
+        party.Games.ToList().ForEach(game => game.Platform.Device.IsOnline = false);
+        party.PlayToTheEnd(party.Games);
+        var first = Standings.GetPlayerPlacements(party[0].Match.Board.playerList)[0];
+        var (winner, loser) = party[0].App.GameSettings.playerID == first ? (party[0], party[1]) : (party[1], party[0]);
+        Assert.Equal(first, winner.App.GameSettings.playerID);
+        winner.App.Quit();
+        loser.Platform.Device.IsOnline = true;
+        party.Wait(120);
+        Assert.Equal((9000, 9000), (party.Server.CashOf(winner.UserId), party.Server.CashOf(loser.UserId)));
+
+        winner.Platform.Device.IsOnline = true;
+        winner.Restart();
+        winner.OpenMenu();
+        party.Wait(5);
+        Assert.Equal(11_000, party.Server.CashOf(winner.UserId));
+        Assert.Equal(11_000, winner.State.TotalCash);
+    }
+
     private static void AskForRematch(Party party, TestGame asker)
     {
         party.Wait(3);

@@ -139,6 +139,7 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
     private IEnumerator<Wait> ReportTheEnd(Dictionary<string, string> form, int? prize)
     {
         var (token, failures, checks) = (app.State.TOKEN, 0, 0);
+        online.KeptEnds.Keep(form);
         while (failures < EndAttempts && app.State.TOKEN == token)
         {
             ResponseData? answer = null;
@@ -159,10 +160,12 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
             }
             else if (answer.IsOk && answer.Data["pending"].Int == 1 && ++checks <= PendingChecks)
             {
+                online.KeptEnds.Forget(form);
                 yield return Wait.Realtime(PendingSeconds);
             }
             else
             {
+                online.KeptEnds.Forget(form);
                 OnEndAnswered(answer, prize);
                 yield break;
             }

@@ -102,6 +102,13 @@ namespace Wicketfold.Server.migrations.postgres
 
                     NpgsqlPropertyBuilderExtensions.UseIdentityByDefaultColumn(b.Property<int>("Id"));
 
+                    b.Property<int>("AgreedSharers")
+                        .HasColumnType("integer");
+
+                    b.Property<string>("AgreedView")
+                        .IsRequired()
+                        .HasColumnType("text");
+
                     b.Property<bool>("HasEnded")
                         .HasColumnType("boolean");
 
