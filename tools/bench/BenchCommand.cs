@@ -52,7 +52,7 @@ internal static class BenchCommand
             Console.WriteLine($"idle on {screen}: {bytes} bytes a frame");
         }
 
-        foreach (var (screen, share) in screens.RestingCores.OrderByDescending(pair => pair.Value).Take(ShownOpenings))
+        foreach (var (screen, share) in screens.RestingCores.OrderByDescending(pair => pair.Value))
         {
             Console.WriteLine($"at rest on {screen}: {share:F0} % of a core");
         }

@@ -6,6 +6,10 @@ namespace Wicketfold.Tools;
 internal sealed class Tour(DirectoryInfo folder, Viewport size) : IDisposable
 {
     private const int VisitsAtOnce = 4;
+    private const int MomentsOfMotion = 3;
+
+    /// <summary>Long enough for endless motions, which step a few times a second, to take a step.</summary>
+    private const float MomentSeconds = 0.1f;
 
     private readonly GameWindow window = new(size, hidden: true);
 
@@ -71,6 +75,26 @@ internal sealed class Tour(DirectoryInfo folder, Viewport size) : IDisposable
         using var game = visit.Result;
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllBytes(file, window.Photograph(game.App.Stage, size));
-        return window.Problems.Take();
+        return [.. window.Problems.Take(), .. Misdrawn(game)];
+    }
+
+    /// <summary>The screen and a few moments of its motion, drawn where they changed and drawn whole, agree.</summary>
+    private IEnumerable<string> Misdrawn(TestGame game)
+    {
+        for (var moment = 0; moment <= MomentsOfMotion; moment++)
+        {
+            if (moment > 0)
+            {
+                game.Wait(MomentSeconds);
+                window.DrawComplete(game.App.Stage, size);
+            }
+
+            if (window.Misdrawn() is > 0 and var pixels)
+            {
+                return [$"{pixels} pixels drawn otherwise than in a whole frame, {moment * MomentSeconds:F2} s in."];
+            }
+        }
+
+        return [];
     }
 }

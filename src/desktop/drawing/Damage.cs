@@ -2,14 +2,14 @@ namespace Wicketfold.Desktop;
 
 /// <summary>
 /// Finds what changed since the last frame. Each cell of a grid over the window keeps a hash of all that was drawn
-/// on it, in order; where that comes out as before, so would the pixels.
+/// on it, in order, since the last thing that covered it whole; where that comes out as before, so would the pixels.
 /// </summary>
 public sealed class Damage
 {
     private const int Columns = 24;
     private const int Rows = 40;
 
-    /// <summary>Each area draws the backdrop anew, so many of them cost more than one around them all.</summary>
+    /// <summary>Each area is a pass over what lies in it, so many of them cost more than a few larger ones.</summary>
     private const int MostAreas = 24;
 
     private readonly List<Rect> areas = [];
@@ -28,54 +28,77 @@ public sealed class Damage
     }
 
     /// <summary>Notes something that is drawn inside an area, by a hash of all that decides how it looks.</summary>
-    public void Add(Rect area, int look)
+    /// <param name="cover">Where it hides all that was drawn before it.</param>
+    public void Add(Rect area, int look, Rect cover = default)
     {
         var last = new Vector2(Columns - 1, Rows - 1);
         var from = Vector2.Clamp(area.Corner / cell, Vector2.Zero, last);
         var to = Vector2.Clamp((area.Corner + area.Size) / cell, Vector2.Zero, last);
         for (var row = (int)from.Y; row <= (int)to.Y; row++)
         {
-            foreach (ref var hash in cells.AsSpan(row * Columns + (int)from.X, (int)to.X - (int)from.X + 1))
+            for (var column = (int)from.X; column <= (int)to.X; column++)
             {
+                ref var hash = ref cells[row * Columns + column];
+                var whole = new Rect(new Vector2(column, row) * cell, cell).Intersect(new Rect(window));
+                hash = whole.Width > 0 && cover.Intersect(whole) == whole ? 0 : hash;
                 hash = (BitOperations.RotateLeft(hash, 13) + (uint)look) * 0x9E3779B1;
             }
         }
     }
 
     /// <summary>The areas to draw again, in whole pixels. The list is reused.</summary>
+    /// <remarks>Scattered changes are gathered in blocks of cells, ever larger, until few areas are left.</remarks>
     public List<Rect> End()
     {
-        areas.Clear();
-        for (var row = 0; row < Rows; row++)
+        for (var block = 1; ; block *= 2)
         {
-            for (int column = 0, run = 0; column <= Columns; column++)
+            areas.Clear();
+            var (columns, rows) = ((Columns + block - 1) / block, (Rows + block - 1) / block);
+            for (var row = 0; row < rows; row++)
             {
-                var i = row * Columns + column;
-                if (column < Columns && (isAllNew || cells[i] != before[i]))
+                for (int column = 0, run = 0; column <= columns; column++)
                 {
-                    run++;
+                    if (column < columns && HasChanged(column * block, row * block, block))
+                    {
+                        run++;
+                    }
+                    else if (run > 0)
+                    {
+                        var corner = new Vector2(column - run, row) * block * cell;
+                        Join(new Rect(corner, new Vector2(run, 1) * block * cell));
+                        run = 0;
+                    }
                 }
-                else if (run > 0)
+            }
+
+            if (areas.Count <= MostAreas)
+            {
+                return areas;
+            }
+        }
+    }
+
+    private bool HasChanged(int column, int row, int block)
+    {
+        for (var y = row; y < Math.Min(row + block, Rows); y++)
+        {
+            for (var x = column; x < Math.Min(column + block, Columns); x++)
+            {
+                if (isAllNew || cells[y * Columns + x] != before[y * Columns + x])
                 {
-                    Join(new Rect(new Vector2(column - run, row) * cell, new Vector2(run, 1) * cell));
-                    run = 0;
+                    return true;
                 }
             }
         }
 
-        if (areas.Count > MostAreas)
-        {
-            Join(areas[0], everything: true);
-        }
-
-        return areas;
+        return false;
     }
 
-    private void Join(Rect area, bool everything = false)
+    private void Join(Rect area)
     {
         for (var i = areas.Count - 1; i >= 0; i--)
         {
-            if (everything || areas[i].Shrink(-1).Overlaps(area))
+            if (areas[i].Shrink(-1).Overlaps(area))
             {
                 area = area.Union(areas[i]);
                 areas.RemoveAt(i);

@@ -39,6 +39,15 @@ internal sealed partial class Film : IDisposable
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
 
+    /// <summary>The film's pixels, bottom row first.</summary>
+    public unsafe byte[] Pixels()
+    {
+        var image = Raylib.LoadImageFromTexture(Texture);
+        var pixels = new ReadOnlySpan<byte>(image.Data, 4 * image.Width * image.Height).ToArray();
+        Raylib.UnloadImage(image);
+        return pixels;
+    }
+
     public unsafe byte[] ToPng()
     {
         var image = Raylib.LoadImageFromTexture(Texture);

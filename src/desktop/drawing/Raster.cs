@@ -5,8 +5,15 @@ namespace Wicketfold.Desktop;
 
 /// <summary>A picture's pixels, premultiplied and cropped to its ink.</summary>
 /// <param name="Area">Where the pixels lie in the picture's box, in design units.</param>
-public sealed record Raster(SKBitmap Pixels, Rect Area, bool IsOpaque) : IDisposable
+/// <param name="Core">An upright part that is opaque throughout, in design units; empty when there is none.</param>
+public sealed record Raster(SKBitmap Pixels, Rect Area, bool IsOpaque, Rect Core = default) : IDisposable
 {
+    /// <summary>A core is looked for only in pictures so large that hiding what lies under them pays.</summary>
+    private const int LeastCorePixels = 48;
+
+    /// <summary>Rows whose opaque run is narrower than this share of the middle row's are its rounded ends.</summary>
+    private const float CoreRowShare = 0.9f;
+
     public void Dispose() => Pixels.Dispose();
 
     /// <summary>The same pixels as Raylib sees them, valid until the raster is disposed.</summary>
@@ -55,6 +62,48 @@ public sealed record Raster(SKBitmap Pixels, Rect Area, bool IsOpaque) : IDispos
         using var source = sheet.PeekPixels();
         source.ReadPixels(cropped.Info, cropped.GetPixels(), cropped.RowBytes, ink.Left, ink.Top);
         var corner = new Vector2(ink.Left - margin, ink.Top - margin);
-        return new(cropped, new(corner / scale, new Vector2(ink.Width, ink.Height) / scale), isOpaque);
+        var area = new Rect(corner / scale, new Vector2(ink.Width, ink.Height) / scale);
+        var core = isOpaque ? new Rect(ink.Left, ink.Top, ink.Width, ink.Height) : CoreOf(pixels, sheet.Width, ink);
+        core = core.Move(-margin, -margin);
+        return new(cropped, area, isOpaque, new(core.Corner / scale, core.Size / scale));
+    }
+
+    /// <summary>
+    /// The opaque run through the middle of the ink on each row, and of those rows the ones about as wide as the
+    /// middle one: what they all share. A panel with rounded corners gives all but its corners.
+    /// </summary>
+    private static Rect CoreOf(ReadOnlySpan<uint> pixels, int width, SKRectI ink)
+    {
+        var (x, y) = (ink.MidX, ink.MidY);
+        if (Math.Min(ink.Width, ink.Height) < LeastCorePixels || Run(pixels, width, x, y) is not { } middle)
+        {
+            return default;
+        }
+
+        var (top, bottom, left, right) = (y, y + 1, middle.Left, middle.Right);
+        var least = (int)(CoreRowShare * (middle.Right - middle.Left));
+        foreach (var step in (ReadOnlySpan<int>)[-1, 1])
+        {
+            for (var row = y + step; row >= ink.Top && row < ink.Bottom; row += step)
+            {
+                if (Run(pixels, width, x, row) is not { } run || run.Right - run.Left < least)
+                {
+                    break;
+                }
+
+                (left, right) = (Math.Max(left, run.Left), Math.Min(right, run.Right));
+                (top, bottom) = (Math.Min(top, row), Math.Max(bottom, row + 1));
+            }
+        }
+
+        return new(left, top, right - left, bottom - top);
+    }
+
+    /// <summary>The opaque pixels of a row on either side of a column, if it is opaque there.</summary>
+    private static (int Left, int Right)? Run(ReadOnlySpan<uint> pixels, int width, int x, int row)
+    {
+        var line = pixels.Slice(row * width, width);
+        var end = line[x..].IndexOfAnyInRange(0u, 0xFEFFFFFF);
+        return end == 0 ? null : (line[..x].LastIndexOfAnyInRange(0u, 0xFEFFFFFF) + 1, end < 0 ? width : x + end);
     }
 }

@@ -33,6 +33,7 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     private float rasterScale;
     private double now;
     private double resized;
+    private int? covering;
 
     /// <summary>What the textures weigh, the last frame's among them.</summary>
     public long TextureBytes => cache.Bytes + 4L * film.Texture.Width * film.Texture.Height;
@@ -58,7 +59,7 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
         stage.Draw(this);
         cache.Settle(complete || cache.NewCount >= PicturesOfNewScreen ? deadline : 0);
 
-        var covering = Covering();
+        covering = Covering();
         var shown = CollectionsMarshal.AsSpan(items)[(covering ?? 0)..];
         IsIncomplete = false;
         damage.Begin(view.Size);
@@ -92,6 +93,22 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
 
     /// <summary>The last frame drawn.</summary>
     public byte[] ToPng() => film.ToPng();
+
+    /// <summary>
+    /// Draws the last frame again, whole and with all that lies under what covers it, and counts the pixels that
+    /// come out otherwise than they were drawn: each is a change that was missed, or something hidden that shows.
+    /// </summary>
+    public int Misdrawn()
+    {
+        var drawn = film.Pixels();
+        film.Begin(view);
+        compositor.Begin(view);
+        var shown = CollectionsMarshal.AsSpan(items)[(covering ?? 0)..];
+        Repaint(new Rect(view.Size), shown, clear: covering is null, hide: false);
+        compositor.End();
+        film.End();
+        return Differences(drawn, film.Pixels());
+    }
 
     public void Clip(Rect area) => clip = area.Transform(toPixels);
 
@@ -180,7 +197,27 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
             area = i == 0 ? new(corners[i], default) : area.Union(new(corners[i], default));
         }
 
-        return item with { Sprite = sprite, At = at, Reach = area.Intersect(item.Clip).Shrink(-Fringe) };
+        var resolved = item with { Sprite = sprite, At = at, Reach = area.Intersect(item.Clip).Shrink(-Fringe) };
+        return resolved with { Cover = CoverOf(resolved) };
+    }
+
+    /// <summary>The whole pixels that an item paints over entirely, whatever lay there.</summary>
+    private static Rect CoverOf(in Item item)
+    {
+        var (sprite, at) = (item.Sprite, item.At);
+        var core = sprite?.CoreIn(at.Size) ?? new Rect(at.Size);
+        if (item.Polygon is not null || sprite?.LateSince is not null || core is not { Width: > 0, Height: > 0 }
+            || at is not { Tint.A: >= 1, Crop: null, Sweep: null, Transform: { M12: 0, M21: 0, M11: > 0, M22: > 0 } })
+        {
+            return default;
+        }
+
+        // Smoothing reads a texel beyond each pixel, and snapping may move a picture by half a pixel.
+        var texel = sprite is null ? 0 : MathF.Max(at.Transform.M11, at.Transform.M22) / sprite.Scale;
+        var inner = core.Transform(at.Transform).Intersect(item.Clip).Shrink(texel + 1);
+        var from = new Vector2(MathF.Ceiling(inner.X), MathF.Ceiling(inner.Y));
+        var to = new Vector2(MathF.Floor(inner.Right), MathF.Floor(inner.Bottom));
+        return to.X > from.X && to.Y > from.Y ? new(from, to - from) : default;
     }
 
     /// <summary>What an item replaces, such as a label's old text: it stays until the new picture is ready.</summary>
@@ -204,18 +241,38 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
         var look = new HashCode();
         look.Add((item.Sprite?.Texture.Id ?? 0, item.At, item.Clip).GetHashCode());
         look.AddBytes(MemoryMarshal.AsBytes(CornersOf(item)));
-        damage.Add(item.Reach, look.ToHashCode());
+        damage.Add(item.Reach, look.ToHashCode(), item.Cover);
     }
 
-    private void Repaint(Rect area, ReadOnlySpan<Item> shown, bool clear)
+    private static int Differences(byte[] one, byte[] other)
     {
+        var these = MemoryMarshal.Cast<byte, uint>(one);
+        var those = MemoryMarshal.Cast<byte, uint>(other);
+        var count = 0;
+        for (var i = 0; i < these.Length; i++)
+        {
+            count += these[i] == those[i] ? 0 : 1;
+        }
+
+        return count;
+    }
+
+    /// <param name="hide">Leaves out what lies under something that covers the whole area.</param>
+    private void Repaint(Rect area, ReadOnlySpan<Item> shown, bool clear, bool hide = true)
+    {
+        var (top, seen) = (hide ? shown.Length - 1 : -1, area.Intersect(new Rect(view.Size)));
+        while (top >= 0 && shown[top].Cover.Intersect(seen) != seen)
+        {
+            top--;
+        }
+
         compositor.Clip(area);
-        if (clear)
+        if (clear && top < 0)
         {
             compositor.Clear();
         }
 
-        foreach (ref readonly var item in shown)
+        foreach (ref readonly var item in shown[Math.Max(top, 0)..])
         {
             if (!item.Reach.Overlaps(area))
             {
@@ -237,6 +294,7 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     private ReadOnlySpan<Vector2> CornersOf(in Item item) => CollectionsMarshal.AsSpan(polygons)[item.Polygon ?? ..0];
 
     /// <summary>Something to draw, placed and clipped in pixels; with no sprite, a polygon or a box.</summary>
+    /// <param name="Cover">The pixels where nothing drawn before it shows.</param>
     private readonly record struct Item(
-        Sprite? Sprite, Placement At, Rect Clip, Range? Polygon = null, Rect Reach = default);
+        Sprite? Sprite, Placement At, Rect Clip, Range? Polygon = null, Rect Reach = default, Rect Cover = default);
 }

@@ -19,6 +19,9 @@ internal sealed class Sprite(Picture picture, Vector2 size, float scale)
     public Texture2D Texture { get; private set; }
     public Rect Area { get; private set; }
     public bool IsOpaque { get; private set; }
+
+    /// <summary>An upright part that is opaque throughout, as <see cref="Area"/> is given; it may be empty.</summary>
+    public Rect Core { get; private set; }
     public double LastUsed { get; set; }
 
     /// <summary>Since when the sprite has been missed on screen, or has been fading in after that.</summary>
@@ -27,7 +30,11 @@ internal sealed class Sprite(Picture picture, Vector2 size, float scale)
     public long Bytes => 4L * Texture.Width * Texture.Height;
 
     /// <summary>Where the pixels lie in a box that the sprite is stretched to.</summary>
-    public Rect AreaIn(Vector2 box) => new(Area.Corner * (box / size), Area.Size * (box / size));
+    public Rect AreaIn(Vector2 box) => In(Area, box);
+
+    public Rect CoreIn(Vector2 box) => In(Core, box);
+
+    private Rect In(Rect part, Vector2 box) => new(part.Corner * (box / size), part.Size * (box / size));
 
     public void Upload()
     {
@@ -38,7 +45,7 @@ internal sealed class Sprite(Picture picture, Vector2 size, float scale)
             return;
         }
 
-        (Area, IsOpaque) = (raster.Area, raster.IsOpaque);
+        (Area, IsOpaque, Core) = (raster.Area, raster.IsOpaque, raster.Core);
         Texture = Raylib.LoadTextureFromImage(raster.AsImage());
         Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);

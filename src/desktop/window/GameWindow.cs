@@ -143,9 +143,16 @@ public sealed class GameWindow : IDisposable
     /// <summary>Draws the stage with every picture in place, and returns it as a PNG.</summary>
     public byte[] Photograph(Stage stage, Viewport size)
     {
-        canvas.Render(stage, size, Stopwatch.GetTimestamp() + Stopwatch.Frequency * 300, complete: true);
+        DrawComplete(stage, size);
         return canvas.ToPng();
     }
+
+    /// <summary>Draws the stage with every picture in place, without showing it.</summary>
+    public void DrawComplete(Stage stage, Viewport size) =>
+        canvas.Render(stage, size, Stopwatch.GetTimestamp() + Stopwatch.Frequency * 300, complete: true);
+
+    /// <summary>How many pixels of the last frame differ from the same frame drawn whole; any is a fault.</summary>
+    public int Misdrawn() => canvas.Misdrawn();
 
     /// <summary>Brings the window before the player, as when a link is handed to it.</summary>
     public void Raise()

@@ -32,10 +32,32 @@ public sealed class DamageTests
         Assert.True(Assert.Single(Frame(damage, [front, back])) is { X: <= 40, Right: >= 60, Width: < 60 });
     }
 
-    private static List<Rect> Frame(Damage damage, List<(Rect Area, int Look)> items)
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_moves_under_a_cover_draws_nothing_but_what_shows_beside_it_does(bool covers)
+    {
+        var damage = new Damage();
+        Rect panel = new(100, 200, 300, 400);
+        List<(Rect, int, Rect)> Scene(int under, int beside) =>
+        [
+            (new(Window), 1, default), (new(150, 250, 50, 50), under, default),
+            (panel, 2, covers ? panel.Shrink(10) : default), (new(0, 0, 90, 90), beside, default),
+        ];
+
+        Frame(damage, Scene(5, 7));
+        Assert.Equal(covers, Frame(damage, Scene(6, 7)).Count == 0);
+        var beside = Assert.Single(Frame(damage, Scene(6, 8)));
+        Assert.True(beside.Contains(new(45, 45)) && !beside.Contains(new(250, 400)));
+    }
+
+    private static List<Rect> Frame(Damage damage, List<(Rect Area, int Look)> items) =>
+        Frame(damage, items.ConvertAll(item => (item.Area, item.Look, default(Rect))));
+
+    private static List<Rect> Frame(Damage damage, List<(Rect Area, int Look, Rect Cover)> items)
     {
         damage.Begin(Window);
-        items.ForEach(item => damage.Add(item.Area, item.Look));
+        items.ForEach(item => damage.Add(item.Area, item.Look, item.Cover));
         return damage.End();
     }
 }
