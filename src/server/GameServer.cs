@@ -35,7 +35,9 @@ public static class GameServer
 
         if (options.Cluster is not null || options.Postgres is not null)
         {
-            builder.AddCluster(options);
+            var join = options.JoinCluster
+                ?? throw new InvalidOperationException("This program runs no node of a cluster: use the server's.");
+            join(builder, options);
         }
 
         AddServices(builder.Services, options);

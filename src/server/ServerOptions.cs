@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Hosting;
 
 namespace Wicketfold.Server;
 
@@ -30,6 +31,15 @@ public sealed record ServerOptions(IConfiguration Configuration)
     /// <summary>Makes the server one node of a cluster on this machine; with none, it runs alone.</summary>
     public LocalCluster? Cluster { get; init; }
 
+    /// <summary>
+    /// Makes the server a node, when a PostgreSQL database or <see cref="Cluster"/> asks for one. Only a program that
+    /// can run a node gives it, so that a server that runs alone never loads the cluster's code.
+    /// </summary>
+    public Action<IHostApplicationBuilder, ServerOptions>? JoinCluster { get; init; }
+
     /// <summary>The secret of the data folder of the game that hosts this server, which it proves on request.</summary>
     public string? HostSecret { get; init; }
 }
+
+/// <summary>The nodes of one cluster on this machine, each on its own port, that meet at the primary's.</summary>
+public sealed record LocalCluster(int Port, int PrimaryPort);

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Hosting;
 using Wicketfold.Server;
 
 namespace Wicketfold.Desktop;
@@ -5,7 +6,8 @@ namespace Wicketfold.Desktop;
 /// <summary>The server running alone, until it is told to stop.</summary>
 public static class ServerProcess
 {
-    public static int Run(Setup setup, string? urls)
+    /// <param name="joinCluster">Makes it a node, if its settings ask for a cluster.</param>
+    public static int Run(Setup setup, string? urls, Action<IHostApplicationBuilder, ServerOptions>? joinCluster)
     {
         setup.MakeFolder(setup.ServerFolder);
         urls ??= setup.LocalServer.AbsoluteUri;
@@ -22,6 +24,7 @@ public static class ServerProcess
                 Urls = urls,
                 DataFolder = setup.ServerFolder,
                 OwnsProcess = true,
+                JoinCluster = joinCluster,
 
                 // So that the games of the same data folder play on it.
                 HostSecret = HostedServer.LoadSecret(setup.ServerFolder),

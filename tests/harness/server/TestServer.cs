@@ -47,6 +47,7 @@ public sealed class TestServer : IDisposable
             Chance = new Random(1),
             IssuerHandler = issuer,
             Cluster = cluster,
+            JoinCluster = Clustering.Join,
             ReplaceServices = services =>
             {
                 services.AddSingleton(_ => NewDatabase()).AddSingleton(new LocalRooms(Time, new Random(1)));

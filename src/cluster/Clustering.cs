@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Npgsql;
 using Orleans.Configuration;
@@ -9,16 +10,13 @@ using Wicketfold.Rooms;
 
 namespace Wicketfold.Server;
 
-/// <summary>The nodes of one cluster on this machine, each on its own port, that meet at the primary's.</summary>
-public sealed record LocalCluster(int Port, int PrimaryPort);
-
 /// <summary>Makes a server one node of several, its rooms grains that any node may keep.</summary>
-internal static class Clustering
+public static class Clustering
 {
     private const string Name = "wicketfold";
 
     /// <summary>Nodes given one PostgreSQL database meet in it; those given a local cluster, at its primary.</summary>
-    public static void AddCluster(this IHostApplicationBuilder builder, ServerOptions options)
+    public static void Join(this IHostApplicationBuilder builder, ServerOptions options)
     {
         builder.UseOrleans(silo =>
         {
