@@ -86,8 +86,7 @@ public static class GameServer
                 from.GetRequiredService<IRoomService>().RollOfAsync(room).GetAwaiter().GetResult())
             .AddSingleton<MatchBooks>()
             .AddHostedService(from => from.GetRequiredService<MatchBooks>())
-            .AddSingleton<RoomRoster>(from => room =>
-                from.GetRequiredService<IRoomService>().MembersOfAsync(room).GetAwaiter().GetResult())
+            .AddSingleton<RoomRoster>(from => from.GetRequiredService<IRoomService>().MembersOfAsync)
             .AddSingleton<UserOfToken>(from => from.GetRequiredService<Logins>().UserOfAsync)
             .AddRooms();
     }

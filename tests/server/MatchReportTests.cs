@@ -18,9 +18,9 @@ public sealed class MatchReportTests : IDisposable
     public MatchReportTests()
     {
         RoomRollCall rollOf = name => name == "R" ? roll : null;
-        RoomRoster roster = name => name == "R" && roll is { } known
+        RoomRoster roster = name => Task.FromResult<IReadOnlyList<string>>(name == "R" && roll is { } known
             ? [.. known.Members.Select(member => member.UserId).Union(leftAfterTheScene)]
-            : [];
+            : []);
         server = new TestServer(replace: services => services.AddSingleton(roster).AddSingleton(rollOf));
         room = [server.NewPlayer(), server.NewPlayer(), server.NewPlayer()];
         Seat(room, maxPlayers: 4);

@@ -14,7 +14,7 @@ internal sealed class InviteEndpoints(PushService push, RoomRoster membersOf) : 
     public void Map(Api api)
     {
         api.Get("/friends/invite-list", List);
-        api.Post("/friends/send-invite", Send);
+        api.Post("/friends/send-invite", input => membersOf(RoomIn(input)), Send);
         api.Post("/friends/reject-invite", Reject);
         api.Post("/friends/close-invite", Close);
     }
@@ -38,17 +38,19 @@ internal sealed class InviteEndpoints(PushService push, RoomRoster membersOf) : 
         });
     }
 
-    private Answer Send(Call call)
+    private static string RoomIn(Input input)
+    {
+        var room = input.Text("rid", LongestCode);
+        return room.All(char.IsAsciiLetterOrDigit) ? room : throw Refused.Malformed("rid");
+    }
+
+    /// <param name="members">The room's members, asked of the rooms before the transaction.</param>
+    private Answer Send(Call call, IReadOnlyList<string> members)
     {
         var (host, guest) = (call.Player, call.OtherPlayer("fid"));
-        var room = call.Input.Text("rid", LongestCode);
-        if (!room.All(char.IsAsciiLetterOrDigit))
-        {
-            throw Refused.Malformed("rid");
-        }
-
+        var room = RoomIn(call.Input);
         var overs = call.Input.Int("ov", 1, MostOvers);
-        if (!membersOf(room).Contains(host.Id))
+        if (!members.Contains(host.Id))
         {
             throw Refused.Forbidden("Only a member of a room invites others into it.");
         }

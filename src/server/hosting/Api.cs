@@ -25,19 +25,34 @@ internal sealed class Api(IEndpointRouteBuilder routes)
 
     public void Post(string path, Func<Call, Answer> handle) => Map(HttpMethods.Post, path, ForPlayers(handle));
 
+    /// <summary>
+    /// With slow work, such as asking the rooms, that is done before the transaction opens, and only for a player.
+    /// </summary>
+    public void Get<T>(string path, Func<Input, Task<T>> prepare, Func<Call, T, Answer> handle)
+        where T : class => Map(HttpMethods.Get, path, ForPlayers(prepare), ForPlayers(handle));
+
+    /// <inheritdoc cref="Get{T}"/>
+    public void Post<T>(string path, Func<Input, Task<T>> prepare, Func<Call, T, Answer> handle)
+        where T : class => Map(HttpMethods.Post, path, ForPlayers(prepare), ForPlayers(handle));
+
     /// <summary>A step of the login, whose caller need not be a player yet.</summary>
     public void PostForAnybody(string path, Func<Call, Answer> handle) => Map(HttpMethods.Post, path, handle);
 
-    /// <summary>The same, with slow work that is done before the transaction opens.</summary>
+    /// <inheritdoc cref="Get{T}"/>
     public void PostForAnybody<T>(string path, Func<Input, Task<T>> prepare, Func<Call, T, Answer> handle) =>
-        Map(HttpMethods.Post, path, async (input, response) =>
-        {
-            var prepared = await prepare(input);
-            return await TransactAsync(input, response, call => handle(call, prepared));
-        });
+        Map(HttpMethods.Post, path, prepare, handle);
 
     private static Func<Call, Answer> ForPlayers(Func<Call, Answer> handle) =>
         call => call.IsRegistered ? handle(call) : throw Refused.LoginExpired();
+
+    private static Func<Call, T?, Answer> ForPlayers<T>(Func<Call, T, Answer> handle) where T : class =>
+        (call, prepared) => call.IsRegistered && prepared is not null ? handle(call, prepared)
+            : throw Refused.LoginExpired();
+
+    /// <summary>Only a player sets the rooms to work, or learns why his input would be refused.</summary>
+    private Func<Input, Task<T?>> ForPlayers<T>(Func<Input, Task<T>> prepare) where T : class => async input =>
+        await database.TransactAsync(tables => tables.PlayerOf(tables.SessionOf(input.Header("token"), life)) is { })
+            ? await prepare(input) : null;
 
     private static void WriteTotals(HttpResponse response, Player? player)
     {
@@ -54,6 +69,13 @@ internal sealed class Api(IEndpointRouteBuilder routes)
 
     private void Map(string method, string path, Func<Call, Answer> handle) =>
         Map(method, path, (input, response) => TransactAsync(input, response, handle));
+
+    private void Map<T>(string method, string path, Func<Input, Task<T>> prepare, Func<Call, T, Answer> handle) =>
+        Map(method, path, async (input, response) =>
+        {
+            var prepared = await prepare(input);
+            return await TransactAsync(input, response, call => handle(call, prepared));
+        });
 
     private void Map(string method, string path, Func<Input, HttpResponse, Task<Answer>> handle) =>
         Route(method, path, async http =>

@@ -1,7 +1,7 @@
 namespace Wicketfold.Server;
 
 /// <summary>The user ids of a room's members; none when there is no such room.</summary>
-public delegate IReadOnlyList<string> RoomRoster(string room);
+public delegate Task<IReadOnlyList<string>> RoomRoster(string room);
 
 /// <summary>A room as the service knows it now; null when there is no such room.</summary>
 public delegate Wicketfold.Rooms.RoomRoll? RoomRollCall(string room);

@@ -34,15 +34,15 @@ internal sealed class MatchEndpoints(
 
     public void Map(Api api)
     {
-        api.Get("/multi/lobby", _ => Answer.Ok(new { id = UnusedCode() }));
-        api.Post("/match/start", Start);
+        api.Get("/multi/lobby", _ => UnusedCodeAsync(), (_, code) => Answer.Ok(new { id = code }));
+        api.Post("/match/start", input => membersOf(input.Text("roomid")), Start);
         api.Post("/match/end", End);
     }
 
-    private string UnusedCode()
+    private async Task<string> UnusedCodeAsync()
     {
         var code = options.Chance.GetString(CodeLetters, CodeLength);
-        return membersOf(code).Count == 0 ? code : UnusedCode();
+        return (await membersOf(code)).Count == 0 ? code : await UnusedCodeAsync();
     }
 
     /// <summary>
@@ -50,11 +50,12 @@ internal sealed class MatchEndpoints(
     /// themselves, at the stakes of the room as the service knows it. One who has dropped and whose seat is kept
     /// plays on when back, so is charged too.
     /// </summary>
-    private Answer Start(Call call)
+    /// <param name="members">The room's members, asked of the rooms before the transaction.</param>
+    private Answer Start(Call call, IReadOnlyList<string> members)
     {
         var room = call.Input.Text("roomid");
         var listed = EntrantsOf(call.Input);
-        var (roll, members) = (rollOf(room), membersOf(room));
+        var roll = rollOf(room);
         if (roll is null || !members.Contains(call.Player.Id) || !listed.All(members.Contains))
         {
             throw Refused.Forbidden("Only the members of a room play in it.");
