@@ -9,6 +9,7 @@ namespace Wicketfold.Tools;
 internal static class LoadCommand
 {
     private const int RoomsAtOnce = 25;
+    private const int LoginsAtOnce = 8;
     private const long BytesForRoomSecond = 45_000;
     private const long MostHeapBytes = 3L << 30;
     private const double JoinSeconds = 20;
@@ -83,15 +84,21 @@ internal static class LoadCommand
         // The players of each node know the others, to go on to when it dies.
         var transports = servers.Select((_, first) => new SocketRoomTransport(new ServerChoice(
             servers.Select((_, next) => servers[(first + next) % servers.Count].Address)))).ToArray();
-        string[] tokens =
-            [.. Enumerable.Range(0, LoadRoom.Seats).Select(seat => servers[0].LogIn($"load seat {seat}"))];
+        // Each player has a login of his own, as the bounds for each user expect.
+        var tokens = new string[count * LoadRoom.Seats];
+        Parallel.For(0, tokens.Length, new() { MaxDegreeOfParallelism = LoginsAtOnce }, player =>
+            tokens[player] = servers[player % servers.Count].LogIn($"load player {player}"));
         List<LoadRoom> rooms = [];
         foreach (var batch in Enumerable.Range(0, count).Chunk(RoomsAtOnce))
         {
             // Spread over a whole turn, since real rooms do not move in step.
-            var added = batch.Select(i => new LoadRoom(
-                seat => transports[(i + seat) % transports.Length], $"{i}", LoadRoom.TurnSeconds * i / count)).ToList();
-            added.ForEach(room => room.Connect(tokens));
+            var added = batch.Select(i =>
+            {
+                var room = new LoadRoom(
+                    seat => transports[(i + seat) % transports.Length], $"{i}", LoadRoom.TurnSeconds * i / count);
+                room.Connect(tokens[(i * LoadRoom.Seats)..((i + 1) * LoadRoom.Seats)]);
+                return room;
+            }).ToList();
             rooms.AddRange(added);
             Pump(rooms, JoinSeconds, isPlaying: false, until: () => added.TrueForAll(room => room.IsFull));
         }
@@ -111,14 +118,21 @@ internal static class LoadCommand
         var recoveries = rooms.SelectMany(room => room.Recoveries).ToList();
 
         double[] times = [.. rooms.SelectMany(room => room.Milliseconds).Order()];
-        var lost = rooms.Sum(room => room.Due) - times.Length;
+        var lost = rooms.Sum(room => room.Lost);
         Console.WriteLine($"{times.Length} deliveries, the slowest in {Percentile(1)} ms");
+        foreach (var (cause, heard) in rooms.SelectMany(room => room.Causes).CountBy(cause => cause)
+                     .OrderByDescending(counted => counted.Value))
+        {
+            Console.WriteLine($"{heard} x {cause}");
+        }
+
         Console.WriteLine(JsonSerializer.Serialize(new
         {
             rooms = rooms.Count(room => room.IsFull),
             p50_ms = Percentile(0.5),
             p99_ms = Percentile(0.99),
             lost,
+            forgone = rooms.Sum(room => room.Forgone),
             server_mb = servers.Max(server => server.PeakMegabytes),
             nodes = servers.Count,
             back = recoveries.Count(recovery => recovery.IsBack),

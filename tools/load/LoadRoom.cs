@@ -21,6 +21,10 @@ internal sealed class LoadRoom(Func<int, IRoomTransport> transportOf, string nam
     private readonly RoomClient[] clients =
         [.. Enumerable.Range(0, Seats).Select(seat => new RoomClient(transportOf(seat), Now))];
     private readonly double?[] lostAt = new double?[Seats];
+    private readonly bool[] hasJoined = new bool[Seats];
+
+    /// <summary>For each player, the sending times of what he is yet to hear.</summary>
+    private readonly HashSet<double>[] awaited = [.. Enumerable.Range(0, Seats).Select(_ => new HashSet<double>())];
     private IReadOnlyList<string> tokens = [];
     private double nextBeat;
     private int beat;
@@ -30,13 +34,22 @@ internal sealed class LoadRoom(Func<int, IRoomTransport> transportOf, string nam
     /// <summary>For each player who lost his connection: how long until he was back, or heard it gone.</summary>
     public List<(double Seconds, bool IsBack)> Recoveries { get; } = [];
 
+    /// <summary>Why players dropped, and why those refused a rejoin were refused.</summary>
+    public List<string> Causes { get; } = [];
+
     /// <summary>Players who have neither come back nor heard that the room is gone.</summary>
     public int Stranded => lostAt.Count(time => time is not null);
 
-    /// <summary>How many deliveries the messages sent so far should make.</summary>
-    public int Due { get; private set; }
+    /// <summary>Deliveries due to players who were in the room when the message was sent, and never heard.</summary>
+    public int Lost => awaited.Sum(times => times.Count);
+
+    /// <summary>Deliveries that went with a connection that was lost, and that the player heard dropped.</summary>
+    public int Forgone { get; private set; }
 
     public bool IsFull => Array.TrueForAll(clients, client => client.Room?.Players.Count == Seats);
+
+    /// <summary>A player who drops keeps his seat as long as a match's players do.</summary>
+    private CreateRoom Entry => new(name, new RoomOptions(Seats) { TimeToLive = new(20_000, 10_000) }, true);
 
     public static double Now() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 
@@ -46,8 +59,7 @@ internal sealed class LoadRoom(Func<int, IRoomTransport> transportOf, string nam
         foreach (var (client, token) in clients.Zip(tokens))
         {
             client.Connect(token, new Hello("Load", []));
-            // A player who drops keeps his seat as long as a match's players do.
-            client.Send(new CreateRoom(name, new RoomOptions(Seats) { TimeToLive = new(20_000, 10_000) }, true));
+            client.Send(Entry);
         }
     }
 
@@ -95,7 +107,7 @@ internal sealed class LoadRoom(Func<int, IRoomTransport> transportOf, string nam
                     PropertiesChanged update => update.Changes.Value<double>(SentAt),
                     _ => null,
                 };
-                if (sentAt is { } then)
+                if (sentAt is { } then && awaited[seat].Remove(then))
                 {
                     Milliseconds.Add((Now() - then) * 1000);
                 }
@@ -109,32 +121,60 @@ internal sealed class LoadRoom(Func<int, IRoomTransport> transportOf, string nam
     private void Recover(int seat, Notice notice)
     {
         var now = Now();
+        if (notice is Disconnected or JoinFailed)
+        {
+            Causes.Add(notice.ToString());
+        }
+
         switch (notice, lostAt[seat])
         {
             case (Disconnected, var since):
-                lostAt[seat] = since ?? now;
+                // What he was yet to hear went with the connection: the room keeps nothing for the absent.
+                Forgone += awaited[seat].Count;
+                awaited[seat].Clear();
+                lostAt[seat] = hasJoined[seat] ? since ?? now : null;
                 clients[seat].Connect(tokens[seat], new Hello("Load", []));
-                clients[seat].Send(new RejoinRoom(name));
+                clients[seat].Send(hasJoined[seat] ? new RejoinRoom(name) : Entry);
                 break;
             case (JoinedRoom or JoinFailed, { } since):
                 Recoveries.Add((now - since, notice is JoinedRoom));
                 lostAt[seat] = null;
                 break;
         }
+
+        // One refused is out of the match, and neither sends nor hears any more.
+        hasJoined[seat] = notice is JoinedRoom || (hasJoined[seat] && notice is not JoinFailed);
     }
 
     private void Write(int seat, Properties changes)
     {
-        changes[SentAt] = Now();
-        Send(seat, new SetProperties(changes));
+        var now = Now();
+        changes[SentAt] = now;
+        Send(seat, new SetProperties(changes), now);
     }
 
-    private void Raise(int seat, byte code, params object[] payload) =>
-        Send(seat, new RaiseEvent(code, Receivers.All, [.. payload, Now()]));
-
-    private void Send(int seat, Request request)
+    private void Raise(int seat, byte code, params object[] payload)
     {
-        Due += Seats;
+        var now = Now();
+        Send(seat, new RaiseEvent(code, Receivers.All, [.. payload, now]), now);
+    }
+
+    /// <summary>As a game does, a player away sends nothing; those in the room are to hear it.</summary>
+    private void Send(int seat, Request request, double sentAt)
+    {
+        if (lostAt[seat] is not null || !hasJoined[seat])
+        {
+            return;
+        }
+
+        for (var other = 0; other < Seats; other++)
+        {
+            if (lostAt[other] is null && hasJoined[other])
+            {
+                awaited[other].Add(sentAt);
+            }
+        }
+
         clients[seat].Send(request);
     }
 }

@@ -16,12 +16,12 @@ internal sealed class ServerUnderLoad : IDisposable
     private readonly HttpClient http;
     private long peakMegabytes;
 
-    /// <summary>Every player of the load comes from one address, with four logins.</summary>
+    /// <summary>Every player of the load has a login of his own, but all come from one address.</summary>
     private static readonly string[] Unbounded =
     [
-        "ConnectionsPerAddress", "RoomConnectionsEach", "RoomConnectionsPerAddress",
-        "RoomConnects:Burst", "RoomConnects:PerMinute", "RoomConnectsPerAddress:Burst",
-        "RoomConnectsPerAddress:PerMinute",
+        "ConnectionsPerAddress", "RoomConnectionsPerAddress", "RoomConnectsPerAddress:Burst",
+        "RoomConnectsPerAddress:PerMinute", "RequestsPerAddress:Burst", "RequestsPerAddress:PerMinute",
+        "Logins:Burst", "Logins:PerMinute",
     ];
 
     /// <param name="postgres">Makes it a node of the cluster that meets in this database.</param>
