@@ -40,7 +40,10 @@ public sealed class BoardView : Node
             ? [TurnCounter.Compact(new(392, 850)), TurnCounter.Compact(new(392, -860))]
             : [TurnCounter.Wide(new(0, -708), board.TurnsRemaining)];
         PauseButton.Position = passAndPlay ? new(-456, -876) : new(-456, -710);
-        AddRange([Scenery.Backdrop(), .. TurnCounters, PauseButton, chatButton, Field, .. Stations]);
+        AddRange(
+        [
+            Scenery.Backdrop(), Scenery.Floor(300), .. TurnCounters, PauseButton, chatButton, Field, .. Stations,
+        ]);
         Refresh();
     }
 

@@ -5,7 +5,12 @@ public sealed class DiceStation : Node
 {
     private readonly Ribbon banner = new("") { Name = "banner", Size = new(720, 150), Active = false };
     private readonly Image tray = new(new Art("board/tray")) { Size = new(500, 220) };
-    private readonly Image light = new(new Glow(Palette.Cyan.Alpha(0.7f))) { Size = new(720, 440), Active = false };
+    private readonly Image light = new(new Glow(Palette.Cyan.Alpha(0.7f)))
+    {
+        Size = new(720, 440),
+        Active = false,
+        Unclipped = true,
+    };
     private readonly Image roll = new() { Name = "number rolled", Size = new(132), Active = false };
     private readonly Label rollText = new(Fonts.Outlined(84)) { Size = new(Fill) };
     private readonly Label eventName = new(Fonts.Golden(32) with { Wrap = true }) { Margin = Edges.Of(14, 12) };

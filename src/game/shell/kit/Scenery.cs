@@ -3,6 +3,8 @@ namespace Wicketfold.Game.Shell;
 /// <summary>What lies behind and around a screen.</summary>
 public static class Scenery
 {
+    private static readonly Color Turf = Color.Rgb(0x0C3446).Alpha(0.8f);
+
     /// <summary>The stadium, sharp, filling the window.</summary>
     public static Node Stadium() => new Image(Icons.Stadium) { CoversWindow = true, BlocksPointer = true };
 
@@ -14,6 +16,18 @@ public static class Scenery
 
         // A tint in place of a veil saves drawing the whole window twice.
         Tint = new Color(0.42f, 0.48f, 0.64f),
+    };
+
+    /// <summary>
+    /// The lit turf at the foot of a screen, which goes on down to the bottom of a tall window instead of the
+    /// stadium's dark edge.
+    /// </summary>
+    public static Image Floor(float height) => new(new Plate(Turf.Alpha(0), Radius: 0) { Fade = Turf })
+    {
+        Size = new(4000, height),
+        Anchor = Anchor.Bottom,
+        Unclipped = true,
+        ReachesWindowBottom = true,
     };
 
     /// <summary>Dims and blocks all that lies behind.</summary>
