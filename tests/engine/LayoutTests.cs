@@ -51,12 +51,14 @@ public class LayoutTests : StageTest
     }
 
     [Fact]
-    public void A_bar_at_the_foot_reaches_down_to_a_tall_window_s_edge_but_keeps_its_top()
+    public void A_bar_at_the_foot_and_a_header_at_the_top_reach_a_tall_window_s_edges()
     {
         var bar = Add(new Node { Height = 200, Anchor = Anchor.Bottom, ReachesWindowBottom = true });
-        Assert.Equal(new Rect(0, 1720, 1080, 200), bar.StageBounds);
+        var header = Add(new Node { Height = 200, Anchor = Anchor.Top, ReachesWindowTop = true });
+        Assert.Equal((new Rect(0, 1720, 1080, 200), new Rect(0, 0, 1080, 200)), (bar.StageBounds, header.StageBounds));
 
         Stage.Window = new Rect(0, -300, 1080, 2520);
-        Assert.Equal(new Rect(0, 1720, 1080, 500), bar.StageBounds);
+        Assert.Equal(
+            (new Rect(0, 1720, 1080, 500), new Rect(0, -300, 1080, 500)), (bar.StageBounds, header.StageBounds));
     }
 }

@@ -80,6 +80,9 @@ public class Node
     /// <summary>Grows down by as much as the window reaches below the canvas: for a bar at the canvas's foot.</summary>
     public bool ReachesWindowBottom { get; init; }
 
+    /// <summary>Grows up by as much as the window reaches above the canvas: for a header at the canvas's top.</summary>
+    public bool ReachesWindowTop { get; init; }
+
     /// <summary>Keeps the pointer from reaching what lies behind.</summary>
     public bool BlocksPointer { get; set; }
 
@@ -225,6 +228,12 @@ public class Node
         if (ReachesWindowBottom && Stage is not null)
         {
             size.Y += Math.Max(0, Stage.Window.Bottom - Stage.Canvas.Bottom);
+        }
+
+        if (ReachesWindowTop && Stage is not null)
+        {
+            var above = Math.Max(0, Stage.Canvas.Y - Stage.Window.Y);
+            (corner.Y, size.Y) = (corner.Y - above, size.Y + above);
         }
 
         Bounds = new(corner, size);

@@ -21,6 +21,7 @@ public class SeriesPage : Node
             Scale = new(600, 1),
             Anchor = Engine.Anchor.Top,
             Unclipped = true,
+            ReachesWindowTop = true,
         };
         Wallet = new CashAndCoinValueUpdater(state)
         {
