@@ -27,7 +27,12 @@ public sealed class DiceStation : Node
         eventTag.AddRange([new Image(new Well(24)) { Floats = true }, eventName]);
         Die = new DiceScript { Size = new(dieSize), Y = dieY };
         RollButton = new Button("die") { Size = new(480, 300), Y = dieY - 40, Silent = true, Active = false };
-        tray.Add(new Image(new Glow(Palette.Teal.Light.Alpha(0.35f))) { Size = new(860, 460), Y = -50 });
+        tray.Add(new Image(new Glow(Palette.Teal.Light.Alpha(0.35f)))
+        {
+            Size = new(860, 460),
+            Y = -50,
+            Unclipped = true,
+        });
         AddRange([light.Breathes(by: 0.15f, seconds: 0.6f), tray, banner, Die, roll, eventTag, RollButton, Card]);
     }
 
