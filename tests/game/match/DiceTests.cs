@@ -74,6 +74,39 @@ public sealed class DiceTests
         }
     }
 
+    [Fact]
+    public void A_number_flies_the_same_on_every_device_whatever_its_frame_rate_or_its_last_throw()
+    {
+        var other = new Stage(new EstimatedTextMetrics(), new PrivateClipboard(), new Random(2));
+        var theirs = new DiceScript();
+        other.Root.Add(theirs);
+        theirs.RollDice(6);
+        other.Tick(0.4f);
+        theirs.ResetDicePosition();
+        die.RollDice(6);
+        Run(3);
+
+        // Four of this device's frames to one of theirs: the poses must meet at every frame of theirs.
+        die.RollDice(4);
+        theirs.RollDice(4);
+        var (flight, steps) = (new List<(Vector3, Quaternion)>(), 0);
+        while (!theirs.hasLanded)
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                stage.Tick(1 / 240f);
+            }
+
+            other.Tick(1 / 60f);
+            Assert.Equal(die.Pose, theirs.Pose);
+            flight.Add(theirs.Pose);
+            steps++;
+        }
+
+        Assert.True(die.hasLanded);
+        Assert.True(flight.Distinct().Count() > steps / 2, "The die hardly moved.");
+    }
+
     private void Run(float seconds, float frame = 1 / 60f)
     {
         for (var end = stage.Clock.Time + seconds; stage.Clock.Time < end;)

@@ -54,6 +54,33 @@ public sealed class LockStepTests
     }
 
     [Fact]
+    public void Every_device_shows_the_throwers_flight_frame_for_frame()
+    {
+        using var party = new Party(2).Meet();
+        var thrower = party.Games.Single(game => game.CanTap("die"));
+        var flights = party.Games.Select(game =>
+        {
+            var die = game.Match.View.Stations.Single(station => station.Die.Active).Die;
+            var flight = new List<(Vector3, Quaternion)>();
+            game.Match.View.OnUpdate(_ =>
+            {
+                if (die.rolling && (!die.hasLanded || flight[^1] != die.Pose))
+                {
+                    flight.Add(die.Pose);
+                }
+            });
+            return flight;
+        }).ToList();
+
+        thrower.Tap("die");
+        party.WaitUntil(() => party.Games.All(game => game.Match.GameManager.Awaits != Awaited.Roll), seconds: 10);
+        party.Wait(3);
+
+        Assert.True(flights[0].Count > 30, $"{flights[0].Count} frames of flight.");
+        Assert.Equal(flights[0], flights[1]);
+    }
+
+    [Fact]
     public void Of_two_rolls_for_one_turn_the_first_counts_and_only_a_legal_move_follows()
     {
         using var party = new Party(2).Meet();

@@ -32,6 +32,12 @@ public sealed class DiceScript : Node
     public bool rolling { get; private set; }
     public bool hasLanded { get; private set; }
 
+    /// <summary>
+    /// Where the die is and how it is turned, in its box. A throw is a function of its number alone, so every device
+    /// that hears the number shows the thrower's very flight and nothing of it needs to be sent.
+    /// </summary>
+    public (Vector3 Position, Quaternion Rotation) Pose => (body.Position, body.Rotation);
+
     /// <summary>Throws the die so that it shows a number. Ignored while a throw is in the air.</summary>
     public void RollDice(int diceResult)
     {
