@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Text.Json;
 
@@ -11,6 +12,9 @@ internal static class SoakCommand
 
     /// <summary>Leaves the rest of the machine to whoever else is working on it.</summary>
     private const int MostCores = 6;
+
+    /// <summary>Matches over sockets at once for each core: they spend most of their time waiting.</summary>
+    private const int WaitersPerCore = 3;
 
     public static Command Create()
     {
@@ -27,9 +31,13 @@ internal static class SoakCommand
     private static int Run(int matches, int firstSeed)
     {
         var results = new SoakResult[matches];
-        var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Min(MostCores, Environment.ProcessorCount) };
+        var cores = Math.Min(MostCores, Environment.ProcessorCount);
         var (clock, played, failed) = (System.Diagnostics.Stopwatch.StartNew(), 0, 0);
-        Parallel.For(0, matches, workers, index =>
+        var overSockets = Enumerable.Range(0, matches).ToLookup(index => SoakMatch.GoesOverSockets(firstSeed + index));
+
+        // Matches over sockets mostly wait for the wire, so they have threads of their own beside the cores' worth.
+        Task.WaitAll(Spread(overSockets[false], cores, Play), Spread(overSockets[true], cores * WaitersPerCore, Play));
+        void Play(int index)
         {
             var result = results[index] = SoakMatch.Play(unchecked(firstSeed + index));
             Interlocked.Add(ref failed, result.Failure is null ? 0 : 1);
@@ -44,7 +52,7 @@ internal static class SoakCommand
                 var elapsed = clock.Elapsed;
                 Console.Error.WriteLine($"{count} of {matches} played, {failed} failed, in {elapsed:hh\\:mm\\:ss}");
             }
-        });
+        }
 
         var faults = results.SelectMany(result => result.Moments).CountBy(moment => moment).OrderBy(count => count.Key);
         Console.WriteLine($"Faults struck at: {string.Join(", ", faults.Select(at => $"{at.Key} {at.Value}"))}");
@@ -64,8 +72,28 @@ internal static class SoakCommand
             over_sockets = results.Count(result => result.OverSockets),
         }));
 
+        Console.Error.WriteLine($"{matches} matches in {clock.Elapsed:hh\\:mm\\:ss}");
+
         // A shorter run may miss a rare way; the default one must not.
         var missed = matches >= DefaultMatches && unreached.Length > 0;
         return results.Any(result => result.Failure is not null) || missed ? 1 : 0;
+    }
+
+    /// <summary>
+    /// Plays the indices on so many threads of their own: a match that blocks, as one over sockets does, must not
+    /// hold a thread of the pool that its server's work needs.
+    /// </summary>
+    private static Task Spread(IEnumerable<int> indices, int threads, Action<int> play)
+    {
+        var queue = new ConcurrentQueue<int>(indices);
+        return Task.WhenAll(Enumerable.Range(0, threads).Select(_ => Task.Factory.StartNew(
+            () =>
+            {
+                while (queue.TryDequeue(out var index))
+                {
+                    play(index);
+                }
+            },
+            TaskCreationOptions.LongRunning)));
     }
 }

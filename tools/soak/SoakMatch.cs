@@ -85,7 +85,7 @@ public sealed class SoakMatch
         overs = chance.GetItems<byte>(type == GameType.PlayWithFriend ? [2, 2, 3, 3, 5, 20] : [2, 2, 3], 1)[0];
         var count = type == GameType.TwoPlayer ? 2 : chance.Next(2, 5);
         // A share of the matches goes over real sockets, where the transport's own faults are in play too.
-        TestServer? server = (seed % SocketShare + SocketShare) % SocketShare == 3 ? new(overSockets: true) : null;
+        TestServer? server = GoesOverSockets(seed) ? new(overSockets: true) : null;
         Func<int, IRoomTransport>? roomsOf = server is null ? null : _ =>
         {
             var line = new SocketLine(server.Socket);
@@ -117,6 +117,8 @@ public sealed class SoakMatch
         Note($"{type}, {count} players, {overs} overs{(rematch == Rematch.None ? "" : $", rematch: {rematch}")}"
             + (server is null ? "" : ", over sockets"));
     }
+
+    public static bool GoesOverSockets(int seed) => (seed % SocketShare + SocketShare) % SocketShare == 3;
 
     public static SoakResult Play(int seed)
     {

@@ -16,6 +16,7 @@ public sealed class SocketLine : ILine, IDisposable
     /// <summary>A line slower than this, in seconds, is read a little at a time.</summary>
     private const double SlowLine = 0.5;
     private const int Trickle = 256;
+    private const int SpinsBeforeSleep = 12;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan TrickleGap = TimeSpan.FromMilliseconds(5);
@@ -222,7 +223,12 @@ public sealed class SocketLine : ILine, IDisposable
             socket.Send(frame);
             if (IsHealthy && Wire.DecodeRequest(frame) is Ping)
             {
-                SpinWait.SpinUntil(HasAnswered, Patience);
+                // Sleeps soon, so that other matches have the cores while this one waits for the wire.
+                var (waited, spin) = (System.Diagnostics.Stopwatch.StartNew(), default(SpinWait));
+                while (!HasAnswered() && waited.Elapsed < Patience)
+                {
+                    spin.SpinOnce(sleep1Threshold: SpinsBeforeSleep);
+                }
             }
         }
 
