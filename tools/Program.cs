@@ -1,5 +1,9 @@
 using System.CommandLine;
+using Wicketfold.Desktop;
 using Wicketfold.Tools;
+
+// As the game does, since the bench and the tour draw it here.
+NativeHeap.Tune();
 
 var tools = new RootCommand("Developer tools for Wicketfold.")
 {

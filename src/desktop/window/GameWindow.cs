@@ -35,7 +35,6 @@ public sealed class GameWindow : IDisposable
             throw new NoDisplayException();
         }
 
-        NativeHeap.Tune();
         var pictures = this.rasteriser = rasteriser ?? new();
 
         // The first drawing also warms up the SVG reader, while the window opens.

@@ -15,6 +15,13 @@ public sealed class FirstRunTests
         var places = FindPlaces();
         using var game = new RealGame();
         game.WaitForWindow();
+        if (!game.IsEmulated)
+        {
+            // With a C library heap for each of its threads, software GL alone would keep tens of megabytes spare.
+            Assert.Superset(
+                NativeHeap.StartVariables.Select(variable => $"{variable.Key}={variable.Value}").ToHashSet(),
+                game.Variables.ToHashSet());
+        }
 
         game.Until(() => game.HasStored(Keys.LanguageScreenShown));
         game.Until(() => game.HasLogged("Lang_Eng"), Click("ok"));

@@ -1,22 +1,19 @@
 using System.Runtime.InteropServices;
 using System.Text;
 
-namespace Wicketfold.Dedicated;
+namespace Wicketfold.Desktop;
 
-/// <summary>
-/// The one setting of the collector that no runtime configuration can carry: a young generation as large as the
-/// bursts of thousands of connections, so that it is seldom collected.
-/// </summary>
-internal static unsafe class YoungGeneration
+/// <summary>Gives the program settings that are read only as a process starts, by starting it over in place.</summary>
+public static unsafe class FreshStart
 {
-    private const string Variable = "DOTNET_GCgen0size";
-    private const string Size = "0x4000000";
-
-    /// <summary>Starts the program over in this same process with the setting, unless it has it or cannot.</summary>
-    public static void Ensure(string[] args)
+    /// <summary>
+    /// Starts the program over in this same process with the variables that it lacks, unless it lacks none or cannot.
+    /// Call it first thing: nothing done before survives.
+    /// </summary>
+    public static void With(string[] args, IReadOnlyDictionary<string, string> variables)
     {
-        if (Environment.GetEnvironmentVariable(Variable) is not null || OperatingSystem.IsWindows()
-            || Environment.ProcessPath is not { } host)
+        var missing = variables.Where(variable => Environment.GetEnvironmentVariable(variable.Key) is null).ToList();
+        if (missing.Count == 0 || OperatingSystem.IsWindows() || Environment.ProcessPath is not { } host)
         {
             return;
         }
@@ -27,14 +24,14 @@ internal static unsafe class YoungGeneration
         string[] line = [host, .. throughHost ? [Environment.GetCommandLineArgs()[0]] : (string[])[], .. args];
         var environment = Environment.GetEnvironmentVariables().Keys.Cast<string>()
             .Select(name => $"{name}={Environment.GetEnvironmentVariable(name)}")
-            .Append($"{Variable}={Size}");
+            .Concat(missing.Select(variable => $"{variable.Key}={variable.Value}"));
 
         List<nint> blocks = [];
         try
         {
             _ = execve((byte*)Block(Encoding.UTF8.GetBytes($"{host}\0")), Terminated(line), Terminated(environment));
 
-            // Only a failure returns here, and the server runs without the setting.
+            // Only a failure returns here, and the program runs without the settings.
         }
         finally
         {
