@@ -17,7 +17,7 @@ public class SeriesPage : Node
     {
         var shade = new Image(new Shade())
         {
-            Size = new(8, 220),
+            Size = new(8, Shade.Fade),
             Scale = new(600, 1),
             Anchor = Engine.Anchor.Top,
             Unclipped = true,
@@ -44,11 +44,21 @@ public class SeriesPage : Node
 
     protected Node Body { get; } = new();
 
-    /// <summary>Keeps the header readable over whatever scrolls beneath it.</summary>
+    /// <summary>
+    /// Keeps the header readable over whatever scrolls beneath it. It fades out over its last stretch, and is solid
+    /// above that however far a tall window reaches.
+    /// </summary>
     private sealed record Shade : Shape
     {
-        public override void Paint(IPainter painter, Rect box) => painter.Fill(
-            new RoundRect(box, 0),
-            new Brush(Palette.Navy, Palette.Navy.Alpha(0.95f), Palette.Navy.Alpha(0.7f), Palette.Navy.Alpha(0)));
+        public const float Fade = 220;
+
+        public override void Paint(IPainter painter, Rect box)
+        {
+            var fading = box with { Y = box.Bottom - Fade, Height = Fade };
+            painter.Fill(new RoundRect(box with { Height = fading.Y - box.Y }, 0), Palette.Navy);
+            painter.Fill(
+                new RoundRect(fading, 0),
+                new Brush(Palette.Navy, Palette.Navy.Alpha(0.95f), Palette.Navy.Alpha(0.7f), Palette.Navy.Alpha(0)));
+        }
     }
 }
