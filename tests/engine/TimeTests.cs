@@ -89,6 +89,27 @@ public class TimeTests : StageTest
     }
 
     [Fact]
+    public void A_calm_motion_with_an_end_steps_seldom_and_still_ends_on_time()
+    {
+        var node = Add(new Node());
+        node.MoveX(100, 0.55f).Ease(Ease.Linear).Calm(Tween.CalmStepsPerSecond);
+        var (changed, before) = (0, node.X);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Stage.Tick(0.01f);
+            changed += node.X == before ? 0 : 1;
+            before = node.X;
+
+            // It lags by a step at most.
+            var smooth = MathF.Min(100, 100 * (frame + 1) * 0.01f / 0.55f);
+            Assert.InRange(smooth - node.X, -0.01f, 100 / 0.55f / Tween.CalmStepsPerSecond + 0.01f);
+        }
+
+        Assert.InRange(changed, 6, 8);
+        Assert.Equal(100, node.X);
+    }
+
+    [Fact]
     public void No_easing_jumps()
     {
         foreach (var ease in Enum.GetValues<Ease>())

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Wicketfold.Desktop;
 
 namespace Wicketfold.Tools;
@@ -12,6 +13,8 @@ internal sealed class ScreenCosts(GameWindow window)
     private const int MostLoadingFrames = 600;
     private const int PacedFramesPerSecond = 60;
     private static readonly TimeSpan PacedTime = TimeSpan.FromSeconds(1.5);
+    private static readonly TimeSpan QuietCompilerTime = TimeSpan.FromSeconds(0.3);
+    private static readonly TimeSpan MostCompilerWait = TimeSpan.FromSeconds(4);
 
     private (GameScene? Scene, PanelType Panel, object? PopUp, bool Loading) shown;
     private string opening = "";
@@ -63,9 +66,21 @@ internal sealed class ScreenCosts(GameWindow window)
 
         IdleBytes[screen] = bytes.Order().ElementAt(IdleFrames / 2);
 
-        // Every thread counts: the GPU's work, when it is done in software, is most of it.
+        // Every thread counts: the GPU's work, when it is done in software, is most of it. The runtime's second
+        // compilation of what has just run is not the screen's, and ends soon after the screen opens.
         using var process = Process.GetCurrentProcess();
         window.SetFrameRate(PacedFramesPerSecond);
+        var (quiet, waited) = (Stopwatch.StartNew(), Stopwatch.StartNew());
+        while (quiet.Elapsed < QuietCompilerTime && waited.Elapsed < MostCompilerWait)
+        {
+            var compiled = JitInfo.GetCompiledMethodCount();
+            frame();
+            if (JitInfo.GetCompiledMethodCount() != compiled)
+            {
+                quiet.Restart();
+            }
+        }
+
         var (wall, used) = (Stopwatch.StartNew(), process.TotalProcessorTime);
         while (wall.Elapsed < PacedTime)
         {

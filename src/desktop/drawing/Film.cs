@@ -29,13 +29,36 @@ internal sealed partial class Film : IDisposable
 
     public void End() => Rlgl.DisableFramebuffer();
 
+    /// <summary>
+    /// Whether the window keeps what was put in it from one frame to the next, as a software renderer's does; a GPU
+    /// may hand back an older buffer, or none.
+    /// </summary>
+    private bool? isWindowKept;
+
     /// <summary>Copies the film to the window as it is: without a GPU, a copy is much cheaper than a drawing.</summary>
-    public void Project()
+    /// <param name="areas">Only these, in pixels from the top left, where the window keeps the rest.</param>
+    public void Project(List<Rect>? areas = null)
     {
         Rlgl.DisableScissorTest();
         Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        rlBlitFramebuffer(0, 0, Texture.Width, Texture.Height, 0, 0, Texture.Width, Texture.Height, ColorBuffer);
+        var (width, height) = (Texture.Width, Texture.Height);
+        isWindowKept ??= OperatingSystem.IsLinux() && IsSoftware();
+        if (areas is null || isWindowKept == false)
+        {
+            rlBlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBuffer);
+        }
+        else
+        {
+            foreach (var area in areas)
+            {
+                var (left, right) = ((int)Math.Max(0, area.X), (int)Math.Min(width, MathF.Ceiling(area.Right)));
+                var (top, bottom) = ((int)Math.Max(0, area.Y), (int)Math.Min(height, MathF.Ceiling(area.Bottom)));
+                var (from, to) = (height - bottom, height - top);
+                rlBlitFramebuffer(left, from, right, to, left, from, right, to, ColorBuffer);
+            }
+        }
+
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
 
@@ -61,8 +84,19 @@ internal sealed partial class Film : IDisposable
 
     public void Dispose() => Raylib.UnloadRenderTexture(target);
 
+    private static unsafe bool IsSoftware()
+    {
+        const uint Renderer = 0x1F01;
+        var name = Marshal.PtrToStringUTF8((nint)glGetString(Renderer)) ?? "";
+        return name.Contains("llvmpipe", StringComparison.Ordinal)
+            || name.Contains("softpipe", StringComparison.Ordinal);
+    }
+
     // The binding's own declaration of this one takes no arguments.
     [LibraryImport("raylib")]
     private static partial void rlBlitFramebuffer(
-        int fromX, int fromY, int fromWidth, int fromHeight, int toX, int toY, int toWidth, int toHeight, int buffers);
+        int fromX, int fromY, int fromEndX, int fromEndY, int toX, int toY, int toEndX, int toEndY, int buffers);
+
+    [LibraryImport("libGL.so.1")]
+    private static unsafe partial byte* glGetString(uint name);
 }

@@ -34,6 +34,7 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     private double now;
     private double resized;
     private int? covering;
+    private List<Rect> areas = [];
 
     /// <summary>What the textures weigh, the last frame's among them.</summary>
     public long TextureBytes => cache.Bytes + 4L * film.Texture.Width * film.Texture.Height;
@@ -71,7 +72,7 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
 
         film.Begin(view);
         compositor.Begin(view);
-        var areas = damage.End();
+        areas = damage.End();
         HasChanged = areas.Count > 0;
         foreach (var area in areas)
         {
@@ -82,10 +83,11 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     }
 
     /// <summary>Puts the film in the window's back buffer, for which the GPU must finish drawing it.</summary>
-    public void Show()
+    /// <param name="whole">All of it, and not only what changed, where the window would keep the rest.</param>
+    public void Show(bool whole)
     {
         film.End();
-        film.Project();
+        film.Project(whole ? null : areas);
     }
 
     /// <summary>Leaves the window's last frame as it is, since this one is the same.</summary>

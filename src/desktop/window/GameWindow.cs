@@ -13,7 +13,7 @@ public sealed class GameWindow : IDisposable
     private const int PatienceMilliseconds = 16;
     private const float ShareOfMonitor = 0.86f;
 
-    /// <summary>An unchanged frame is not shown, but now and then one is, in case the display lost it.</summary>
+    /// <summary>An unchanged frame is not shown, but now and then the whole is, in case the display lost it.</summary>
     private const double RefreshSeconds = 0.5;
 
     private readonly Rasteriser rasteriser;
@@ -22,7 +22,7 @@ public sealed class GameWindow : IDisposable
     private Task<Raster?>? icon;
     private bool wasFocused = true;
     private long frameBegan;
-    private long shownAt;
+    private long wholeShownAt;
     private double frameSeconds;
 
     /// <param name="size">In place of a size that fits the monitor.</param>
@@ -112,11 +112,16 @@ public sealed class GameWindow : IDisposable
             Thread.Sleep(MinimisedTickMilliseconds);
             Raylib.PollInputEvents();
         }
-        else if (canvas.HasChanged || Stopwatch.GetElapsedTime(shownAt).TotalSeconds >= RefreshSeconds)
+        else if (Stopwatch.GetElapsedTime(wholeShownAt).TotalSeconds >= RefreshSeconds)
         {
-            canvas.Show();
+            canvas.Show(whole: true);
             Raylib.EndDrawing();
-            shownAt = Stopwatch.GetTimestamp();
+            wholeShownAt = Stopwatch.GetTimestamp();
+        }
+        else if (canvas.HasChanged)
+        {
+            canvas.Show(whole: false);
+            Raylib.EndDrawing();
         }
         else
         {

@@ -16,7 +16,7 @@ public abstract class Tween(Node owner) : Activity(owner)
     private int lap;
     private bool yoyo;
     private bool realtime;
-    private int stepsPerSecond = CalmStepsPerSecond;
+    private int? stepsPerSecond;
     private long calmStep = -1;
     private bool begun;
     private bool done;
@@ -44,7 +44,10 @@ public abstract class Tween(Node owner) : Activity(owner)
     /// <summary>Shows every frame of an endless tween too, for a quick motion or one that the eye follows.</summary>
     public Tween Smooth() => Set(() => stepsPerSecond = 0);
 
-    /// <summary>Makes an endless tween take fewer steps, for a motion so slow that more would not show.</summary>
+    /// <summary>
+    /// Makes an endless tween take fewer steps, for a motion so slow that more would not show; or one with an end
+    /// take so many, for a motion drawn as a cartoon is. One with an end still ends on time.
+    /// </summary>
     /// <param name="stepsPerSecond">A whole part of <see cref="CalmStepsPerSecond"/>.</param>
     public Tween Calm(int stepsPerSecond) => CalmStepsPerSecond % stepsPerSecond == 0
         ? Set(() => this.stepsPerSecond = stepsPerSecond)
@@ -103,7 +106,8 @@ public abstract class Tween(Node owner) : Activity(owner)
         {
             elapsed += realtime ? realDelta : delta;
             var clock = Owner.Stage?.Clock;
-            if (loops >= 0 || stepsPerSecond == 0 || clock?.EntersStep(stepsPerSecond, ref calmStep) != false)
+            var steps = stepsPerSecond ?? (loops < 0 ? CalmStepsPerSecond : 0);
+            if (steps == 0 || elapsed >= Length || clock?.EntersStep(steps, ref calmStep) != false)
             {
                 Seek(elapsed);
             }

@@ -26,7 +26,9 @@ public sealed class AnimatedEmoji : Node
         ],
     };
 
-    public Tween Play() => face.Tween(Seconds, Pose).Ease(Ease.Linear).Realtime().Named(nameof(Play));
+    /// <summary>Acts as an animated sticker does, in a few poses a second, and so redraws no more often.</summary>
+    public Tween Play() =>
+        face.Tween(Seconds, Pose).Ease(Ease.Linear).Realtime().Calm(Tween.CalmStepsPerSecond).Named(nameof(Play));
 
     public void Rest() => face.RewindTweens(nameof(Play));
 
