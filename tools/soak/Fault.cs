@@ -42,6 +42,9 @@ internal enum Moment
 /// <summary>A mishap that strikes at the first such moment after some time: the master, or a given player.</summary>
 internal sealed record Fault(Mishap Mishap, Moment Moment, double NotBefore, double Seconds, int? Player)
 {
+    /// <summary>A fault that follows this one, not before so many seconds after it struck.</summary>
+    public Fault? Then { get; init; }
+
     public static Fault Draw(Random chance, int players, double matchSeconds)
     {
         var mishap = chance.GetItems<Mishap>([.. Enum.GetValues<Mishap>(), Mishap.Drop, Mishap.SilentDrop], 1)[0];

@@ -10,11 +10,11 @@ internal static class SoakPaths
     public const string RestartedAfterCrash = "RestartedAfterCrash";
 
     /// <summary>
-    /// Ways that sound players do not need: a board put right, which only a fault of the game's own calls for, and
-    /// a master that keeps its connection but stops writing the board. They are counted, and not claimed.
+    /// A way that sound players never need, counted and not claimed: a master that stays in the room and yet never
+    /// lets its board come to rest. A master whose loop hangs goes silent, for its pings come from that loop, and
+    /// the room hands its part on within the silence allowed, long before the wait for the board runs out.
     /// </summary>
-    public static IReadOnlyList<string> Rare { get; } =
-        [nameof(RecoveryPath.BoardCorrected), nameof(RecoveryPath.RestAwaitedInVain)];
+    public static IReadOnlyList<string> Rare { get; } = [nameof(RecoveryPath.RestAwaitedInVain)];
 
     public static IReadOnlyList<string> Claimed { get; } =
         [.. Enum.GetNames<RecoveryPath>().Except(Rare), MasterFroze, RestartedAfterCrash];
@@ -67,6 +67,9 @@ public sealed class SoakMatch
     /// <summary>One match in so many looks for the ways that faults drawn at random seldom reach.</summary>
     private const int Focus = 10;
 
+    /// <summary>The focus of the matches that lose their master in the middle of a roll.</summary>
+    private const int LostMidRoll = 7;
+
     /// <summary>Of so many matches, one goes over real sockets: they are slower, for they wait for the wire.</summary>
     private const int SocketShare = 20;
 
@@ -78,12 +81,13 @@ public sealed class SoakMatch
         {
             0 => GameType.TwoPlayer,
             5 => (GameType)chance.Next(2),
+            LostMidRoll => (GameType)chance.Next(1, 3),
             _ => (GameType)chance.Next(3),
         };
 
         // Only a long match runs a seat out of batsmen, and so reaches the skips and the early end.
         overs = chance.GetItems<byte>(type == GameType.PlayWithFriend ? [2, 2, 3, 3, 5, 20] : [2, 2, 3], 1)[0];
-        var count = type == GameType.TwoPlayer ? 2 : chance.Next(2, 5);
+        var count = type == GameType.TwoPlayer ? 2 : chance.Next(focus == LostMidRoll ? 3 : 2, 5);
         // A share of the matches goes over real sockets, where the transport's own faults are in play too.
         TestServer? server = GoesOverSockets(seed) ? new(overSockets: true) : null;
         Func<int, IRoomTransport>? roomsOf = server is null ? null : _ =>
@@ -106,8 +110,30 @@ public sealed class SoakMatch
             AwaitsRematchQuestion = index == 1 && rematch is Rematch.Accepted or Rematch.Declined or Rematch.Abandoned,
             LeavesAfterAsking = index == 0 && rematch == Rematch.Abandoned,
         })];
-        due = [.. Enumerable.Range(0, chance.Next(focus == 0 ? 2 : 10))
+        due = [.. Enumerable.Range(0, chance.Next(focus is 0 or LostMidRoll ? 2 : 10))
             .Select(_ => Fault.Draw(chance, count, overs * count * 50))];
+        if (focus == LostMidRoll)
+        {
+            // The next player misses a roll, and is back just in time to take over from a master lost before the
+            // roll's end got out: the roll is thrown again, and whoever saw it played has their board put right.
+            // Who takes over is the room's choice, and the timing is tight, so it is tried a few times.
+            // Made from the last try back to the first; each try starts a while after the one before.
+            var tries = (Fault?)null;
+            foreach (var victim in (int[])[1, 2, 1])
+            {
+                var away = 9 + chance.NextDouble() * 3;
+                tries = new(Mishap.Drop, Moment.MidWalk, 40, away, victim)
+                {
+                    Then = new(Mishap.SilentDrop, Moment.Switch, away - 1, 8 + chance.NextDouble() * 2, null)
+                    {
+                        Then = tries,
+                    },
+                };
+            }
+
+            due.Add(tries! with { NotBefore = 40 + chance.NextDouble() * 60 });
+        }
+
         if (focus == 5)
         {
             // A master that stops dead before it loads the board, to be relieved by the next player.
@@ -228,6 +254,10 @@ public sealed class SoakMatch
                 victim.Suffer(fault);
                 struck.Add(fault);
                 due.RemoveAt(i);
+                if (fault.Then is { } next)
+                {
+                    due.Add(next with { NotBefore = party.Seconds + next.NotBefore });
+                }
             }
         }
     }
