@@ -199,6 +199,20 @@ public sealed class MatchReportTests : IDisposable
     }
 
     [Fact]
+    public void A_shared_first_place_is_paid_on_the_board_that_winners_and_losers_agree_on()
+    {
+        var match = Start(room[0], room)["match_id"];
+        server.Time.Advance(Played);
+        var cash = room.Select(player => server.CashOf(player.UserId)).ToList();
+        Seat([room[0], room[2]], maxPlayers: 4);
+        End(room[2], match, position: 3, View(runs: [30, 30, 10]));
+        End(room[0], match, position: 1, View(runs: [30, 30, 10]), tied: 2);
+        End(room[1], match, position: 1, View(runs: [30, 30, 10]), tied: 2);
+
+        Assert.Equal([1000, 1000, 0], room.Select((player, i) => server.CashOf(player.UserId) - cash[i]));
+    }
+
+    [Fact]
     public void A_player_who_never_heard_the_id_reports_the_end_by_the_room_and_its_number()
     {
         Seat(room[..2], maxPlayers: 2);

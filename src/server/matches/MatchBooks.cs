@@ -56,14 +56,22 @@ internal sealed class MatchBooks(Database database, TimeProvider time, RoomRollC
 
         match.IsSettled = true;
         var sound = match.Seats.Where(seat => seat.HasReported && IsSound(seat)).ToList();
-        var agreeing = sound.GroupBy(seat => (seat.View, seat.Sharers)).MaxBy(group => group.Count())?.ToList();
-        var winners = agreeing?.FindAll(seat => seat.Position == 1) ?? [];
-        if (agreeing is null || agreeing.Count * 2 <= sound.Count || winners.Count > agreeing[0].Sharers)
+
+        // The board alone: a player who shared first place and one who came last saw the same board, and say so.
+        var agreeing = sound.GroupBy(seat => seat.View).MaxBy(group => group.Count())?.ToList();
+        if (agreeing is null || agreeing.Count * 2 <= sound.Count)
         {
             return;
         }
 
-        (match.AgreedView, match.AgreedSharers) = (agreeing[0].View, agreeing[0].Sharers);
+        var (view, sharers) = (agreeing[0].View, FirstPlaces(agreeing[0].View));
+        var winners = agreeing.FindAll(seat => seat.Position == 1 && seat.Sharers == sharers);
+        if (winners.Count > sharers)
+        {
+            return;
+        }
+
+        (match.AgreedView, match.AgreedSharers) = (view, sharers);
         winners.ForEach(winner => Pay(tables, match, winner));
     }
 
@@ -82,7 +90,7 @@ internal sealed class MatchBooks(Database database, TimeProvider time, RoomRollC
 
     private static void Pay(Tables tables, Match match, Seat winner)
     {
-        var prize = Math.Min(match.Prize / winner.Sharers, match.Prize - match.PrizePaid);
+        var prize = Math.Min(match.Prize / match.AgreedSharers, match.Prize - match.PrizePaid);
         winner.Prize = tables.Players.Find(winner.PlayerId)?.AddCash(prize) ?? 0;
         match.PrizePaid += winner.Prize;
     }
@@ -90,8 +98,28 @@ internal sealed class MatchBooks(Database database, TimeProvider time, RoomRollC
     /// <summary>A first place must be one of the most runs that the report itself shows.</summary>
     private static bool IsSound(Seat seat)
     {
+        var runs = RunsOn(seat.View);
+        if (!runs.TryGetValue(seat.PlayerId, out var own))
+        {
+            return false;
+        }
+
+        var most = runs.Values.Max();
+        return seat.Position > 1 ? own <= most : own == most && seat.Sharers <= runs.Values.Count(n => n == most);
+    }
+
+    /// <summary>The seats, bots too, that have the most runs on a board.</summary>
+    private static int FirstPlaces(string view)
+    {
+        var runs = RunsOn(view).Values;
+        var most = runs.Max();
+        return runs.Count(n => n == most);
+    }
+
+    private static Dictionary<string, int> RunsOn(string view)
+    {
         var runs = new Dictionary<string, int>();
-        foreach (var entry in seat.View.Split('/', '*'))
+        foreach (var entry in view.Split('/', '*'))
         {
             if (entry.Split('|') is [var who, var scored]
                 && int.TryParse(scored, CultureInfo.InvariantCulture, out var count))
@@ -100,13 +128,7 @@ internal sealed class MatchBooks(Database database, TimeProvider time, RoomRollC
             }
         }
 
-        if (!runs.TryGetValue(seat.PlayerId, out var own))
-        {
-            return false;
-        }
-
-        var most = runs.Values.Max();
-        return seat.Position > 1 ? own <= most : own == most && seat.Sharers <= runs.Values.Count(n => n == most);
+        return runs;
     }
 
     // Wound anew each time, so that sweeps neither overlap nor pile up when the clock leaps.
