@@ -84,10 +84,11 @@ internal static class LoadCommand
         // The players of each node know the others, to go on to when it dies.
         var transports = servers.Select((_, first) => new SocketRoomTransport(new ServerChoice(
             servers.Select((_, next) => servers[(first + next) % servers.Count].Address)))).ToArray();
-        // Each player has a login of his own, as the bounds for each user expect.
+        // Each player has a login of his own, as the bounds for each user expect; several loads may share servers.
+        var run = Environment.ProcessId;
         var tokens = new string[count * LoadRoom.Seats];
         Parallel.For(0, tokens.Length, new() { MaxDegreeOfParallelism = LoginsAtOnce }, player =>
-            tokens[player] = servers[player % servers.Count].LogIn($"load player {player}"));
+            tokens[player] = servers[player % servers.Count].LogIn($"load {run} player {player}"));
         List<LoadRoom> rooms = [];
         foreach (var batch in Enumerable.Range(0, count).Chunk(RoomsAtOnce))
         {
@@ -95,7 +96,7 @@ internal static class LoadCommand
             var added = batch.Select(i =>
             {
                 var room = new LoadRoom(
-                    seat => transports[(i + seat) % transports.Length], $"{i}", LoadRoom.TurnSeconds * i / count);
+                    seat => transports[(i + seat) % transports.Length], $"{run}-{i}", LoadRoom.TurnSeconds * i / count);
                 room.Connect(tokens[(i * LoadRoom.Seats)..((i + 1) * LoadRoom.Seats)]);
                 return room;
             }).ToList();
