@@ -34,14 +34,17 @@ internal static class BenchCommand
     private static int Run(int matches, string[] only, string program)
     {
         // The game plays here, so the process starts as the game's does.
-        FreshStart.With(Environment.GetCommandLineArgs()[1..], NativeHeap.StartVariables);
+        FreshStart.With(Environment.GetCommandLineArgs()[1..], FreshStart.OfGame);
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var starts = new Samples(Enumerable.Range(0, Starts).Select(_ => FirstFrame.Time(program)));
         Console.WriteLine($"first frame: {starts}");
 
+        // The server first: the window compiles the game behind its splash, which would count as the server's.
+        using var installation = new Installation();
+        using var server = new ServerShare(installation);
         using var window = new GameWindow(new Viewport(540, 960));
         var screens = new ScreenCosts(window);
-        var (own, whole, floor, megabytes, split) = Play(window, screens, matches);
+        var (own, whole, floor, megabytes, split) = Play(window, screens, matches, installation, server);
         var failures = Tour.FindStops(only).Count(stop => !new StopTimer(window, screens, stop).Visit());
 
         foreach (var (screen, time) in screens.Openings.OrderByDescending(pair => pair.Value).Take(ShownOpenings))
@@ -73,10 +76,8 @@ internal static class BenchCommand
 
     /// <summary>A new player's sitting, on the desktop's facilities and with the hosted server.</summary>
     private static (Samples Own, Samples Whole, Samples Floor, long Megabytes, MemorySplit Split) Play(
-        GameWindow window, ScreenCosts screens, int matches)
+        GameWindow window, ScreenCosts screens, int matches, Installation installation, ServerShare server)
     {
-        using var installation = new Installation();
-        using var server = new ServerShare(installation);
         using var play = new Playthrough(window, installation, screens);
         play.Arrive();
 
