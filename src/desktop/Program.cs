@@ -1,5 +1,5 @@
 using Wicketfold.Desktop;
 
-FreshStart.With(args, NativeHeap.StartVariables);
+FreshStart.With(args, FreshStart.OfGame);
 NativeHeap.Tune();
 return CommandLine.Run(args, Console.Error, GameProcess.Run);

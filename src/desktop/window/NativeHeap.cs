@@ -9,13 +9,6 @@ public static partial class NativeHeap
     private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
 
-    /// <summary>
-    /// What the allocator reads only as the process starts. Each thread that allocates would get a heap of its own, up
-    /// to eight a core, each holding on to what it freed; software OpenGL alone draws with a thread a core.
-    /// </summary>
-    public static IReadOnlyDictionary<string, string> StartVariables =>
-        OperatingSystem.IsLinux() ? new Dictionary<string, string> { ["MALLOC_ARENA_MAX"] = "2" } : [];
-
     public static void Tune()
     {
         if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad(Library, out _))

@@ -17,9 +17,9 @@ public sealed class FirstRunTests
         game.WaitForWindow();
         if (!game.IsEmulated)
         {
-            // With a C library heap for each of its threads, software GL alone would keep tens of megabytes spare.
+            // What only a start can set, the game gives itself by starting over.
             Assert.Superset(
-                NativeHeap.StartVariables.Select(variable => $"{variable.Key}={variable.Value}").ToHashSet(),
+                FreshStart.OfGame.Select(variable => $"{variable.Key}={variable.Value}").ToHashSet(),
                 game.Variables.ToHashSet());
         }
 
