@@ -29,7 +29,10 @@ public sealed class Particles : Node
     /// <summary>How long a stream goes on once it is shown or its rate is set; with none, while it is shown.</summary>
     public float? PourSeconds { get; init; }
 
-    /// <summary>With some, the particles move only so often, as endless tweens do: for ones that barely move.</summary>
+    /// <summary>
+    /// With some, the particles move only so often, as endless tweens do: for ones that barely move, or so many
+    /// that a step costs much. A multiple of <see cref="Tween.CalmStepsPerSecond"/> shares their frames.
+    /// </summary>
     public int StepsPerSecond { get; init; }
     public float Life { get; init; } = 1.5f;
 

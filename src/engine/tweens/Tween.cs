@@ -9,6 +9,9 @@ public abstract class Tween(Node owner) : Activity(owner)
     /// </summary>
     public const int CalmStepsPerSecond = 12;
 
+    /// <summary>As on film: enough for a quick motion that the eye follows, in half the frames of a window.</summary>
+    public const int FilmStepsPerSecond = 2 * CalmStepsPerSecond;
+
     private Action? completed;
     private double elapsed;
     private float delay;

@@ -62,6 +62,9 @@ public static class Scenery
         Speed = 420,
         Gravity = 90,
         PourSeconds = 6,
+
+        // Each step draws again much of the window.
+        StepsPerSecond = Tween.FilmStepsPerSecond,
     };
 
     /// <summary>Stars that twinkle inside their box.</summary>
