@@ -122,16 +122,32 @@ public sealed class MatchReportTests : IDisposable
     {
         var (lost, played) = (Start(room[0], room, dt: "1*0*0")["match_id"], "");
         roll = null;
-        server.Time.Advance(TimeSpan.FromSeconds(45));
+        Pass(seconds: 45);
         Assert.Equal([(9000, 10), (10_000, 9), (10_000, 10)], room.Select(server.BalanceOf));
 
-        server.Time.Advance(TimeSpan.FromSeconds(30));
+        Pass(seconds: 30);
         Assert.Equal([(10_000, 10), (10_000, 10), (10_000, 10)], room.Select(server.BalanceOf));
         Seat(room, maxPlayers: 4);
         played = Start(room[0], room)["match_id"];
         Assert.NotEqual(lost, played);
         server.Time.Advance(Played);
         Assert.Equal(9000, server.CashOf(room[0].UserId));
+    }
+
+    [Fact]
+    public void A_room_that_closed_at_the_end_still_takes_a_report_that_waited_for_the_internet()
+    {
+        var match = Start(room[0], room[..2], dt: "0*1")["match_id"];
+        server.Time.Advance(Played);
+        roll = null;
+        Pass(seconds: 50);
+        foreach (var (player, position) in room[..2].Zip([1, 2]))
+        {
+            End(player, match, position, View(runs: [50, 20, 0]));
+        }
+
+        Pass(seconds: 120);
+        Assert.Equal([(11_000, 10), (10_000, 9)], room[..2].Select(server.BalanceOf));
     }
 
     [Fact]
@@ -239,6 +255,15 @@ public sealed class MatchReportTests : IDisposable
             member.Name,
             new() { ["EntryType"] = Array.IndexOf(room, member) % 3 },
             member == inactive))]);
+    }
+
+    /// <summary>Lets time pass as a clock does, so that each sweep of the books sees its own moment.</summary>
+    private void Pass(int seconds)
+    {
+        for (var left = seconds; left > 0; left -= 5)
+        {
+            server.Time.Advance(TimeSpan.FromSeconds(Math.Min(5, left)));
+        }
     }
 
     /// <summary>The runs of each player of the room, as every board in step shows them.</summary>

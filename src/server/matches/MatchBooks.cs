@@ -16,12 +16,15 @@ internal sealed class MatchBooks(Database database, TimeProvider time, RoomRollC
 
     private static readonly TimeSpan SweepEvery = TimeSpan.FromSeconds(15);
 
-    /// <summary>A match whose room is gone with no report of its end was lost with the room.</summary>
+    /// <summary>A match whose room has been gone so long with no report of its end was lost with the room.</summary>
     private static readonly TimeSpan LostAfter = TimeSpan.FromMinutes(1);
 
     private static readonly TimeSpan LongestMatch = TimeSpan.FromHours(3);
 
     private ITimer? timer;
+
+    /// <summary>When a sweep first found an open match's room gone. Only the sweep, one at a time, uses it.</summary>
+    private readonly Dictionary<int, DateTime> roomGoneSince = [];
 
     /// <summary>No board can bowl every ball of a match faster than this.</summary>
     public static TimeSpan ShortestPlay(Match match) => TimeSpan.FromSeconds(
@@ -162,14 +165,31 @@ internal sealed class MatchBooks(Database database, TimeProvider time, RoomRollC
                 {
                     Settle(tables, match);
                 }
-                else if (match.StartedAt < lost && rollOf(match.Room) is null)
+                else if (rollOf(match.Room) is not null)
+                {
+                    roomGoneSince.Remove(match.Id);
+                }
+                else if (now - RoomGoneSince(match, now) >= LostAfter && match.StartedAt < lost)
                 {
                     Refund(tables, match);
                 }
             }
 
+            var stillOpen = open.Where(match => !match.IsSettled).Select(match => match.Id);
+            foreach (var gone in roomGoneSince.Keys.Except(stillOpen).ToList())
+            {
+                roomGoneSince.Remove(gone);
+            }
+
             return true;
         }).GetAwaiter().GetResult();
+
+    /// <summary>
+    /// A room closes soon after its match ends, and an end report may be on its way yet from a game that waits for
+    /// the internet: the match counts as lost once its room has been gone a while, not as soon as it is.
+    /// </summary>
+    private DateTime RoomGoneSince(Match match, DateTime now) =>
+        roomGoneSince.TryGetValue(match.Id, out var since) ? since : roomGoneSince[match.Id] = now;
 
     /// <summary>Gives back what the seats of a match paid: a match whose end nobody can report any more.</summary>
     public static void Refund(Tables tables, Match match)
