@@ -79,6 +79,7 @@ public sealed class MatchReportTests : IDisposable
     [InlineData("a loser also paints his own board", "1 50,20,10|1 0,90,0|3 50,20,10", new[] { 2000, 0, 0 })]
     [InlineData("the first caller alone makes his board", "1 90,0,0|1 50,60,10|2 50,60,10", new[] { 0, 2000, 0 })]
     [InlineData("no two boards agree", "1 50,0,0|1 0,50,0|1 0,0,50", new[] { 0, 0, 0 })]
+    [InlineData("equal runs that the game placed apart", "1 30,30,10|2 30,30,10|3 30,30,10", new[] { 2000, 0, 0 })]
     [InlineData("three tie for first place", "1/3 30,30,30|1/3 30,30,30|1/3 30,30,30", new[] { 666, 666, 666 })]
     [InlineData("more claim a share than tied", "1/2 30,30,30|1/2 30,30,30|1/2 30,30,30", new[] { 0, 0, 0 })]
     public void The_prize_goes_as_most_reports_agree_and_never_on_one_players_word(

@@ -67,14 +67,15 @@ internal sealed class MatchBooks(Database database, TimeProvider time, RoomRollC
             return;
         }
 
-        var (view, sharers) = (agreeing[0].View, FirstPlaces(agreeing[0].View));
-        var winners = agreeing.FindAll(seat => seat.Position == 1 && seat.Sharers == sharers);
+        // Equal runs may yet be placed apart, so the winners say how many share; none yet, and the first to come will.
+        var winners = agreeing.FindAll(seat => seat.Position == 1);
+        var sharers = winners.Count == 0 ? 0 : winners.Max(seat => seat.Sharers);
         if (winners.Count > sharers)
         {
             return;
         }
 
-        (match.AgreedView, match.AgreedSharers) = (view, sharers);
+        (match.AgreedView, match.AgreedSharers) = (agreeing[0].View, sharers);
         winners.ForEach(winner => Pay(tables, match, winner));
     }
 
@@ -85,8 +86,9 @@ internal sealed class MatchBooks(Database database, TimeProvider time, RoomRollC
     public static void SettleLate(Tables tables, Match match, Seat seat)
     {
         if (match.IsSettled && match.AgreedView != "" && seat.Prize == 0 && seat.Position == 1 && IsSound(seat)
-            && (seat.View, seat.Sharers) == (match.AgreedView, match.AgreedSharers))
+            && seat.View == match.AgreedView && (match.AgreedSharers == 0 || match.AgreedSharers == seat.Sharers))
         {
+            match.AgreedSharers = seat.Sharers;
             Pay(tables, match, seat);
         }
     }
@@ -101,28 +103,8 @@ internal sealed class MatchBooks(Database database, TimeProvider time, RoomRollC
     /// <summary>A first place must be one of the most runs that the report itself shows.</summary>
     private static bool IsSound(Seat seat)
     {
-        var runs = RunsOn(seat.View);
-        if (!runs.TryGetValue(seat.PlayerId, out var own))
-        {
-            return false;
-        }
-
-        var most = runs.Values.Max();
-        return seat.Position > 1 ? own <= most : own == most && seat.Sharers <= runs.Values.Count(n => n == most);
-    }
-
-    /// <summary>The seats, bots too, that have the most runs on a board.</summary>
-    private static int FirstPlaces(string view)
-    {
-        var runs = RunsOn(view).Values;
-        var most = runs.Max();
-        return runs.Count(n => n == most);
-    }
-
-    private static Dictionary<string, int> RunsOn(string view)
-    {
         var runs = new Dictionary<string, int>();
-        foreach (var entry in view.Split('/', '*'))
+        foreach (var entry in seat.View.Split('/', '*'))
         {
             if (entry.Split('|') is [var who, var scored]
                 && int.TryParse(scored, CultureInfo.InvariantCulture, out var count))
@@ -131,7 +113,13 @@ internal sealed class MatchBooks(Database database, TimeProvider time, RoomRollC
             }
         }
 
-        return runs;
+        if (!runs.TryGetValue(seat.PlayerId, out var own))
+        {
+            return false;
+        }
+
+        var most = runs.Values.Max();
+        return seat.Position > 1 ? own <= most : own == most && seat.Sharers <= runs.Values.Count(n => n == most);
     }
 
     // Wound anew each time, so that sweeps neither overlap nor pile up when the clock leaps.
