@@ -18,8 +18,8 @@ public static class GameServer
     public static WebApplication Build(ServerOptions options)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        var bounds = ServerSettings.From(options.Configuration).Bounds;
-        builder.WebHost.UseKestrel(kestrel => Bound(kestrel, bounds)).UseUrls(options.Urls);
+        var settings = ServerSettings.From(options.Configuration);
+        builder.WebHost.UseKestrel(kestrel => Bound(kestrel, settings.Bounds)).UseUrls(options.Urls);
         if (options.OwnsProcess)
         {
             // A server that fails to start says why in a line of its own, without the host's trace.
@@ -40,7 +40,7 @@ public static class GameServer
             join(builder, options);
         }
 
-        AddServices(builder.Services, options);
+        AddServices(builder.Services, options, settings);
         options.ReplaceServices?.Invoke(builder.Services);
 
         var app = builder.Build();
@@ -67,14 +67,14 @@ public static class GameServer
         kestrel.ConfigureEndpointDefaults(listen => listen.Use(quota.Guard));
     }
 
-    private static void AddServices(IServiceCollection services, ServerOptions options)
+    private static void AddServices(IServiceCollection services, ServerOptions options, ServerSettings settings)
     {
         services.AddRouting();
-        services.AddRequestLimits(ServerSettings.From(options.Configuration).Bounds);
+        services.AddRequestLimits(settings.Bounds);
         services.AddSignalR();
         services.AddSingleton(options)
             .AddSingleton(options.Time)
-            .AddSingleton(ServerSettings.From(options.Configuration))
+            .AddSingleton(settings)
             .AddSingleton(_ =>
                 options.Postgres is { } shared ? Database.OnPostgres(shared) : Database.In(options.DataFolder))
             .AddHostedService<DatabaseOpener>()
