@@ -19,7 +19,8 @@ internal sealed class MatchBooks(Database database, TimeProvider time, RoomRollC
     /// <summary>A match whose room has been gone so long with no report of its end was lost with the room.</summary>
     private static readonly TimeSpan LostAfter = TimeSpan.FromMinutes(1);
 
-    private static readonly TimeSpan LongestMatch = TimeSpan.FromHours(3);
+    /// <summary>Older matches are past any report, refund or rematch.</summary>
+    public static readonly TimeSpan LongestMatch = TimeSpan.FromHours(3);
 
     private ITimer? timer;
 

@@ -21,8 +21,6 @@ internal sealed class MatchEndpoints(
     /// <summary>The room's count of the matches begun in it before this one, which tells a rematch apart.</summary>
     private const string NumberField = "mno";
 
-    private static readonly TimeSpan LongestMatch = TimeSpan.FromHours(3);
-
     private readonly Stakes stakes = settings.Stakes;
 
     private enum Entry
@@ -125,15 +123,11 @@ internal sealed class MatchEndpoints(
     /// Until somebody reports its end, another start of the same number in a room is a second master's word of it.
     /// A game that sends no number is taken to mean the match under way, whatever its number.
     /// </summary>
-    private static Match? MatchUnderWay(Call call, string room, int type, int? number)
-    {
-        var earliest = call.Now - LongestMatch;
-        return call.Tables.Matches.Include(match => match.Seats)
-            .Where(match => match.Room == room && match.Type == type && !match.HasEnded && !match.IsSettled
-                && match.StartedAt > earliest && (number == null || match.Number == null || match.Number == number))
+    private static Match? MatchUnderWay(Call call, string room, int type, int? number) =>
+        Unended(call, room)
+            .Where(match => match.Type == type && (number == null || match.Number == null || match.Number == number))
             .OrderBy(match => match.Id)
             .LastOrDefault();
-    }
 
     /// <summary>
     /// The room has begun a later match, so an earlier one whose end nobody has reported never will be: its players
@@ -146,22 +140,28 @@ internal sealed class MatchEndpoints(
             return;
         }
 
-        var earliest = call.Now - LongestMatch;
-        var over = call.Tables.Matches.Include(match => match.Seats)
-            .Where(match => match.Room == room && !match.HasEnded && !match.IsSettled && match.StartedAt > earliest
-                && match.Number < number)
-            .ToList();
+        var over = Unended(call, room).Where(match => match.Number < number).ToList();
         over.ForEach(match => MatchBooks.Refund(call.Tables, match));
         call.Tables.SaveChanges();
     }
 
+    /// <summary>The matches begun in a room no longer ago than a match can last.</summary>
+    private static IQueryable<Match> Recent(Call call, string room)
+    {
+        var earliest = call.Now - MatchBooks.LongestMatch;
+        return call.Tables.Matches.Where(match => match.Room == room && match.StartedAt > earliest);
+    }
+
+    /// <summary>Those of them whose end nobody has reported, with their seats.</summary>
+    private static IQueryable<Match> Unended(Call call, string room) =>
+        Recent(call, room).Include(match => match.Seats).Where(match => !match.HasEnded && !match.IsSettled);
+
     /// <summary>The match of the room's number in which the player sits: a game that never heard the id.</summary>
     private static int? MatchOfRoom(Call call)
     {
-        var (room, number, earliest) = (call.Input.Optional("roomid"), NumberOf(call.Input), call.Now - LongestMatch);
-        return room == "" ? null : call.Tables.Matches
-            .Where(match => match.Room == room && match.Number == number && match.StartedAt > earliest
-                && match.Seats.Any(seat => seat.PlayerId == call.Player.Id))
+        var (room, number) = (call.Input.Optional("roomid"), NumberOf(call.Input));
+        return room == "" ? null : Recent(call, room)
+            .Where(match => match.Number == number && match.Seats.Any(seat => seat.PlayerId == call.Player.Id))
             .OrderBy(match => match.Id)
             .Select(match => (int?)match.Id)
             .LastOrDefault();
