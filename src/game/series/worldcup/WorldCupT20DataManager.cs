@@ -23,9 +23,7 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
 
     public Bracket Bracket { get; private set; } = Bracket.Default;
 
-    public Bracket? SavedBracket => SavedLadder is { } saved
-        ? Folder.Read<Bracket>(FILE_NAME_QPL.FianlMatch_Table, b => b.Fits(StoredTeams.Countries, saved.myTeamIndex))
-        : null;
+    public Bracket? SavedBracket => SavedLadder is { } saved ? SavedBracketOf(saved) : null;
 
     /// <summary>Read from the series' files and markers each time, so that nothing has to be kept in step.</summary>
     public WorldCupStage Stage => StageOf(SavedLadder);
@@ -204,11 +202,14 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
         null => IsPaid ? WorldCupStage.Paid : WorldCupStage.None,
         { MatchesLeft: > 0 } => PendingLoss(ladder) is null ? WorldCupStage.Qualifier : WorldCupStage.LossPending,
         _ when Prefs.HasKey(SeriesKeys.WorldCupDefeat) => WorldCupStage.KnockedOut,
-        _ => SavedBracket is { } bracket ? KnockoutStageOf(bracket, ladder.myTeamIndex)
+        _ => SavedBracketOf(ladder) is { } bracket ? KnockoutStageOf(bracket, ladder.myTeamIndex)
             : SavedTableOf(ladder)?.RankOf(ladder.myTeamIndex) is > 0 and <= PointsTable.Qualifiers
                 ? WorldCupStage.Knockout
                 : WorldCupStage.NotQualified,
     };
+
+    private Bracket? SavedBracketOf(LadderProgressionDetails saved) => Folder.Read<Bracket>(
+        FILE_NAME_QPL.FianlMatch_Table, bracket => bracket.Fits(StoredTeams.Countries, saved.myTeamIndex));
 
     private static WorldCupStage KnockoutStageOf(Bracket bracket, string myTeam) =>
         bracket.NextMatch(myTeam) is not null ? WorldCupStage.Knockout
