@@ -128,7 +128,7 @@ public sealed class Stage
 
         var at = new Placement(node.Transform * parent, node.Bounds.Size, tint * node.Tint);
         var area = new Rect(at.Size).Transform(at.Transform);
-        var clip = node.Unclipped || node.CoversWindow ? Window : outerClip;
+        var clip = node.Unclipped || node.ReachesPastCanvas ? Window : outerClip;
         if (clip != outerClip)
         {
             canvas.Clip(clip);

@@ -61,4 +61,30 @@ public class LayoutTests : StageTest
         Assert.Equal(
             (new Rect(0, 1720, 1080, 500), new Rect(0, -300, 1080, 500)), (bar.StageBounds, header.StageBounds));
     }
+
+    [Fact]
+    public void What_reaches_past_the_canvas_is_drawn_there_while_the_rest_is_cut_at_its_edge()
+    {
+        var inner = new Image(new Solid()) { Size = new(100) };
+        Add(new Node { Height = 200, Anchor = Anchor.Bottom, ReachesWindowBottom = true, Children = [inner] });
+        Add(new Image(new Solid()) { Height = 200, Anchor = Anchor.Top });
+        Stage.Window = new Rect(0, -300, 1080, 2520);
+
+        var canvas = new ClipRecorder();
+        Stage.Draw(canvas);
+        Assert.Equal([Stage.Window, Stage.Canvas], canvas.ClipsOfDraws);
+    }
+
+    private sealed class ClipRecorder : ICanvas
+    {
+        private Rect clip;
+
+        public List<Rect> ClipsOfDraws { get; } = [];
+
+        public void Draw(Picture picture, in Placement at) => ClipsOfDraws.Add(clip);
+
+        public void Fill(ReadOnlySpan<Vector2> polygon, in Matrix3x2 transform, Color color) => ClipsOfDraws.Add(clip);
+
+        public void Clip(Rect area) => clip = area;
+    }
 }

@@ -83,6 +83,9 @@ public class Node
     /// <summary>Grows up by as much as the window reaches above the canvas: for a header at the canvas's top.</summary>
     public bool ReachesWindowTop { get; init; }
 
+    /// <summary>Sized to the window rather than the canvas, so drawn unclipped.</summary>
+    internal bool ReachesPastCanvas => CoversWindow || ReachesWindowBottom || ReachesWindowTop;
+
     /// <summary>Keeps the pointer from reaching what lies behind.</summary>
     public bool BlocksPointer { get; set; }
 

@@ -83,7 +83,7 @@ public sealed class StoreView : Node
             card.Rises(order);
         }
 
-        return new ScrollList(content) { ReachesWindowBottom = true, Unclipped = true };
+        return new ScrollList(content) { ReachesWindowBottom = true };
     }
 
     public static Hue HueOf(Item item) => item.Kind switch

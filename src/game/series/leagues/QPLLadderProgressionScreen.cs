@@ -26,5 +26,5 @@ public sealed class LeagueLadderView : SeriesPage
 {
     public LeagueLadderView(CONTROLLER state) : base(state) => Body.Add(Ladder);
 
-    public LadderView Ladder { get; } = new() { ReachesWindowBottom = true, Unclipped = true };
+    public LadderView Ladder { get; } = new() { ReachesWindowBottom = true };
 }

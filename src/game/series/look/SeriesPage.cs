@@ -20,7 +20,6 @@ public class SeriesPage : Node
             Size = new(8, Shade.Fade),
             Scale = new(600, 1),
             Anchor = Engine.Anchor.Top,
-            Unclipped = true,
             ReachesWindowTop = true,
         };
         Wallet = new CashAndCoinValueUpdater(state)

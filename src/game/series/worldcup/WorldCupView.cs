@@ -33,8 +33,7 @@ public sealed class WorldCupView : SeriesPage
 
     public PointsTableView Table { get; } = new() { Margin = new(Top: BelowTabs) };
 
-    public LadderView Ladder { get; } =
-        new() { Margin = new(Top: BelowTabs), ReachesWindowBottom = true, Unclipped = true };
+    public LadderView Ladder { get; } = new() { Margin = new(Top: BelowTabs), ReachesWindowBottom = true };
 
     public BracketView Bracket { get; } = new() { Margin = new(Top: BelowTabs) };
 

@@ -26,7 +26,6 @@ public static class Scenery
     {
         Size = new(4000, height),
         Anchor = Anchor.Bottom,
-        Unclipped = true,
         ReachesWindowBottom = true,
     };
 

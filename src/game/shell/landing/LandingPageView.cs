@@ -115,7 +115,6 @@ public sealed class LandingPageView : Node
             new Image(Slab.Panel(Palette.Indigo, 56))
             {
                 Margin = new(-12, 60, -12, -70),
-                Unclipped = true,
                 ReachesWindowBottom = true,
             },
             new Row { Spacing = 10, Y = -4, Children = [Daily, Spin, Store, FreeRewards, FriendsList] },
