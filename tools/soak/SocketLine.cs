@@ -18,7 +18,8 @@ public sealed class SocketLine : ILine, IDisposable
     private const int Trickle = 256;
     private const int SpinsBeforeSleep = 12;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    /// <summary>Long, for a loaded machine may be slow to answer; a broken line is not waited for at all.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan TrickleGap = TimeSpan.FromMilliseconds(5);
     private static readonly TimeSpan LastWords = TimeSpan.FromSeconds(0.5);
 
