@@ -91,6 +91,34 @@ public sealed class RoomRelay(TimeProvider time, Random chance, IRoomDirectory r
         rooms.Age();
     }
 
+    /// <summary>
+    /// Asks each room that seats players here whether it still does, as a room that died with its node does not, and
+    /// hangs up on those it has lost: a player who only listens would not find out otherwise.
+    /// </summary>
+    public Task RecheckAsync()
+    {
+        var ping = Wire.Encode(new Ping(0));
+        return Task.WhenAll(seats.Values.Where(seat => seat.Room is not null).GroupBy(seat => seat.Room!)
+            .Select(async room =>
+            {
+                bool? isHeld;
+                try
+                {
+                    // A ping changes nothing in a room.
+                    isHeld = await rooms.HandleAsync(room.Key, room.First().Id, ping).ConfigureAwait(false);
+                }
+                catch (Exception)
+                {
+                    isHeld = null;
+                }
+
+                foreach (var seat in isHeld is null ? room : Enumerable.Empty<Seat>())
+                {
+                    Drop(seat, DisconnectCause.DisconnectByServerLogic);
+                }
+            }));
+    }
+
     public Task<IReadOnlyList<string>> MembersOfAsync(string roomName) => rooms.MembersOfAsync(roomName);
 
     public Task<RoomRoll?> RollOfAsync(string roomName) => rooms.RollOfAsync(roomName);

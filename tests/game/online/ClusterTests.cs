@@ -62,7 +62,7 @@ public sealed class ClusterTests : IDisposable
         Assert.Equal(2, Collect<JoinedRoom>(back, 1).Single().Actor);
         Assert.Equal("bob", Collect<PlayerEntered>(ann, 1).Single().Player.UserId);
 
-        dan.Send(new RaiseEvent(1, Receivers.All, []));
+        // Told without a word of his own, since a player who waits for others would otherwise wait for ever.
         Assert.Equal(DisconnectCause.DisconnectByServerLogic, Collect<Disconnected>(dan, 1).Single().Cause);
         var again = Connect(nodes[0], "dan");
         again.Send(new RejoinRoom("S"));
