@@ -50,6 +50,14 @@ internal sealed class Compositor
         var whole = sprite?.AreaIn(at.Size) ?? new Rect(at.Size);
         var shown = at.Crop is { } crop ? whole.Intersect(Widen(crop, at.Size)) : whole;
         var transform = sprite is null ? at.Transform : Snap(at.Transform, sprite.Scale);
+        var isOneToOne = sprite is not null && at.Size == sprite.Size && at.Transform.M21 == 0
+            && IsUpright(at.Transform, sprite.Scale);
+        if (sprite is not null && sprite.IsSharp != isOneToOne)
+        {
+            // What is already batched reads the texture as it is now.
+            Rlgl.DrawRenderBatchActive();
+            sprite.Sharpen(!sprite.IsSharp);
+        }
 
         // Reading back what lies under a backdrop is a large part of a frame when there is no GPU.
         Blend(sprite is not { IsOpaque: true, Size.Y: >= Stage.Height } || at.Tint.A < 1);
@@ -105,13 +113,16 @@ internal sealed class Compositor
     /// <summary>A picture that is neither turned nor scaled is sharpest on whole pixels.</summary>
     private static Matrix3x2 Snap(Matrix3x2 transform, float scale)
     {
-        if (transform.M12 == 0 && MathF.Abs(transform.M11 - scale) + MathF.Abs(transform.M22 - scale) < 1e-5f)
+        if (IsUpright(transform, scale))
         {
             transform.Translation = Vector2.Round(transform.Translation + new Vector2(0.01f));
         }
 
         return transform;
     }
+
+    private static bool IsUpright(in Matrix3x2 transform, float scale) =>
+        transform.M12 == 0 && MathF.Abs(transform.M11 - scale) + MathF.Abs(transform.M22 - scale) < 1e-5f;
 
     private static void Quad(Rect shown, Rect whole, in Matrix3x2 transform)
     {

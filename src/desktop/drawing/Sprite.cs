@@ -29,6 +29,9 @@ internal sealed class Sprite(Picture picture, Vector2 size, float scale)
 
     public long Bytes => 4L * Texture.Width * Texture.Height;
 
+    /// <summary>Whether the texture is read texel by texel, as it may be where each texel falls on a pixel.</summary>
+    public bool IsSharp { get; private set; }
+
     /// <summary>Where the pixels lie in a box that the sprite is stretched to.</summary>
     public Rect AreaIn(Vector2 box) => In(Area, box);
 
@@ -49,6 +52,16 @@ internal sealed class Sprite(Picture picture, Vector2 size, float scale)
         Texture = Raylib.LoadTextureFromImage(raster.AsImage());
         Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
+    }
+
+    /// <summary>Reads the texture texel by texel, or smoothed. Smoothing costs much without a GPU.</summary>
+    public void Sharpen(bool sharp)
+    {
+        if (sharp != IsSharp)
+        {
+            IsSharp = sharp;
+            Raylib.SetTextureFilter(Texture, sharp ? TextureFilter.Point : TextureFilter.Bilinear);
+        }
     }
 
     public void Unload()
