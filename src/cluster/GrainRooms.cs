@@ -43,8 +43,13 @@ internal sealed class GrainRooms : IRoomDirectory, IRoomNode
 
     public async Task<RoomRoll?> RollOfAsync(string room) =>
         await grains.GetGrain<IRoomGrain>(room).Roll() is { } roll
-            ? new RoomRoll(roll.MaxPlayers, roll.IsVisible, roll.HasGoneToScene, [.. roll.Members
-                .Select(frame => Wire.DecodeNotice(frame)).OfType<PlayerEntered>().Select(entered => entered.Player)])
+            ? new RoomRoll(
+                roll.MaxPlayers,
+                roll.IsVisible,
+                roll.HasGoneToScene,
+                [.. roll.Members.Select(frame => Wire.DecodeNotice(frame)).OfType<PlayerEntered>()
+                    .Select(entered => entered.Player)],
+                Wire.DecodeNotice(roll.Properties) is PropertiesChanged kept ? kept.Changes : new Properties())
             : null;
 
     /// <summary>Each grain keeps its own time.</summary>

@@ -15,14 +15,18 @@ public interface IRoomNode : IGrainObserver
 [Immutable]
 public sealed record NodeAddress([property: Id(0)] IRoomNode Node, [property: Id(1)] SiloAddress Silo);
 
-/// <summary>A <see cref="Wicketfold.Rooms.RoomRoll"/> on its way between nodes, each player as a frame.</summary>
+/// <summary>
+/// A <see cref="Wicketfold.Rooms.RoomRoll"/> on its way between nodes, each player as a frame, and the room's
+/// properties as one.
+/// </summary>
 [GenerateSerializer]
 [Immutable]
 public sealed record RollFrames(
     [property: Id(0)] byte MaxPlayers,
     [property: Id(1)] bool IsVisible,
     [property: Id(2)] bool HasGoneToScene,
-    [property: Id(3)] byte[][] Members);
+    [property: Id(3)] byte[][] Members,
+    [property: Id(4)] byte[] Properties);
 
 /// <summary>One room, kept by whichever node Orleans chooses, handling one message at a time.</summary>
 public interface IRoomGrain : IGrainWithStringKey

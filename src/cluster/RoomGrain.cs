@@ -56,7 +56,12 @@ internal sealed class RoomGrain(TimeProvider time, IClusterMembershipService clu
     public Task<string[]> Members() => Task.FromResult(keeper.Members.ToArray());
 
     public Task<RollFrames?> Roll() => Task.FromResult(keeper.Roll is { } roll
-        ? new RollFrames(roll.MaxPlayers, roll.IsVisible, roll.HasGoneToScene, [.. roll.Members.Select(Frame)])
+        ? new RollFrames(
+            roll.MaxPlayers,
+            roll.IsVisible,
+            roll.HasGoneToScene,
+            [.. roll.Members.Select(Frame)],
+            Wire.Encode(new PropertiesChanged(new Sender(0, false), roll.Properties)))
         : null);
 
     private static byte[] Frame(RoomPlayer player) => Wire.Encode(new PlayerEntered(player));

@@ -15,6 +15,9 @@ public sealed class MatchReportTests : IDisposable
     private RoomRoll? roll;
     private readonly List<string> leftAfterTheScene = [];
 
+    /// <summary>The room's count of the matches begun in it before this one, as its members raised it.</summary>
+    private int roomNumber;
+
     public MatchReportTests()
     {
         RoomRollCall rollOf = name => name == "R" ? roll : null;
@@ -178,23 +181,54 @@ public sealed class MatchReportTests : IDisposable
         Assert.Equal(before, server.Rows());
     }
 
-    [Fact]
-    public void A_rematch_after_a_match_whose_reports_were_all_lost_is_a_match_of_its_own()
+    /// <param name="cash">What each has once the first match's reports have come, early or after the rematch.</param>
+    [Theory]
+    [InlineData(true, new[] { 10_000, 12_000 }, new[] { 10, 8 })]
+    [InlineData(false, new[] { 9000, 12_000 }, new[] { 10, 9 })]
+    public void A_rematch_whose_start_outruns_the_end_reports_of_the_match_before_is_a_match_of_its_own(
+        bool reportsBeforeTheRematchEnds, int[] cash, int[] gold)
     {
         Seat(room[..2], maxPlayers: 2);
-        var lost = Start(room[0], room[..2], number: 0)["match_id"];
+        var first = Start(room[0], room[..2], number: 0)["match_id"];
         server.Time.Advance(Played);
-        Assert.Equal(lost, Start(room[1], room[..2], number: 0)["match_id"]);
+        Assert.Equal(first, Start(room[1], room[..2], number: 0)["match_id"]);
 
+        Rematch(room[..2], maxPlayers: 2);
         var rematch = Start(room[0], room[..2], number: 1)["match_id"];
-        Assert.NotEqual(lost, rematch);
+        Assert.NotEqual(first, rematch);
         Assert.Equal(rematch, Start(room[1], room[..2], number: 1)["match_id"]);
-        Assert.Equal([(9000, 10), (10_000, 9)], room[..2].Select(server.BalanceOf));
+        Assert.Equal([(8000, 10), (10_000, 8)], room[..2].Select(server.BalanceOf));
+
+        var reports = () => Array.ForEach(
+            room[..2], player => End(player, first, player == room[0] ? 1 : 2, View(runs: [50, 0, 0])));
+        if (reportsBeforeTheRematchEnds)
+        {
+            reports();
+        }
 
         server.Time.Advance(Played);
-        Assert.Equal("0", End(room[0], lost, position: 1, View(runs: [50, 0, 0]))["prize"]);
-        Array.ForEach(room[..2], player => End(player, rematch, player == room[0] ? 1 : 2, View(runs: [50, 0, 0])));
-        Assert.Equal([(11_000, 10), (10_000, 9)], room[..2].Select(server.BalanceOf));
+        Array.ForEach(room[..2], player => End(player, rematch, player == room[1] ? 1 : 2, View(runs: [0, 50, 0])));
+        reports();
+        Assert.Equal(cash.Zip(gold), room[..2].Select(server.BalanceOf));
+    }
+
+    [Fact]
+    public void A_member_who_counts_on_cannot_give_back_the_match_under_way()
+    {
+        var match = Start(room[0], room[..2], number: 0)["match_id"];
+        var before = server.Rows();
+        Assert.Equal(409, Start(room[1], room[..2], number: 5).Status);
+        Assert.Equal(before, server.Rows());
+
+        // Anyone in a room may write its count, and start a match of his own at it.
+        Rematch(room[..2], maxPlayers: 4);
+        var forged = Start(room[1], [room[1]], number: 1)["match_id"];
+        Rematch(room[..2], maxPlayers: 4);
+        Assert.Equal(422, Start(room[1], room[..2], number: 2).Status);
+        server.Time.Advance(Played);
+        End(room[1], forged, position: 2, View(runs: [50, 0, 0]));
+        Array.ForEach(room[..2], player => End(player, match, player == room[0] ? 1 : 2, View(runs: [50, 0, 0])));
+        Assert.Equal([(11_000, 10), (10_000, 8)], room[..2].Select(server.BalanceOf));
     }
 
     [Theory]
@@ -232,6 +266,7 @@ public sealed class MatchReportTests : IDisposable
     [Fact]
     public void A_player_who_never_heard_the_id_reports_the_end_by_the_room_and_its_number()
     {
+        roomNumber = 3;
         Seat(room[..2], maxPlayers: 2);
         Start(room[0], room[..2], number: 3);
         server.Time.Advance(Played);
@@ -255,7 +290,14 @@ public sealed class MatchReportTests : IDisposable
             member.UserId,
             member.Name,
             new() { ["EntryType"] = Array.IndexOf(room, member) % 3 },
-            member == inactive))]);
+            member == inactive))], new() { ["matchNumber"] = roomNumber });
+    }
+
+    /// <summary>The members agree a rematch: the room counts one more match.</summary>
+    private void Rematch(TestClient[] members, byte maxPlayers)
+    {
+        roomNumber++;
+        Seat(members, maxPlayers);
     }
 
     /// <summary>Lets time pass as a clock does, so that each sweep of the books sees its own moment.</summary>

@@ -29,7 +29,15 @@ internal sealed class Room(string name, RoomOptions options, double createdAt)
         options.MaxPlayers,
         options.IsVisible,
         tookToScene is not null,
-        [.. members.Select(member => member.Player)]);
+        [.. members.Select(member => member.Player)],
+        Copy(properties));
+
+    private static Properties Copy(Properties properties)
+    {
+        var copy = new Properties();
+        copy.Merge(properties);
+        return copy;
+    }
 
     public bool Matches(string column, int value) =>
         options.ListedInLobby.Contains(column) && properties.Value<int>(column) == value;

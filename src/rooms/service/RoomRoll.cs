@@ -3,5 +3,11 @@ namespace Wicketfold.Rooms;
 /// <summary>
 /// A room as its server's own calls see it: what kind of room it is, whether it has gone to its scene, and its
 /// members now, each with what they introduced themselves with; one who dropped and is kept for a while is inactive.
+/// The room's own properties are a copy, as they stood then.
 /// </summary>
-public sealed record RoomRoll(byte MaxPlayers, bool IsVisible, bool HasGoneToScene, RoomPlayer[] Members);
+public sealed record RoomRoll(
+    byte MaxPlayers,
+    bool IsVisible,
+    bool HasGoneToScene,
+    RoomPlayer[] Members,
+    Properties Properties);

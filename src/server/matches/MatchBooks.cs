@@ -59,6 +59,7 @@ internal sealed class MatchBooks(Database database, TimeProvider time, RoomRollC
         }
 
         match.IsSettled = true;
+        GiveBackPassed(tables, match);
         var sound = match.Seats.Where(seat => seat.HasReported && IsSound(seat)).ToList();
 
         // The board alone: a player who shared first place and one who came last saw the same board, and say so.
@@ -78,6 +79,23 @@ internal sealed class MatchBooks(Database database, TimeProvider time, RoomRollC
 
         (match.AgreedView, match.AgreedSharers) = (agreeing[0].View, sharers);
         winners.ForEach(winner => Pay(tables, match, winner));
+    }
+
+    /// <summary>
+    /// Every player of an earlier match that nobody reported ended has since reported the end of a later one, long
+    /// after their games stopped asking again to report the earlier: it never will be reported, and was charged for a
+    /// prize that nobody can be paid.
+    /// </summary>
+    private static void GiveBackPassed(Tables tables, Match later)
+    {
+        var earliest = later.StartedAt - LongestMatch;
+        var reported = later.Seats.Where(seat => seat.HasReported).Select(seat => seat.PlayerId).ToHashSet();
+        tables.Matches.Include(match => match.Seats)
+            .Where(match => match.Room == later.Room && match.Number < later.Number && match.StartedAt > earliest
+                && !match.HasEnded && !match.IsSettled)
+            .ToList()
+            .FindAll(match => match.Seats.TrueForAll(seat => reported.Contains(seat.PlayerId)))
+            .ForEach(match => Refund(tables, match));
     }
 
     /// <summary>

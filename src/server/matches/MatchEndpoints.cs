@@ -20,6 +20,7 @@ internal sealed class MatchEndpoints(
 
     /// <summary>The room's count of the matches begun in it before this one, which tells a rematch apart.</summary>
     private const string NumberField = "mno";
+    private const string RoomNumberKey = "matchNumber";
 
     private readonly Stakes stakes = settings.Stakes;
 
@@ -65,8 +66,7 @@ internal sealed class MatchEndpoints(
         }
 
         var type = !roll.IsVisible ? FriendRoom : roll.MaxPlayers <= 2 ? 0 : 1;
-        var number = NumberOf(call.Input);
-        GiveBackUnreported(call, room, number);
+        var number = NumberOf(call.Input, roll);
         var match = MatchUnderWay(call, room, type, number) ?? call.Tables.Add(new Match
         {
             Room = room,
@@ -87,7 +87,7 @@ internal sealed class MatchEndpoints(
                 var fee = stakes.EntryCash[type];
                 var cash = entry == Entry.Cash ? fee : 0;
                 var gold = entry == Entry.Gold && fee > 0 ? stakes.EntryGold : 0;
-                if (cash + gold > 0 && OwesAnEndReport(call, room, id))
+                if (cash + gold > 0 && OwesAnEndReport(call, room, id, number))
                 {
                     throw Refused.NotNow("The last match in this room has not ended for everyone.");
                 }
@@ -116,6 +116,21 @@ internal sealed class MatchEndpoints(
         return [.. ids.Where(id => id != "")];
     }
 
+    /// <summary>
+    /// The room's own count, which its members raise together at a rematch; the game's says only that it counts, and
+    /// a start whose count is not the room's is one of another match.
+    /// </summary>
+    private static int? NumberOf(Input input, Wicketfold.Rooms.RoomRoll roll)
+    {
+        if (NumberOf(input) is not { } sent)
+        {
+            return null;
+        }
+
+        var kept = roll.Properties.Value<int>(RoomNumberKey) is >= 0 and var number ? number : 0;
+        return sent == kept ? kept : throw new Refused(409, "This room is at another match.");
+    }
+
     private static int? NumberOf(Input input) =>
         input.Optional(NumberField) is { Length: > 0 } text ? Input.Number(text, NumberField, 0) : null;
 
@@ -128,22 +143,6 @@ internal sealed class MatchEndpoints(
             .Where(match => match.Type == type && (number == null || match.Number == null || match.Number == number))
             .OrderBy(match => match.Id)
             .LastOrDefault();
-
-    /// <summary>
-    /// The room has begun a later match, so an earlier one whose end nobody has reported never will be: its players
-    /// were charged for a prize that nobody can be paid.
-    /// </summary>
-    private static void GiveBackUnreported(Call call, string room, int? number)
-    {
-        if (number is null)
-        {
-            return;
-        }
-
-        var over = Unended(call, room).Where(match => match.Number < number).ToList();
-        over.ForEach(match => MatchBooks.Refund(call.Tables, match));
-        call.Tables.SaveChanges();
-    }
 
     /// <summary>The matches begun in a room no longer ago than a match can last.</summary>
     private static IQueryable<Match> Recent(Call call, string room)
@@ -167,9 +166,13 @@ internal sealed class MatchEndpoints(
             .LastOrDefault();
     }
 
-    /// <summary>Without this, one member could end and start matches over and over at the others' cost.</summary>
-    private static bool OwesAnEndReport(Call call, string room, string playerId) => call.Tables.Matches
+    /// <summary>
+    /// Without this, one member could end and start matches over and over at the others' cost. The match just before
+    /// a rematch may wait for its end reports beside it: they can be slower than the rematch's start.
+    /// </summary>
+    private static bool OwesAnEndReport(Call call, string room, string playerId, int? number) => call.Tables.Matches
         .Any(match => match.Room == room && !match.IsSettled
+            && (match.HasEnded || match.Number == null || match.Number != number - 1)
             && match.Seats.Any(seat => seat.PlayerId == playerId && !seat.HasReported));
 
     /// <summary>Takes a player's word of the end; the prize is paid once the reports agree.</summary>

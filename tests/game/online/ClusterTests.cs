@@ -42,6 +42,9 @@ public sealed class ClusterTests : IDisposable
         Assert.All(heard[0], raised => Assert.Equal(raised.From.Actor == 1, raised.From.IsMaster));
         var rooms = nodes[1].Services.GetRequiredService<IRoomService>();
         Assert.Equal(["ann", "bob", "cat"], await rooms.MembersOfAsync("R"));
+        bob.Send(new SetProperties(new() { ["matchNumber"] = 2 }));
+        Collect<PropertiesChanged>(ann, 1);
+        Assert.Equal(2, (await rooms.RollOfAsync("R"))?.Properties.Value<int>("matchNumber"));
 
         ann.Disconnect();
         Assert.Equal(2, Collect<MasterChanged>(bob, 1).Single().Actor);

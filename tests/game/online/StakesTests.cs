@@ -141,7 +141,7 @@ public sealed class StakesTests
     }
 
     /// <summary>With every answer to the start lost, the ends are reported by the room's count of its matches; with
-    /// those lost too, the first match goes back, for a prize that nobody can be paid.</summary>
+    /// those held up too, the first match waits beside the rematch for them.</summary>
     [Theory]
     [InlineData(false, 20_000)]
     [InlineData(true, 18_000)]
@@ -174,6 +174,7 @@ public sealed class StakesTests
         party.PlayToTheEnd(party.Games);
         party.WaitUntil(() => party.Games.All(game => party.Server.CashOf(game.UserId) == game.State.TotalCash));
         Assert.Equal(20_000, party.Games.Sum(game => party.Server.CashOf(game.UserId)));
+        Assert.Equal(2000, party.Server.Query(tables => tables.Matches.Find(matches[0].Id)!.PrizePaid));
     }
 
     [Fact]
