@@ -22,6 +22,7 @@ internal sealed class LoadRoom(Func<int, IRoomTransport> transportOf, string nam
         [.. Enumerable.Range(0, Seats).Select(seat => new RoomClient(transportOf(seat), Now))];
     private readonly double?[] lostAt = new double?[Seats];
     private readonly bool[] hasJoined = new bool[Seats];
+    private readonly double?[] retryAt = new double?[Seats];
 
     /// <summary>For each player, the sending times of what he is yet to hear.</summary>
     private readonly HashSet<double>[] awaited = [.. Enumerable.Range(0, Seats).Select(_ => new HashSet<double>())];
@@ -98,6 +99,13 @@ internal sealed class LoadRoom(Func<int, IRoomTransport> transportOf, string nam
         foreach (var client in clients)
         {
             var seat = Array.IndexOf(clients, client);
+            if (retryAt[seat] <= Now())
+            {
+                retryAt[seat] = null;
+                client.Connect(tokens[seat], new Hello("Load", []));
+                client.Send(hasJoined[seat] ? new RejoinRoom(name) : Entry);
+            }
+
             while (client.Pump() is { } notice)
             {
                 Recover(seat, notice);
@@ -133,8 +141,9 @@ internal sealed class LoadRoom(Func<int, IRoomTransport> transportOf, string nam
                 Forgone += awaited[seat].Count;
                 awaited[seat].Clear();
                 lostAt[seat] = hasJoined[seat] ? since ?? now : null;
-                clients[seat].Connect(tokens[seat], new Hello("Load", []));
-                clients[seat].Send(hasJoined[seat] ? new RejoinRoom(name) : Entry);
+
+                // As a game does, it waits a moment before it tries again.
+                retryAt[seat] = now + Timeouts.Retry;
                 break;
             case (JoinedRoom or JoinFailed, { } since):
                 Recoveries.Add((now - since, notice is JoinedRoom));
