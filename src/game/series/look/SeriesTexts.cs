@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Text.RegularExpressions;
 
 namespace Wicketfold.Game.Series;
@@ -5,12 +6,13 @@ namespace Wicketfold.Game.Series;
 /// <summary>Turns what the series store into words of the player's language.</summary>
 public static partial class SeriesTexts
 {
+    private static readonly FrozenDictionary<string, int> TextOfTeam = StoredTeams.All.Index()
+        .DistinctBy(stored => TeamName.Squeezed(stored.Item))
+        .ToFrozenDictionary(stored => TeamName.Squeezed(stored.Item), stored => stored.Index);
+
     /// <summary>A team's name, from any of the spellings in which it is stored.</summary>
     public static Words Team(string team) =>
-        StoredTeams.All.Index().FirstOrDefault(stored => TeamName.Squeezed(stored.Item) == TeamName.Squeezed(team))
-            is (var index, not null)
-            ? Txt.TeamLucknowLeopards + index
-            : team;
+        TextOfTeam.TryGetValue(TeamName.Squeezed(team), out var index) ? Txt.TeamLucknowLeopards + index : team;
 
     public static Words Capitals(string team) => Team(team) with { Change = name => name.ToUpperInvariant() };
 

@@ -193,11 +193,11 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
     }
 
     /// <summary>
-    /// The one reading of the stage. The ladder says whether the qualifier is over, the bracket (or, until it is
-    /// drawn, the table) whether the player is in the knockout; a marker tells only what no file can: a loss
-    /// that waits for a retry, or a knockout lost.
+    /// The one reading of the stage, from the saved ladder. The ladder says whether the qualifier is over, the
+    /// bracket (or, until it is drawn, the table) whether the player is in the knockout; a marker tells only what no
+    /// file can: a loss that waits for a retry, or a knockout lost.
     /// </summary>
-    private WorldCupStage StageOf(LadderProgressionDetails? ladder) => ladder switch
+    public WorldCupStage StageOf(LadderProgressionDetails? ladder) => ladder switch
     {
         null => IsPaid ? WorldCupStage.Paid : WorldCupStage.None,
         { MatchesLeft: > 0 } => PendingLoss(ladder) is null ? WorldCupStage.Qualifier : WorldCupStage.LossPending,
@@ -208,7 +208,7 @@ public sealed class WorldCupT20DataManager(IFileStore files, Prefs prefs, Func<s
                 : WorldCupStage.NotQualified,
     };
 
-    private Bracket? SavedBracketOf(LadderProgressionDetails saved) => Folder.Read<Bracket>(
+    public Bracket? SavedBracketOf(LadderProgressionDetails saved) => Folder.Read<Bracket>(
         FILE_NAME_QPL.FianlMatch_Table, bracket => bracket.Fits(StoredTeams.Countries, saved.myTeamIndex));
 
     private static WorldCupStage KnockoutStageOf(Bracket bracket, string myTeam) =>
