@@ -197,6 +197,7 @@ public sealed class StakesTests
         party.Wait(5);
         Assert.Equal(11_000, party.Server.CashOf(winner.UserId));
         Assert.Equal(11_000, winner.State.TotalCash);
+        Assert.All(party.Games, game => Assert.False(game.App.Prefs.HasKey("KeptEndReports")));
     }
 
     private static void AskForRematch(Party party, TestGame asker)

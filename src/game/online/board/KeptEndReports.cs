@@ -26,7 +26,20 @@ internal sealed class KeptEndReports
         Store([.. Lines().Where(kept => kept != line), line]);
     }
 
-    public void Forget(Dictionary<string, string> form)
+    /// <summary>Sends a report, and forgets it once the server has heard it.</summary>
+    /// <param name="heard">Called with the server's answer; not called when none came.</param>
+    public IEnumerator<Wait> Send(Dictionary<string, string> form, Action<ResponseData>? heard = null) =>
+        app.Server.Post(Path, form, answer =>
+        {
+            // A server that has heard the report pays it, or refuses it, whenever it is asked again.
+            if (answer.jsonData != "")
+            {
+                Forget(form);
+                heard?.Invoke(answer);
+            }
+        });
+
+    private void Forget(Dictionary<string, string> form)
     {
         var line = Line(form);
         Store([.. Lines().Where(kept => kept != line)]);
@@ -37,15 +50,7 @@ internal sealed class KeptEndReports
         var prefix = $"{app.State.UserID}\t";
         foreach (var line in Lines().Where(line => line.StartsWith(prefix, StringComparison.Ordinal)))
         {
-            var form = FormOf(line[prefix.Length..]);
-            app.Root.Start(app.Server.Post(Path, form, answer =>
-            {
-                // A server that has heard the report pays it, or refuses it, whenever it is asked again.
-                if (answer.jsonData != "")
-                {
-                    Forget(form);
-                }
-            }));
+            app.Root.Start(Send(FormOf(line[prefix.Length..])));
         }
     }
 

@@ -150,22 +150,20 @@ internal sealed class MatchReports(App app, MultiplayerManager online, OnlineMat
 
             if (failures + checks == 0 ? app.Ads.RequireInternet() : app.Ads.CheckForInternet())
             {
-                yield return Wait.For(app.Server.Post("/match/end", form, heard => answer = heard));
+                yield return Wait.For(online.KeptEnds.Send(form, heard => answer = heard));
             }
 
-            if (answer is not { jsonData: not "" })
+            if (answer is null)
             {
                 failures++;
                 yield return Wait.Realtime(Timeouts.ReportRetry);
             }
             else if (answer.IsOk && answer.Data["pending"].Int == 1 && ++checks <= PendingChecks)
             {
-                online.KeptEnds.Forget(form);
                 yield return Wait.Realtime(PendingSeconds);
             }
             else
             {
-                online.KeptEnds.Forget(form);
                 OnEndAnswered(answer, prize);
                 yield break;
             }
