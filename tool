@@ -3,4 +3,7 @@
 set -e
 root=$(dirname "$0")
 "$root/.ci/build" "$root/tools"
+# The soak plays a match on every core at once, each allocating fast: a collector for each core keeps them from all
+# waiting on one.
+if [ "$1" = soak ]; then export DOTNET_gcServer=1; fi
 exec dotnet "$root/artifacts/bin/Wicketfold.Tools/release/Wicketfold.Tools.dll" "$@"
