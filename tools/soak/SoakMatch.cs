@@ -200,6 +200,11 @@ public sealed class SoakMatch
                 Note($"player {index} ({Describe(player)}) ends with {player.Game.State.TotalCash} cash");
             }
 
+            foreach (var (index, line) in sockets.Index())
+            {
+                Note($"player {index}'s socket: {line}");
+            }
+
             return null;
         }
         catch (Exception error)
@@ -241,7 +246,12 @@ public sealed class SoakMatch
     private void Step()
     {
         party.Step();
-        players.ForEach(player => player.Step());
+        foreach (var (index, player) in players.Index())
+        {
+            player.Step();
+            player.News().ForEach(news => Note($"player {index}: {news}"));
+        }
+
         for (var i = due.Count - 1; i >= 0; i--)
         {
             var fault = due[i];

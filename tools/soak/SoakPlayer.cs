@@ -25,6 +25,8 @@ internal sealed class SoakPlayer(Party party, TestGame game, Random chance)
     private (int Roll, double At) progress;
     private double? rematchWantedUntil;
     private bool hasLeft;
+    private int eventsSeen;
+    private (App App, HashSet<RecoveryPath> Noted) pathsSeen = (game.App, []);
 
     public TestGame Game => game;
 
@@ -95,6 +97,24 @@ internal sealed class SoakPlayer(Party party, TestGame game, Random chance)
             busyUntil = party.Seconds + (chance.Next(60) == 0 ? 18 : 0) + chance.NextDouble() * 2.5;
             Act();
         }
+    }
+
+    /// <summary>What became of the connection since the last look, for the log of a match that fails.</summary>
+    public List<string> News()
+    {
+        var news = new List<string>();
+        for (var events = game.Platform.Events; eventsSeen < events.Count; eventsSeen++)
+        {
+            if (events[eventsSeen] is { Name: "Game_Interrupted" or "Game_Reconnected" } entry)
+            {
+                news.Add(string.Join(' ', [entry.Name, .. entry.Parameters.Select(parameter => $"{parameter.Value}")]));
+            }
+        }
+
+        // A game started again takes its ways anew.
+        pathsSeen = pathsSeen.App == App ? pathsSeen : (App, []);
+        news.AddRange(App.Online.PathsTaken.Where(pathsSeen.Noted.Add).Select(path => $"took {path}"));
+        return news;
     }
 
     public void Suffer(Fault fault)

@@ -29,6 +29,7 @@ public sealed class SocketLine : ILine, IDisposable
     private readonly List<Relay> relays = [];
     private readonly List<Paced> connections = [];
     private readonly CancellationTokenSource closing = new();
+    private readonly List<TimeSpan> waits = [];
     private volatile bool isUp = true;
 
     /// <summary>Counts the cuts: a connection made before the last one is broken for good.</summary>
@@ -86,6 +87,16 @@ public sealed class SocketLine : ILine, IDisposable
     }
 
     public void Mend() => isUp = true;
+
+    /// <summary>How long the game waited for the wire: a machine too loaded to answer in time shows here.</summary>
+    public override string ToString()
+    {
+        lock (waits)
+        {
+            return $"{waits.Count} pongs awaited, the longest {waits.DefaultIfEmpty().Max().TotalSeconds:0.00} s, "
+                + $"{waits.Count(wait => wait >= Patience)} in vain";
+        }
+    }
 
     public void Dispose()
     {
@@ -229,6 +240,11 @@ public sealed class SocketLine : ILine, IDisposable
                 while (!HasAnswered() && waited.Elapsed < Patience)
                 {
                     spin.SpinOnce(sleep1Threshold: SpinsBeforeSleep);
+                }
+
+                lock (line.waits)
+                {
+                    line.waits.Add(waited.Elapsed);
                 }
             }
         }
