@@ -33,8 +33,6 @@ internal static class BenchCommand
 
     private static int Run(int matches, string[] only, string program)
     {
-        // The game plays here, so the process starts as the game's does.
-        FreshStart.With(Environment.GetCommandLineArgs()[1..], FreshStart.OfGame);
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var starts = new Samples(Enumerable.Range(0, Starts).Select(_ => FirstFrame.Time(program)));
         Console.WriteLine($"first frame: {starts}");

@@ -6,18 +6,6 @@ namespace Wicketfold.Desktop;
 /// <summary>Gives the program settings that are read only as a process starts, by starting it over in place.</summary>
 public static unsafe class FreshStart
 {
-    /// <summary>What the game's process reads only as it starts.</summary>
-    public static IReadOnlyDictionary<string, string> OfGame => new Dictionary<string, string>
-    {
-        // Each thread that allocates would get a heap of the C library's own, up to eight a core, each holding on to
-        // what it freed; software OpenGL alone draws with a thread a core.
-        ["MALLOC_ARENA_MAX"] = "2",
-
-        // A method called 30 times is compiled again, optimised: the screens' setting up calls thousands of methods
-        // that often, and never again. What the frames run is called far more.
-        ["DOTNET_TC_CallCountThreshold"] = "1000",
-    };
-
     /// <summary>
     /// Starts the program over in this same process with the variables that it lacks, unless it lacks none or cannot.
     /// Call it first thing: nothing done before survives.

@@ -15,14 +15,6 @@ public sealed class FirstRunTests
         var places = FindPlaces();
         using var game = new RealGame();
         game.WaitForWindow();
-        if (!game.IsEmulated)
-        {
-            // What only a start can set, the game gives itself by starting over.
-            Assert.Superset(
-                FreshStart.OfGame.Select(variable => $"{variable.Key}={variable.Value}").ToHashSet(),
-                game.Variables.ToHashSet());
-        }
-
         game.Until(() => game.HasStored(Keys.LanguageScreenShown));
         game.Until(() => game.HasLogged("Lang_Eng"), Click("ok"));
         game.Until(() => game.ColorAt(places["agree"] - new Vector2(26)) is { G: > 0.6f, B: < 0.4f }, Click("agree"));

@@ -29,7 +29,6 @@ internal sealed class RealGame : IDisposable
             var windows when windows.EndsWith(".exe") && !OperatingSystem.IsWindows() => ["wine", windows],
             var packaged => [packaged],
         };
-        IsEmulated = command[0] == "wine";
         process = Process.Start(new ProcessStartInfo(command[0], [.. command[1..], "--data", folder.FullName])
         {
             Environment = { ["DISPLAY"] = screen.Name, ["Hosting__Port"] = $"{FreePort()}" },
@@ -37,12 +36,6 @@ internal sealed class RealGame : IDisposable
         })!;
         errors = process.StandardError.ReadToEndAsync();
     }
-
-    /// <summary>Whether a Windows program runs here in an emulator, whose process is all that can be seen.</summary>
-    public bool IsEmulated { get; }
-
-    /// <summary>The variables that the program runs with, as the system sees them.</summary>
-    public string[] Variables => File.ReadAllText($"/proc/{process.Id}/environ").Split('\0');
 
     public void WaitForWindow() =>
         Until(() => (window = screen.Xdotool("search", "--onlyvisible", "--name", "Wicketfold")) != "");
