@@ -12,6 +12,9 @@ public sealed class Damage
     /// <summary>Each area is a pass over what lies in it, so many of them cost more than a few larger ones.</summary>
     private const int MostAreas = 24;
 
+    /// <summary>How much of the box around two areas may lie outside both, as a share of the smaller, to join them.</summary>
+    private const float LargestWaste = 0.25f;
+
     private readonly List<Rect> areas = [];
     private uint[] cells = new uint[Columns * Rows];
     private uint[] before = new uint[Columns * Rows];
@@ -78,6 +81,8 @@ public sealed class Damage
         }
     }
 
+    private static float Size(Rect area) => area.Width * area.Height;
+
     private bool HasChanged(int column, int row, int block)
     {
         for (var y = row; y < Math.Min(row + block, Rows); y++)
@@ -94,11 +99,17 @@ public sealed class Damage
         return false;
     }
 
+    /// <summary>
+    /// Adds an area, merged with those it touches where the box around both holds little else: the sides of a ring
+    /// around a still panel stay apart, since the box around them would hold the panel too.
+    /// </summary>
     private void Join(Rect area)
     {
         for (var i = areas.Count - 1; i >= 0; i--)
         {
-            if (areas[i].Shrink(-1).Overlaps(area))
+            var union = areas[i].Union(area);
+            var waste = Size(union) - Size(area) - Size(areas[i]) + Size(areas[i].Intersect(area));
+            if (areas[i].Shrink(-1).Overlaps(area) && waste <= LargestWaste * Math.Min(Size(area), Size(areas[i])))
             {
                 area = area.Union(areas[i]);
                 areas.RemoveAt(i);

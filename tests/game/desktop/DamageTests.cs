@@ -18,9 +18,14 @@ public sealed class DamageTests
             var damage = new Damage();
             Frame(damage, [.. kept, .. gone]);
             var areas = Frame(damage, [.. come, .. kept]);
-            return gone.Concat(come).Select(item => item.Area.Intersect(new Rect(Window)))
-                .All(seen => seen.Width * seen.Height == 0 || areas.Any(area => area.Intersect(seen) == seen));
+            return gone.Concat(come).Select(item => item.Area.Intersect(new Rect(Window))).All(seen =>
+                Pixels(seen).All(pixel => areas.Any(area => area.Contains(pixel))));
         });
+
+    private static IEnumerable<Vector2> Pixels(Rect area) =>
+        from y in Enumerable.Range((int)area.Y, (int)MathF.Ceiling(area.Height))
+        from x in Enumerable.Range((int)area.X, (int)MathF.Ceiling(area.Width))
+        select new Vector2(x, y) + new Vector2(0.5f);
 
     [Fact]
     public void A_frame_like_the_last_draws_nothing_but_a_change_of_order_does()
@@ -49,6 +54,22 @@ public sealed class DamageTests
         Assert.Equal(covers, Frame(damage, Scene(6, 7)).Count == 0);
         var beside = Assert.Single(Frame(damage, Scene(6, 8)));
         Assert.True(beside.Contains(new(45, 45)) && !beside.Contains(new(250, 400)));
+    }
+
+    [Fact]
+    public void What_changes_around_a_still_panel_is_drawn_as_its_sides_and_not_as_one_box_over_the_panel()
+    {
+        var damage = new Damage();
+        Rect panel = new(60, 150, 420, 600);
+        List<(Rect, int, Rect)> Scene(int rays) => [(new(Window), rays, default), (panel, 2, panel.Shrink(4))];
+
+        Frame(damage, Scene(1));
+        var areas = Frame(damage, Scene(2));
+        var ring = Window.X * Window.Y - panel.Shrink(4).Width * panel.Shrink(4).Height;
+        Assert.DoesNotContain(areas, area => area.Contains(panel.Center));
+        Assert.InRange(areas.Sum(area => area.Width * area.Height), ring, 1.3f * ring);
+        Assert.All([new(1, 1), new(539, 961), new(1, 961), new(539, 1), new(30, 480), new(520, 480)],
+            (Vector2 corner) => Assert.Contains(areas, area => area.Contains(corner)));
     }
 
     private static List<Rect> Frame(Damage damage, List<(Rect Area, int Look)> items) =>
