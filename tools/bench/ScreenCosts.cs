@@ -26,6 +26,9 @@ internal sealed class ScreenCosts(GameWindow window)
     /// <summary>How much of a core each screen takes at rest, at the window's own pace, in percent.</summary>
     public Dictionary<string, double> RestingCores { get; } = [];
 
+    /// <summary>How many million pixels a second each screen draws at rest, each layer counted.</summary>
+    public Dictionary<string, double> RestingPixels { get; } = [];
+
     /// <summary>Whether the frame that has just been ticked belongs to an opening.</summary>
     public bool IsOpening(App app)
     {
@@ -81,7 +84,7 @@ internal sealed class ScreenCosts(GameWindow window)
             }
         }
 
-        var (wall, used) = (Stopwatch.StartNew(), process.TotalProcessorTime);
+        var (wall, used, painted) = (Stopwatch.StartNew(), process.TotalProcessorTime, window.PaintedPixels);
         while (wall.Elapsed < PacedTime)
         {
             frame();
@@ -89,6 +92,7 @@ internal sealed class ScreenCosts(GameWindow window)
 
         process.Refresh();
         RestingCores[screen] = 100 * (process.TotalProcessorTime - used) / wall.Elapsed;
+        RestingPixels[screen] = (window.PaintedPixels - painted) / 1e6 / wall.Elapsed.TotalSeconds;
         window.SetFrameRate(0);
     }
 }

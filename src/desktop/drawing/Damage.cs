@@ -12,7 +12,7 @@ public sealed class Damage
     /// <summary>Each area is a pass over what lies in it, so many of them cost more than a few larger ones.</summary>
     private const int MostAreas = 24;
 
-    /// <summary>How much of the box around two areas may lie outside both, as a share of the smaller, to join them.</summary>
+    /// <summary>How much of the box around two areas may lie outside both, by the smaller one, to join them.</summary>
     private const float LargestWaste = 0.25f;
 
     private readonly List<Rect> areas = [];

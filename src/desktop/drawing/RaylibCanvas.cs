@@ -39,6 +39,9 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     /// <summary>What the textures weigh, the last frame's among them.</summary>
     public long TextureBytes => cache.Bytes + 4L * film.Texture.Width * film.Texture.Height;
 
+    /// <summary>How many pixels have been drawn again since the canvas was made, each layer counted.</summary>
+    public long PaintedPixels { get; private set; }
+
     /// <summary>Whether the last frame went without a picture that is still being rasterised.</summary>
     public bool IsIncomplete { get; private set; }
 
@@ -269,6 +272,7 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
         }
 
         compositor.Clip(area);
+        PaintedPixels += (long)(seen.Width * seen.Height);
         if (clear && top < 0)
         {
             compositor.Clear();
@@ -282,6 +286,8 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
             }
 
             compositor.Clip(item.Clip.Intersect(area));
+            var painted = item.Reach.Intersect(seen);
+            PaintedPixels += (long)(painted.Width * painted.Height);
             if (item.Polygon is null)
             {
                 compositor.Draw(item.Sprite, item.At);

@@ -63,6 +63,9 @@ public sealed class GameWindow : IDisposable
     public (long Textures, long Drawings) PictureBytes => (canvas.TextureBytes, rasteriser.Bytes);
     public bool IsMinimised { get; private set; }
 
+    /// <summary>How many pixels have been drawn since the window opened, each layer of each counted.</summary>
+    public long PaintedPixels => canvas.PaintedPixels;
+
     private static Viewport View => new(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
 
     /// <summary>Ticks and draws until the game has quit or the window is closed.</summary>
