@@ -42,18 +42,9 @@ public sealed class WebTransport(Task serverReady, ServerChoice? servers = null)
         catch (Exception error)
         {
             // Addresses come from other players too: nothing of the failure but its kind goes back.
-            return FaultOf(error) is { } fault ? HttpAnswer.Failed(fault) : null;
+            return HttpAnswer.Of(error);
         }
     });
-
-    private static NetworkFault? FaultOf(Exception error) => error switch
-    {
-        OperationCanceledException => NetworkFault.TimedOut,
-        HttpRequestException { HttpRequestError: HttpRequestError.NameResolutionError } => NetworkFault.UnknownName,
-        HttpRequestException { HttpRequestError: HttpRequestError.SecureConnectionError } => NetworkFault.Insecure,
-        HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError } => NetworkFault.Unreachable,
-        _ => null,
-    };
 
     private static HttpClient NewClient(bool followsRedirects) =>
         new(new SocketsHttpHandler { AllowAutoRedirect = followsRedirects, UseCookies = false })

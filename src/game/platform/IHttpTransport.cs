@@ -59,6 +59,18 @@ public sealed record HttpAnswer(int Status, IReadOnlyDictionary<string, string> 
     public static HttpAnswer Failed(NetworkFault fault) =>
         new(0, new Dictionary<string, string>(), []) { Fault = fault };
 
+    /// <summary>What a transport that met an error gives back: the fault when it is known, else no answer.</summary>
+    public static HttpAnswer? Of(Exception error) => error switch
+    {
+        OperationCanceledException => Failed(NetworkFault.TimedOut),
+        HttpRequestException { HttpRequestError: HttpRequestError.NameResolutionError } =>
+            Failed(NetworkFault.UnknownName),
+        HttpRequestException { HttpRequestError: HttpRequestError.SecureConnectionError } =>
+            Failed(NetworkFault.Insecure),
+        HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError } => Failed(NetworkFault.Unreachable),
+        _ => null,
+    };
+
     public static async Task<HttpAnswer> Read(HttpResponseMessage response) => new(
         (int)response.StatusCode,
         response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated)

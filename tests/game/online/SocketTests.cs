@@ -35,6 +35,24 @@ public sealed class SocketTests
         Assert.All(party.Games, game => Assert.Contains("/match/end", game.Platform.Http.Paths));
     }
 
+    [Fact]
+    public async Task A_request_whose_connection_the_server_breaks_fails_as_it_does_for_the_games_own_transport()
+    {
+        using var server = new TestServer(
+            overSockets: true,
+            settings: [new("Server:Bounds:ConnectionsPerAddress", "0")]);
+        var scripted = new ScriptedHttp(server.Handler);
+
+        // Whether the request was out when the server hung up decides which failure it is, and that is up to chance.
+        for (var attempt = 0; attempt < 5; attempt++)
+        {
+            var own = await new WebTransport(Task.CompletedTask).Send(new($"{server.Socket}health", 5));
+            Assert.True(own is null or { Status: 0, Fault: not null });
+            var harness = await scripted.Send(new($"{TestServer.Address}health", 5));
+            Assert.True(harness is null or { Status: 0, Fault: not null });
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 using System.Text;
 
 namespace Wicketfold.Harness;
@@ -103,8 +104,18 @@ public sealed class ScriptedHttp(HttpMessageHandler? server) : IHttpTransport
 
         var began = Stopwatch.GetTimestamp();
         using var invoker = new HttpMessageInvoker(server, disposeHandler: false);
-        using var response = invoker.SendAsync(call.ToMessage(), default).GetAwaiter().GetResult();
-        var answer = HttpAnswer.Read(response).GetAwaiter().GetResult();
+        HttpAnswer? answer;
+        try
+        {
+            using var response = invoker.SendAsync(call.ToMessage(), default).GetAwaiter().GetResult();
+            answer = HttpAnswer.Read(response).GetAwaiter().GetResult();
+        }
+        catch (Exception error) when (error is HttpRequestException or IOException or SocketException)
+        {
+            // Over sockets a connection can break, as it does for the game's own transport, which never throws.
+            return HttpAnswer.Of(error);
+        }
+
         ServerTime += Stopwatch.GetElapsedTime(began);
         Served?.Invoke(call);
         return answer;
