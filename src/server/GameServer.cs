@@ -50,7 +50,7 @@ public static class GameServer
             http.Response.Headers["Time"] = seconds.ToString(CultureInfo.InvariantCulture);
             return next(http);
         });
-        app.UseRateLimiter();
+        app.UseRequestLimits();
         MapEndpoints(app);
         return app;
     }

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
 using Wicketfold.Harness;
 
@@ -131,6 +132,28 @@ public sealed class DefenceTests
         Assert.Equal(2, closed);
         Assert.Equal(200, server.NewClient().Get("/health").Status);
         held.ForEach(socket => socket.Dispose());
+    }
+
+    [Fact]
+    public void A_server_that_has_stopped_leaves_nothing_running_that_holds_it()
+    {
+        var stopped = Enumerable.Range(0, 3).Select(_ => StartAndStop()).ToList();
+        for (var i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.All(stopped, server => Assert.False(server.IsAlive));
+    }
+
+    /// <summary>A request from outside goes through every limiter.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference StartAndStop()
+    {
+        using var server = new TestServer(overSockets: true);
+        Assert.Equal(200, server.NewClient().Get("/health").Status);
+        return new(server.Services);
     }
 
     private static KeyValuePair<string, string?>[] Bounded(string bound, int burst) =>

@@ -1,5 +1,4 @@
 using System.Threading.RateLimiting;
-using Microsoft.AspNetCore.RateLimiting;
 
 namespace Wicketfold.Server;
 
@@ -11,18 +10,25 @@ internal static class RequestLimits
 {
     private static readonly string[] LoginPaths = ["/users/auth", "/users/register", "/users/login"];
 
+    /// <summary>Made by the services, so that they are disposed with the server.</summary>
     public static IServiceCollection AddRequestLimits(this IServiceCollection services, Bounds bounds) =>
-        services.AddRateLimiter(limiter =>
+        services.AddSingleton(_ => new Limiters(bounds));
+
+    /// <summary>
+    /// Holds each request to the limits. Not the framework's middleware: that runs a limiter of its own, which
+    /// nothing disposes and whose timer keeps the whole server alive after it has stopped.
+    /// </summary>
+    public static void UseRequestLimits(this IApplicationBuilder app)
+    {
+        var limits = app.ApplicationServices.GetRequiredService<Limiters>().All;
+        app.Use(async (http, next) =>
         {
-            limiter.GlobalLimiter = PartitionedRateLimiter.CreateChained(
-                By(http => Address(http), bounds.RequestsPerAddress),
-                By(http => Token(http) is { Length: > 0 } token ? token : null, bounds.Requests),
-                By(http => IsSearch(http) ? Token(http) : null, bounds.Searches),
-                AtOnce(http => IsSearch(http) && Address(http) is not null, bounds.SearchesAtOnce),
-                By(http => IsLogin(http) ? Address(http) : null, bounds.Logins));
-            limiter.OnRejected = (rejected, _) => new(Answer.Refusal(429, "Too many requests: try again in a minute.")
-                .WriteAsync(rejected.HttpContext));
+            using var lease = await limits.AcquireAsync(http, cancellationToken: http.RequestAborted);
+            await (lease.IsAcquired
+                ? next(http)
+                : Answer.Refusal(429, "Too many requests: try again in a minute.").WriteAsync(http));
         });
+    }
 
     private static string? Address(HttpContext http) => AddressQuota.KeyOf(http);
 
@@ -34,6 +40,36 @@ internal static class RequestLimits
 
     private static bool IsLogin(HttpContext http) =>
         Array.Exists(LoginPaths, path => http.Request.Path.Equals(path, StringComparison.Ordinal));
+
+    /// <summary>
+    /// The limiters of one server. Each runs a timer that would keep it, and through it the server, for as long as
+    /// the process lives, so they end with the server; ending the chain does not end its links.
+    /// </summary>
+    private sealed class Limiters : IDisposable
+    {
+        private readonly PartitionedRateLimiter<HttpContext>[] links;
+
+        public Limiters(Bounds bounds)
+        {
+            links =
+            [
+                By(http => Address(http), bounds.RequestsPerAddress),
+                By(http => Token(http) is { Length: > 0 } token ? token : null, bounds.Requests),
+                By(http => IsSearch(http) ? Token(http) : null, bounds.Searches),
+                AtOnce(http => IsSearch(http) && Address(http) is not null, bounds.SearchesAtOnce),
+                By(http => IsLogin(http) ? Address(http) : null, bounds.Logins),
+            ];
+            All = PartitionedRateLimiter.CreateChained(links);
+        }
+
+        public PartitionedRateLimiter<HttpContext> All { get; }
+
+        public void Dispose()
+        {
+            All.Dispose();
+            Array.ForEach(links, link => link.Dispose());
+        }
+    }
 
     /// <summary>All the server's searches share the database with everyone else, so only a few run at a time.</summary>
     private static PartitionedRateLimiter<HttpContext> AtOnce(Func<HttpContext, bool> isCounted, int most) =>
