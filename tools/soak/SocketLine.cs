@@ -18,7 +18,9 @@ public sealed class SocketLine : ILine, IDisposable
     private const int Trickle = 256;
     private const int SpinsBeforeSleep = 12;
 
-    /// <summary>Long, for a loaded machine may be slow to answer; a broken line is not waited for at all.</summary>
+    /// <summary>
+    /// How long an answer may take before a line that is up counts as hung. A broken line is not waited for at all.
+    /// </summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan TrickleGap = TimeSpan.FromMilliseconds(5);
     private static readonly TimeSpan LastWords = TimeSpan.FromSeconds(0.5);
@@ -245,6 +247,14 @@ public sealed class SocketLine : ILine, IDisposable
                 lock (line.waits)
                 {
                     line.waits.Add(waited.Elapsed);
+                }
+
+                // Going on would let the clock outrun the answer, and the game would take a slow machine for a
+                // server gone silent.
+                if (waited.Elapsed >= Patience)
+                {
+                    throw new TimeoutException(
+                        $"A line that is up gave no answer to a ping in {Patience.TotalSeconds} s.");
                 }
             }
         }
