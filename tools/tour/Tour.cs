@@ -6,7 +6,7 @@ namespace Wicketfold.Tools;
 internal sealed class Tour(DirectoryInfo folder, Viewport size) : IDisposable
 {
     private const int VisitsAtOnce = 4;
-    private const int MomentsOfMotion = 3;
+    private const int MomentsOfMotion = 8;
 
     /// <summary>Long enough for endless motions, which step a few times a second, to take a step.</summary>
     private const float MomentSeconds = 0.1f;

@@ -30,6 +30,9 @@ internal sealed class Compositor
         Rlgl.DisableScissorTest();
     }
 
+    /// <summary>Draws what is batched, as before its target changes.</summary>
+    public void Flush() => Rlgl.DrawRenderBatchActive();
+
     /// <summary>Clears what the clip lets through.</summary>
     public void Clear() => Raylib.ClearBackground(new Raylib_cs.Color(0x06, 0x14, 0x3C, 0xFF));
 

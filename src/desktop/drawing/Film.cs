@@ -52,14 +52,23 @@ internal sealed partial class Film : IDisposable
         {
             foreach (var area in areas)
             {
-                var (left, right) = ((int)Math.Max(0, area.X), (int)Math.Min(width, MathF.Ceiling(area.Right)));
-                var (top, bottom) = ((int)Math.Max(0, area.Y), (int)Math.Min(height, MathF.Ceiling(area.Bottom)));
+                var (left, top, right, bottom) = Whole(area);
                 var (from, to) = (height - bottom, height - top);
                 rlBlitFramebuffer(left, from, right, to, left, from, right, to, ColorBuffer);
             }
         }
 
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+    }
+
+    /// <summary>Copies an area of another film of the same size onto this one, which is being drawn on.</summary>
+    public void Copy(Film from, Rect area)
+    {
+        var (left, top, right, bottom) = Whole(area);
+        var (start, end) = (Texture.Height - bottom, Texture.Height - top);
+        Rlgl.BindFramebuffer(ReadFramebuffer, from.target.Id);
+        rlBlitFramebuffer(left, start, right, end, left, start, right, end, ColorBuffer);
+        Rlgl.EnableFramebuffer(target.Id);
     }
 
     /// <summary>The film's pixels, bottom row first.</summary>
@@ -83,6 +92,12 @@ internal sealed partial class Film : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadRenderTexture(target);
+
+    /// <summary>The whole pixels that an area touches, from the top left.</summary>
+    private (int Left, int Top, int Right, int Bottom) Whole(Rect area) => (
+        (int)Math.Max(0, area.X), (int)Math.Max(0, area.Y),
+        (int)Math.Min(Texture.Width, MathF.Ceiling(area.Right)),
+        (int)Math.Min(Texture.Height, MathF.Ceiling(area.Bottom)));
 
     private static unsafe bool IsSoftware()
     {

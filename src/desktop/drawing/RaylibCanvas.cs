@@ -19,10 +19,22 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     /// <summary>How many pixels snapping and smoothing may add around a picture.</summary>
     private const float Fringe = 2;
 
+    /// <summary>How many of the last changed frames decide where the still part of a screen ends.</summary>
+    private const int ChangesWeighed = 5;
+
+    /// <summary>How many layers a copy of the still part must save: without a GPU, it costs about as much as two.</summary>
+    private const float CopyWorth = 2.5f;
+
     private readonly SpriteCache cache = new(rasteriser);
     private readonly Compositor compositor = new();
     private readonly Damage damage = new();
     private readonly Film film = new();
+
+    /// <summary>What lies under the lowest thing that moves: a change above it is drawn on a copy of it.</summary>
+    private readonly Film still = new();
+    private readonly Damage stillDamage = new();
+    private readonly int[] lowestChanges = new int[ChangesWeighed];
+    private long changesSeen;
     private readonly List<Vector2> polygons = [];
     private readonly Stopwatch watch = Stopwatch.StartNew();
     private List<Item> items = [];
@@ -34,10 +46,13 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     private double now;
     private double resized;
     private int? covering;
+    private int? lastCovering;
+    private int split;
     private List<Rect> areas = [];
 
     /// <summary>What the textures weigh, the last frame's among them.</summary>
-    public long TextureBytes => cache.Bytes + 4L * film.Texture.Width * film.Texture.Height;
+    public long TextureBytes =>
+        cache.Bytes + 4L * (film.Texture.Width * film.Texture.Height + still.Texture.Width * still.Texture.Height);
 
     /// <summary>How many pixels have been drawn again since the canvas was made, each layer counted.</summary>
     public long PaintedPixels { get; private set; }
@@ -63,23 +78,25 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
         stage.Draw(this);
         cache.Settle(complete || cache.NewCount >= PicturesOfNewScreen ? deadline : 0);
 
-        covering = Covering();
+        (lastCovering, covering) = (covering, Covering());
         var shown = CollectionsMarshal.AsSpan(items)[(covering ?? 0)..];
         IsIncomplete = false;
         damage.Begin(view.Size);
         foreach (ref var item in shown)
         {
             item = Resolve(item);
-            Note(item);
+            item = item with { Look = Note(item) };
         }
 
-        film.Begin(view);
-        compositor.Begin(view);
         areas = damage.End();
         HasChanged = areas.Count > 0;
+        split = Math.Min(HasChanged ? Split(shown) : split, shown.Length);
+        compositor.Begin(view);
+        KeepStill(shown[..split]);
+        film.Begin(view);
         foreach (var area in areas)
         {
-            Repaint(area, shown, clear: covering is null);
+            Repaint(area, shown, clear: covering is null, from: split);
         }
 
         compositor.End();
@@ -141,6 +158,7 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     {
         cache.Dispose();
         film.Dispose();
+        still.Dispose();
     }
 
     /// <summary>While the window is being dragged to a new size, the old textures are stretched.</summary>
@@ -241,12 +259,53 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
         return null;
     }
 
-    private void Note(in Item item)
+    private int Note(in Item item)
     {
         var look = new HashCode();
         look.Add((item.Sprite?.Texture.Id ?? 0, item.At, item.Clip).GetHashCode());
         look.AddBytes(MemoryMarshal.AsBytes(CornersOf(item)));
         damage.Add(item.Reach, look.ToHashCode(), item.Cover);
+        return look.ToHashCode();
+    }
+
+    /// <summary>
+    /// Where the still part of the screen ends: the highest of the lowest items that changed in the last changed
+    /// frames. What moves below it costs one copy more where it does, and what moves above it, all that lies under.
+    /// </summary>
+    private int Split(ReadOnlySpan<Item> shown)
+    {
+        var last = CollectionsMarshal.AsSpan(lastItems)[(lastCovering ?? 0)..];
+        var lowest = 0;
+        while (lowest < Math.Min(shown.Length, last.Length) && shown[lowest].Look == last[lowest].Look)
+        {
+            lowest++;
+        }
+
+        lowestChanges[changesSeen++ % ChangesWeighed] = lowest;
+        return changesSeen < ChangesWeighed ? 0 : lowestChanges.Max();
+    }
+
+    /// <summary>Brings the copy of the still part up to date, where it changed.</summary>
+    private void KeepStill(ReadOnlySpan<Item> below)
+    {
+        stillDamage.Begin(below.IsEmpty ? default : view.Size);
+        if (below.IsEmpty)
+        {
+            return;
+        }
+
+        foreach (ref readonly var item in below)
+        {
+            stillDamage.Add(item.Reach, item.Look, item.Cover);
+        }
+
+        still.Begin(view);
+        foreach (var area in stillDamage.End())
+        {
+            Repaint(area, below, clear: covering is null);
+        }
+
+        compositor.Flush();
     }
 
     private static int Differences(byte[] one, byte[] other)
@@ -263,7 +322,8 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     }
 
     /// <param name="hide">Leaves out what lies under something that covers the whole area.</param>
-    private void Repaint(Rect area, ReadOnlySpan<Item> shown, bool clear, bool hide = true)
+    /// <param name="from">The first item that is not on the copy of the still part; with none, there is no copy.</param>
+    private void Repaint(Rect area, ReadOnlySpan<Item> shown, bool clear, bool hide = true, int from = 0)
     {
         var (top, seen) = (hide ? shown.Length - 1 : -1, area.Intersect(new Rect(view.Size)));
         while (top >= 0 && shown[top].Cover.Intersect(seen) != seen)
@@ -273,7 +333,13 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
 
         compositor.Clip(area);
         PaintedPixels += (long)(seen.Width * seen.Height);
-        if (clear && top < 0)
+        if (from > 0 && top < from && Layers(shown[Math.Max(top, 0)..from], seen) >= CopyWorth)
+        {
+            compositor.Flush();
+            film.Copy(still, area);
+            top = from;
+        }
+        else if (clear && top < 0)
         {
             compositor.Clear();
         }
@@ -299,10 +365,24 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
         }
     }
 
+    /// <summary>How many times over the items cover an area, as many as they would be drawn there.</summary>
+    private static float Layers(ReadOnlySpan<Item> items, Rect area)
+    {
+        var covered = 0f;
+        foreach (ref readonly var item in items)
+        {
+            var part = item.Reach.Intersect(area);
+            covered += part.Width * part.Height;
+        }
+
+        return covered / MathF.Max(1, area.Width * area.Height);
+    }
+
     private ReadOnlySpan<Vector2> CornersOf(in Item item) => CollectionsMarshal.AsSpan(polygons)[item.Polygon ?? ..0];
 
     /// <summary>Something to draw, placed and clipped in pixels; with no sprite, a polygon or a box.</summary>
     /// <param name="Cover">The pixels where nothing drawn before it shows.</param>
     private readonly record struct Item(
-        Sprite? Sprite, Placement At, Rect Clip, Range? Polygon = null, Rect Reach = default, Rect Cover = default);
+        Sprite? Sprite, Placement At, Rect Clip, Range? Polygon = null, Rect Reach = default, Rect Cover = default,
+        int Look = 0);
 }
