@@ -22,7 +22,7 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     /// <summary>How many of the last changed frames decide where the still part of a screen ends.</summary>
     private const int ChangesWeighed = 5;
 
-    /// <summary>How many layers a copy of the still part must save: without a GPU, it costs about as much as two.</summary>
+    /// <summary>How many layers a copy of the still part must save: without a GPU, it costs about two.</summary>
     private const float CopyWorth = 2.5f;
 
     private readonly SpriteCache cache = new(rasteriser);
@@ -322,7 +322,7 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     }
 
     /// <param name="hide">Leaves out what lies under something that covers the whole area.</param>
-    /// <param name="from">The first item that is not on the copy of the still part; with none, there is no copy.</param>
+    /// <param name="from">The first item that is not on the copy of the still part; with none, no copy.</param>
     private void Repaint(Rect area, ReadOnlySpan<Item> shown, bool clear, bool hide = true, int from = 0)
     {
         var (top, seen) = (hide ? shown.Length - 1 : -1, area.Intersect(new Rect(view.Size)));
