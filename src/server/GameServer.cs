@@ -82,8 +82,7 @@ public static class GameServer
             .AddSingleton<Logins>()
             .AddSingleton<IdTokenVerifier>()
             .AddSingleton<PushService>()
-            .AddSingleton<RoomRollCall>(from => room =>
-                from.GetRequiredService<IRoomService>().RollOfAsync(room).GetAwaiter().GetResult())
+            .AddSingleton<RoomRollCall>(from => from.GetRequiredService<IRoomService>().RollOfAsync)
             .AddSingleton<MatchBooks>()
             .AddHostedService(from => from.GetRequiredService<MatchBooks>())
             .AddSingleton<RoomRoster>(from => from.GetRequiredService<IRoomService>().MembersOfAsync)

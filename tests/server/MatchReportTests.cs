@@ -13,6 +13,10 @@ public sealed class MatchReportTests : IDisposable
 
     /// <summary>Room "R" as the service knows it; the players' own entries are 0 cash, 1 gold, 2 a video.</summary>
     private RoomRoll? roll;
+
+    /// <summary>While set, the rooms answer only once it is.</summary>
+    private TaskCompletionSource? heldUp;
+    private readonly TaskCompletionSource asked = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly List<string> leftAfterTheScene = [];
 
     /// <summary>The room's count of the matches begun in it before this one, as its members raised it.</summary>
@@ -20,7 +24,16 @@ public sealed class MatchReportTests : IDisposable
 
     public MatchReportTests()
     {
-        RoomRollCall rollOf = name => name == "R" ? roll : null;
+        RoomRollCall rollOf = async name =>
+        {
+            if (heldUp is { } gate)
+            {
+                asked.TrySetResult();
+                await gate.Task;
+            }
+
+            return name == "R" ? roll : null;
+        };
         RoomRoster roster = name => Task.FromResult<IReadOnlyList<string>>(name == "R" && roll is { } known
             ? [.. known.Members.Select(member => member.UserId).Union(leftAfterTheScene)]
             : []);
@@ -119,6 +132,22 @@ public sealed class MatchReportTests : IDisposable
         var again = End(room[0], match, position: 1, View(runs: [50, 20, 0]));
         Assert.Equal(("2000", "0"), (again["prize"], again["pending"]));
         Assert.Equal((11_000, 10_000), (server.CashOf(room[0].UserId), server.CashOf(room[1].UserId)));
+    }
+
+    [Fact]
+    public async Task A_room_slow_to_answer_holds_up_no_others_books()
+    {
+        var match = Start(room[0], room[..2])["match_id"];
+        server.Time.Advance(Played);
+        heldUp = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        var report = Task.Run(() => End(room[0], match, position: 1, View(runs: [50, 20, 0])));
+        await asked.Task.WaitAsync(TimeSpan.FromSeconds(30));
+
+        // A room may be kept on another node: the books are not held open while it answers.
+        var another = await Task.Run(() => server.NewPlayer()).WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal((10_000, 10), server.BalanceOf(another));
+        heldUp.SetResult();
+        Assert.Equal("0", (await report.WaitAsync(TimeSpan.FromSeconds(30)))["prize"]);
     }
 
     [Fact]

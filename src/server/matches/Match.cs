@@ -4,7 +4,7 @@ namespace Wicketfold.Server;
 public delegate Task<IReadOnlyList<string>> RoomRoster(string room);
 
 /// <summary>A room as the service knows it now; null when there is no such room.</summary>
-public delegate Wicketfold.Rooms.RoomRoll? RoomRollCall(string room);
+public delegate Task<Wicketfold.Rooms.RoomRoll?> RoomRollCall(string room);
 
 /// <summary>The entry fee and the prize of each match type: random for two, random for four, a friend room.</summary>
 internal sealed record Stakes(int[] EntryCash, int EntryGold, int[] Prizes);

@@ -45,14 +45,15 @@ internal sealed class MatchBooks(Database database, TimeProvider time, RoomRollC
     /// Waits while a player still in the room, or kept for a return, has not reported. Then the largest group of
     /// reports that saw the same board pays its winners, if it is more than half of the sound reports.
     /// </summary>
-    public void Settle(Tables tables, Match match)
+    /// <param name="roll">The match's room, asked before the transaction; null when it is gone.</param>
+    public static void Settle(Tables tables, Match match, Wicketfold.Rooms.RoomRoll? roll)
     {
         if (match.IsSettled)
         {
             return;
         }
 
-        var members = rollOf(match.Room)?.Members.Select(player => player.UserId).ToHashSet() ?? [];
+        var members = roll?.Members.Select(player => player.UserId).ToHashSet() ?? [];
         if (match.Seats.Exists(seat => !seat.HasReported && members.Contains(seat.PlayerId)))
         {
             return;
@@ -146,7 +147,7 @@ internal sealed class MatchBooks(Database database, TimeProvider time, RoomRollC
     {
         try
         {
-            SweepOnce();
+            SweepOnceAsync().GetAwaiter().GetResult();
         }
         catch (Exception)
         {
@@ -158,21 +159,34 @@ internal sealed class MatchBooks(Database database, TimeProvider time, RoomRollC
         }
     }
 
-    private void SweepOnce() =>
-        database.TransactAsync(tables =>
+    /// <summary>
+    /// Asks the rooms of the open matches before the books are opened: a room may be kept on another node, and a
+    /// transaction that waits for it holds up the others.
+    /// </summary>
+    private async Task SweepOnceAsync()
+    {
+        var now = time.GetUtcNow().UtcDateTime;
+        var (earliest, lost) = (now - LongestMatch, now - LostAfter);
+        var rooms = await database.TransactAsync(tables => Open(tables, earliest).Select(match => match.Room)
+            .Distinct().ToList());
+        var rolls = (await Task.WhenAll(rooms.Select(async room => (room, roll: await rollOf(room)))))
+            .ToDictionary(asked => asked.room, asked => asked.roll);
+        await database.TransactAsync(tables =>
         {
-            var now = time.GetUtcNow().UtcDateTime;
-            var (earliest, lost) = (now - LongestMatch, now - LostAfter);
-            var open = tables.Matches.Include(match => match.Seats)
-                .Where(match => !match.IsSettled && match.StartedAt > earliest)
-                .ToList();
+            var open = Open(tables, earliest).Include(match => match.Seats).ToList();
             foreach (var match in open)
             {
+                if (!rolls.TryGetValue(match.Room, out var roll))
+                {
+                    // Begun since the rooms were asked: the next sweep sees to it.
+                    continue;
+                }
+
                 if (match.HasEnded)
                 {
-                    Settle(tables, match);
+                    Settle(tables, match, roll);
                 }
-                else if (rollOf(match.Room) is not null)
+                else if (roll is not null)
                 {
                     roomGoneSince.Remove(match.Id);
                 }
@@ -189,7 +203,11 @@ internal sealed class MatchBooks(Database database, TimeProvider time, RoomRollC
             }
 
             return true;
-        }).GetAwaiter().GetResult();
+        });
+    }
+
+    private static IQueryable<Match> Open(Tables tables, DateTime earliest) =>
+        tables.Matches.Where(match => !match.IsSettled && match.StartedAt > earliest);
 
     /// <summary>
     /// A room closes soon after its match ends, and an end report may be on its way yet from a game that waits for

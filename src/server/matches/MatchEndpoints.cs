@@ -1,12 +1,14 @@
+using System.Globalization;
+
 namespace Wicketfold.Server;
 
 /// <summary>Hands out room codes, charges the players of an online match and pays its winners.</summary>
 internal sealed class MatchEndpoints(
     ServerOptions options,
     ServerSettings settings,
+    Database database,
     RoomRoster membersOf,
-    RoomRollCall rollOf,
-    MatchBooks books) : IEndpoints
+    RoomRollCall rollOf) : IEndpoints
 {
     private const int MostSeats = 4;
     private const int FriendRoom = 2;
@@ -34,8 +36,27 @@ internal sealed class MatchEndpoints(
     public void Map(Api api)
     {
         api.Get("/multi/lobby", _ => UnusedCodeAsync(), (_, code) => Answer.Ok(new { id = code }));
-        api.Post("/match/start", input => membersOf(input.Text("roomid")), Start);
-        api.Post("/match/end", End);
+        api.Post("/match/start", input => AskAsync(input.Text("roomid")), Start);
+        api.Post("/match/end", AskOfMatchAsync, End);
+    }
+
+    /// <summary>The rooms are asked before the transaction: a room may be kept on another node.</summary>
+    private async Task<Asked> AskAsync(string room) => new(room, await membersOf(room), await rollOf(room));
+
+    /// <summary>
+    /// The room that a report names, as games do, else that of its match; a report whose match is of another room
+    /// is settled by the books' next sweep.
+    /// </summary>
+    private async Task<Asked> AskOfMatchAsync(Input input)
+    {
+        var number = input.Optional("match_id", int.MaxValue);
+        var isNumbered = int.TryParse(number, CultureInfo.InvariantCulture, out var id);
+        var room = input.Optional("roomid", int.MaxValue) is { Length: > 0 } named ? named
+            : isNumbered && id > 0
+                ? await database.TransactAsync(tables =>
+                    tables.Matches.Where(match => match.Id == id).Select(match => match.Room).FirstOrDefault())
+                : null;
+        return new(room ?? "", [], room is null ? null : await rollOf(room));
     }
 
     private async Task<string> UnusedCodeAsync()
@@ -50,11 +71,10 @@ internal sealed class MatchEndpoints(
     /// plays on when back, so is charged too.
     /// </summary>
     /// <param name="members">The room's members, asked of the rooms before the transaction.</param>
-    private Answer Start(Call call, IReadOnlyList<string> members)
+    private Answer Start(Call call, Asked asked)
     {
-        var room = call.Input.Text("roomid");
+        var (room, members, roll) = (asked.Room, asked.Members, asked.Roll);
         var listed = EntrantsOf(call.Input);
-        var roll = rollOf(room);
         if (roll is null || !members.Contains(call.Player.Id) || !listed.All(members.Contains))
         {
             throw Refused.Forbidden("Only the members of a room play in it.");
@@ -176,7 +196,7 @@ internal sealed class MatchEndpoints(
             && match.Seats.Any(seat => seat.PlayerId == playerId && !seat.HasReported));
 
     /// <summary>Takes a player's word of the end; the prize is paid once the reports agree.</summary>
-    private Answer End(Call call)
+    private Answer End(Call call, Asked asked)
     {
         var id = call.Input.Int("match_id") is > 0 and var known ? known
             : MatchOfRoom(call) ?? throw new Refused(404, "You are in no such match.");
@@ -190,7 +210,7 @@ internal sealed class MatchEndpoints(
         {
             // The same report again asks whether the others have agreed yet.
             return (seat.Position, seat.Sharers, seat.View) == (isTie ? 1 : position, sharers, view)
-                ? Settled(call, match, seat)
+                ? Settled(call, match, seat, asked)
                 : throw new Refused(409, "You have already reported this match.");
         }
 
@@ -202,13 +222,20 @@ internal sealed class MatchEndpoints(
         (seat.Position, seat.Sharers, seat.View) = (isTie ? 1 : position, sharers, view);
         match.HasEnded = seat.HasReported = true;
         MatchBooks.SettleLate(call.Tables, match, seat);
-        return Settled(call, match, seat);
+        return Settled(call, match, seat, asked);
     }
 
     /// <summary>What the seat has been paid; "pending" while the prize waits for the others' reports.</summary>
-    private Answer Settled(Call call, Match match, Seat seat)
+    private static Answer Settled(Call call, Match match, Seat seat, Asked asked)
     {
-        books.Settle(call.Tables, match);
+        if (asked.Room == match.Room)
+        {
+            MatchBooks.Settle(call.Tables, match, asked.Roll);
+        }
+
         return Answer.Ok(new { prize = seat.Prize, pending = match.IsSettled ? 0 : 1 });
     }
+
+    /// <param name="Roll">Null when there is no such room.</param>
+    private sealed record Asked(string Room, IReadOnlyList<string> Members, Wicketfold.Rooms.RoomRoll? Roll);
 }
