@@ -46,7 +46,10 @@ public sealed class RoomRelay(TimeProvider time, Random chance, IRoomDirectory r
             return;
         }
 
-        var request = frame.Length <= Limits.RequestBytes ? Wire.DecodeRequest(frame) : null;
+        // A seated player's frames are the room's to read: the relay reads only those that it answers itself.
+        var isTooLong = frame.Length > Limits.RequestBytes;
+        var isForRoom = !isTooLong && seat.Room is not null && !Wire.IsPing(frame);
+        var request = isTooLong || isForRoom ? null : Wire.DecodeRequest(frame);
         bool isAllowed;
         lock (seat)
         {
@@ -56,7 +59,9 @@ public sealed class RoomRelay(TimeProvider time, Random chance, IRoomDirectory r
         bool? outcome = false;
         try
         {
-            outcome = isAllowed && request is not null ? await HandleAsync(seat, request, frame).ConfigureAwait(false)
+            outcome = !isAllowed ? false
+                : isForRoom ? await rooms.HandleAsync(seat.Room!, seat.Id, frame).ConfigureAwait(false)
+                : request is not null ? await HandleAsync(seat, request, frame).ConfigureAwait(false)
                 : false;
         }
         catch (Exception)

@@ -25,6 +25,9 @@ public static class Wire
         _ => throw new ArgumentOutOfRangeException(nameof(request)),
     }).ToArray();
 
+    /// <summary>Whether the frame is a ping, read from its kind alone.</summary>
+    public static bool IsPing(byte[] frame) => frame is [1, ..];
+
     /// <summary>Null for a frame that is not exactly one request.</summary>
     public static Request? DecodeRequest(byte[] frame) => Decode<Request>(frame, static read => read.Byte() switch
     {

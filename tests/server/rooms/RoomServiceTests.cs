@@ -145,6 +145,24 @@ public class RoomServiceTests
         Assert.True(ann.Client.IsMasterClient);
     }
 
+    [Theory]
+    [InlineData(new byte[] { 8, 0xFF })]
+    [InlineData(new byte[] { 200 })]
+    [InlineData(new byte[0])]
+    public void A_seated_client_whose_frame_is_no_request_is_dropped_alone(byte[] frame)
+    {
+        var ann = Enter("ann");
+        Tap? tap = null;
+        var bob = Ask("bob", new CreateRoom("R", Table, JoinIfExists: true), through: line => tap = new(line));
+        tap!.Connection!.Send(frame);
+        Run(1);
+        ann.Client.Send(new SetProperties(new() { ["a"] = 1 }));
+        Run(1);
+        Assert.Equal([new Disconnected(DisconnectCause.DisconnectByOperationLimit)], bob.Heard<Disconnected>());
+        Assert.Equal([], ann.Heard<Disconnected>());
+        Assert.Equal(1, ann.Client.Room?.Properties.Value<int>("a"));
+    }
+
     [Fact]
     public void An_unknown_token_is_turned_away() =>
         Assert.Equal([new Disconnected(DisconnectCause.InvalidAuthentication)], Enter("").Heard<Disconnected>());
@@ -178,11 +196,13 @@ public class RoomServiceTests
     private Device Enter(string user, double delay = 0) =>
         Ask(user, new CreateRoom("R", Table, JoinIfExists: true), delay);
 
-    private Device Ask(string user, Request request, double delay = 0)
+    private Device Ask(
+        string user, Request request, double delay = 0, Func<SimulatedLine, IRoomTransport>? through = null)
     {
         UserOfToken userOf = token => Task.FromResult(token is "" ? null : token);
         var line = new SimulatedLine(service, userOf, time, new(2)) { Delay = delay };
-        var device = new Device(line, new RoomClient(line, () => time.GetElapsedTime(0).TotalSeconds));
+        var device = new Device(line, new RoomClient(
+            through?.Invoke(line) ?? line, () => time.GetElapsedTime(0).TotalSeconds));
         devices.Add(device);
         device.Client.Connect(user, new Hello(user, []));
         device.Client.Send(request);
@@ -217,6 +237,14 @@ public class RoomServiceTests
                 notices.Add(notice);
             }
         }
+    }
+
+    /// <summary>Lets a test put frames of its own on a client's connection.</summary>
+    private sealed class Tap(IRoomTransport line) : IRoomTransport
+    {
+        public IRoomConnection? Connection { get; private set; }
+
+        public IRoomConnection Connect(string token) => Connection = line.Connect(token);
     }
 }
 
