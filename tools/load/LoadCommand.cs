@@ -10,6 +10,7 @@ internal static class LoadCommand
 {
     private const int RoomsAtOnce = 25;
     private const int LoginsAtOnce = 8;
+    private const int RoomsAPump = 100;
     private const long BytesForRoomSecond = 45_000;
     private const long MostHeapBytes = 3L << 30;
     private const double JoinSeconds = 20;
@@ -148,18 +149,37 @@ internal static class LoadCommand
         double Percentile(double share) => Math.Round(times.ElementAtOrDefault((int)(share * (times.Length - 1))), 2);
     }
 
+    /// <summary>
+    /// Pumps the rooms on several threads, as each player's game pumps its own: one thread's round of thousands of
+    /// players would be timed along with the server.
+    /// </summary>
     private static void Pump(List<LoadRoom> rooms, double seconds, bool isPlaying, Func<bool>? until = null)
     {
-        for (var end = LoadRoom.Now() + seconds; LoadRoom.Now() < end && until?.Invoke() != true; Thread.Sleep(1))
+        var end = LoadRoom.Now() + seconds;
+        var isDone = false;
+        var pumps = Math.Clamp(rooms.Count / RoomsAPump, 1, Environment.ProcessorCount);
+        var threads = Enumerable.Range(0, pumps).Select(pump => new Thread(() =>
         {
-            foreach (var room in rooms)
+            var share = rooms.Where((_, i) => i % pumps == pump).ToList();
+            for (; !Volatile.Read(ref isDone) && LoadRoom.Now() < end; Thread.Sleep(1))
             {
-                room.Listen();
-                if (isPlaying)
+                foreach (var room in share)
                 {
-                    room.Play(LoadRoom.Now());
+                    room.Listen();
+                    if (isPlaying)
+                    {
+                        room.Play(LoadRoom.Now());
+                    }
                 }
             }
+        })).ToList();
+        threads.ForEach(thread => thread.Start());
+        while (LoadRoom.Now() < end && until?.Invoke() != true)
+        {
+            Thread.Sleep(1);
         }
+
+        Volatile.Write(ref isDone, true);
+        threads.ForEach(thread => thread.Join());
     }
 }

@@ -28,6 +28,7 @@ internal sealed class LoadRoom(Func<int, IRoomTransport> transportOf, string nam
     private readonly HashSet<double>[] awaited = [.. Enumerable.Range(0, Seats).Select(_ => new HashSet<double>())];
     private IReadOnlyList<string> tokens = [];
     private double nextBeat;
+    private volatile bool isFull;
     private int beat;
 
     public List<double> Milliseconds { get; } = [];
@@ -47,7 +48,8 @@ internal sealed class LoadRoom(Func<int, IRoomTransport> transportOf, string nam
     /// <summary>Deliveries that went with a connection that was lost, and that the player heard dropped.</summary>
     public int Forgone { get; private set; }
 
-    public bool IsFull => Array.TrueForAll(clients, client => client.Room?.Players.Count == Seats);
+    /// <summary>Read by the thread that waits for the rooms to fill, as another pumps them.</summary>
+    public bool IsFull => isFull;
 
     /// <summary>A player who drops keeps his seat as long as a match's players do.</summary>
     private CreateRoom Entry => new(name, new RoomOptions(Seats) { TimeToLive = new(20_000, 10_000) }, true);
@@ -121,6 +123,8 @@ internal sealed class LoadRoom(Func<int, IRoomTransport> transportOf, string nam
                 }
             }
         }
+
+        isFull = Array.TrueForAll(clients, client => client.Room?.Players.Count == Seats);
     }
 
     public void Dispose() => Array.ForEach(clients, client => client.Dispose());
