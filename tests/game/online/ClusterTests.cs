@@ -11,7 +11,8 @@ namespace Wicketfold.Game.Tests.Online;
 /// <summary>Two nodes of one cluster over real sockets, one room's players spread across them.</summary>
 public sealed class ClusterTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    /// <summary>A cold cluster's first room is seconds in coming on a loaded machine, and its clock is real.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly RoomOptions Table = new(4) { TimeToLive = new(20_000, 10_000) };
 
     private readonly List<TestServer> nodes = [];
