@@ -8,17 +8,11 @@ public static partial class NativeHeap
     private const string Library = "libc.so.6";
     private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
-    private const int ArenaMax = -8;
 
-    /// <summary>Call it first thing, before the program starts threads of its own.</summary>
     public static void Tune()
     {
         if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad(Library, out _))
         {
-            // Each thread that allocates would get a heap of its own, up to eight a core, each holding on to what it
-            // freed; software OpenGL alone draws with a thread a core. Those that the runtime has made stay.
-            _ = mallopt(ArenaMax, 2);
-
             // Software OpenGL takes and frees megabytes in each frame, which should not go back to the system.
             _ = mallopt(TrimThreshold, 24 << 20);
 
