@@ -235,7 +235,7 @@ public sealed class SocketLine : ILine, IDisposable
         public void Send(byte[] frame)
         {
             socket.Send(frame);
-            if (IsHealthy && Wire.DecodeRequest(frame) is Ping)
+            if (IsHealthy && Wire.IsPing(frame))
             {
                 // Sleeps soon, so that other matches have the cores while this one waits for the wire.
                 var (waited, spin) = (System.Diagnostics.Stopwatch.StartNew(), default(SpinWait));
