@@ -189,6 +189,8 @@ internal sealed class SoakPlayer(Party party, TestGame game, Random chance)
 
     private void Leave()
     {
+        // An answer quicker than the player started the rematch, and may have charged them for it.
+        AgreedToRematch |= App.Online.PathsTaken.Contains(RecoveryPath.RematchAccepted);
         (hasLeft, LeftAtTheEnd) = (true, true);
         App.Quit();
     }

@@ -6,7 +6,8 @@ namespace Wicketfold.Game.Tests.Online;
 
 public sealed class LockStepTests
 {
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 24)];
+    /// <summary>The first seeds, and some that once found a fault.</summary>
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 24), 439910];
 
     [Theory]
     [MemberData(nameof(Seeds))]
