@@ -49,9 +49,9 @@ internal sealed class MatchEndpoints(
     /// </summary>
     private async Task<Asked> AskOfMatchAsync(Input input)
     {
-        var number = input.Optional("match_id", int.MaxValue);
+        var number = input.Optional("match_id");
         var isNumbered = int.TryParse(number, CultureInfo.InvariantCulture, out var id);
-        var room = input.Optional("roomid", int.MaxValue) is { Length: > 0 } named ? named
+        var room = input.Optional("roomid") is { Length: > 0 } named ? named
             : isNumbered && id > 0
                 ? await database.TransactAsync(tables =>
                     tables.Matches.Where(match => match.Id == id).Select(match => match.Room).FirstOrDefault())
