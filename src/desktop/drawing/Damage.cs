@@ -37,16 +37,36 @@ public sealed class Damage
         var last = new Vector2(Columns - 1, Rows - 1);
         var from = Vector2.Clamp(area.Corner / cell, Vector2.Zero, last);
         var to = Vector2.Clamp((area.Corner + area.Size) / cell, Vector2.Zero, last);
+
+        // A cell is covered where both its columns and its rows are, so each is worked out once.
+        Span<bool> coveredColumns = stackalloc bool[Columns];
+        Span<bool> coveredRows = stackalloc bool[Rows];
+        for (var column = (int)from.X; column <= (int)to.X; column++)
+        {
+            coveredColumns[column] = Covers(column * cell.X, cell.X, window.X, cover.X, cover.Right) is > 0;
+        }
+
+        for (var row = (int)from.Y; row <= (int)to.Y; row++)
+        {
+            coveredRows[row] = Covers(row * cell.Y, cell.Y, window.Y, cover.Y, cover.Bottom) is not null;
+        }
+
         for (var row = (int)from.Y; row <= (int)to.Y; row++)
         {
             for (var column = (int)from.X; column <= (int)to.X; column++)
             {
                 ref var hash = ref cells[row * Columns + column];
-                var whole = new Rect(new Vector2(column, row) * cell, cell).Intersect(new Rect(window));
-                hash = whole.Width > 0 && cover.Intersect(whole) == whole ? 0 : hash;
+                hash = coveredColumns[column] && coveredRows[row] ? 0 : hash;
                 hash = (BitOperations.RotateLeft(hash, 13) + (uint)look) * 0x9E3779B1;
             }
         }
+    }
+
+    /// <summary>The size of a cell's part in the window along one side, if a cover holds all of that part.</summary>
+    private static float? Covers(float start, float cell, float window, float coverStart, float coverEnd)
+    {
+        var size = MathF.Max(MathF.Min(start + cell, window) - start, 0);
+        return coverStart <= start && MathF.Max(MathF.Min(start + size, coverEnd) - start, 0) == size ? size : null;
     }
 
     /// <summary>The areas to draw again, in whole pixels. The list is reused.</summary>
