@@ -127,9 +127,7 @@ public sealed class Damage
     {
         for (var i = areas.Count - 1; i >= 0; i--)
         {
-            var union = areas[i].Union(area);
-            var waste = Size(union) - Size(area) - Size(areas[i]) + Size(areas[i].Intersect(area));
-            if (areas[i].Shrink(-1).Overlaps(area) && waste <= LargestWaste * Math.Min(Size(area), Size(areas[i])))
+            if (areas[i].Shrink(-1).Overlaps(area) && IsSnug(areas[i], area))
             {
                 area = area.Union(areas[i]);
                 areas.RemoveAt(i);
@@ -139,4 +137,9 @@ public sealed class Damage
 
         areas.Add(area);
     }
+
+    /// <summary>Whether the box around two areas holds little that lies in neither.</summary>
+    private static bool IsSnug(Rect one, Rect other) =>
+        Size(one.Union(other)) - Size(one) - Size(other) + Size(one.Intersect(other))
+            <= LargestWaste * Math.Min(Size(one), Size(other));
 }
