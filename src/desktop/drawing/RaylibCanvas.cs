@@ -264,8 +264,9 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
         var look = new HashCode();
         look.Add((item.Sprite?.Texture.Id ?? 0, item.At, item.Clip).GetHashCode());
         look.AddBytes(MemoryMarshal.AsBytes(CornersOf(item)));
-        damage.Add(item.Reach, look.ToHashCode(), item.Cover);
-        return look.ToHashCode();
+        var hash = look.ToHashCode();
+        damage.Add(item.Reach, hash, item.Cover);
+        return hash;
     }
 
     /// <summary>
