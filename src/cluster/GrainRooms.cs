@@ -47,10 +47,13 @@ internal sealed class GrainRooms : IRoomDirectory, IRoomNode
                 roll.MaxPlayers,
                 roll.IsVisible,
                 roll.HasGoneToScene,
-                [.. roll.Members.Select(frame => Wire.DecodeNotice(frame)).OfType<PlayerEntered>()
-                    .Select(entered => entered.Player)],
+                Players(roll.Members),
+                Players(roll.Departed),
                 Wire.DecodeNotice(roll.Properties) is PropertiesChanged kept ? kept.Changes : new Properties())
             : null;
+
+    private static RoomPlayer[] Players(byte[][] frames) =>
+        [.. frames.Select(frame => Wire.DecodeNotice(frame)).OfType<PlayerEntered>().Select(entered => entered.Player)];
 
     /// <summary>Each grain keeps its own time.</summary>
     public void Age()

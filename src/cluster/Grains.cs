@@ -26,7 +26,8 @@ public sealed record RollFrames(
     [property: Id(1)] bool IsVisible,
     [property: Id(2)] bool HasGoneToScene,
     [property: Id(3)] byte[][] Members,
-    [property: Id(4)] byte[] Properties);
+    [property: Id(4)] byte[] Properties,
+    [property: Id(5)] byte[][] Departed);
 
 /// <summary>One room, kept by whichever node Orleans chooses, handling one message at a time.</summary>
 public interface IRoomGrain : IGrainWithStringKey

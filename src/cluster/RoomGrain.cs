@@ -61,7 +61,8 @@ internal sealed class RoomGrain(TimeProvider time, IClusterMembershipService clu
             roll.IsVisible,
             roll.HasGoneToScene,
             [.. roll.Members.Select(Frame)],
-            Wire.Encode(new PropertiesChanged(new Sender(0, false), roll.Properties)))
+            Wire.Encode(new PropertiesChanged(new Sender(0, false), roll.Properties)),
+            [.. roll.Departed.Select(Frame)])
         : null);
 
     private static byte[] Frame(RoomPlayer player) => Wire.Encode(new PlayerEntered(player));

@@ -17,7 +17,6 @@ public sealed class MatchReportTests : IDisposable
     /// <summary>While set, the rooms answer only once it is.</summary>
     private TaskCompletionSource? heldUp;
     private readonly TaskCompletionSource asked = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private readonly List<string> leftAfterTheScene = [];
 
     /// <summary>The room's count of the matches begun in it before this one, as its members raised it.</summary>
     private int roomNumber;
@@ -35,7 +34,7 @@ public sealed class MatchReportTests : IDisposable
             return name == "R" ? roll : null;
         };
         RoomRoster roster = name => Task.FromResult<IReadOnlyList<string>>(name == "R" && roll is { } known
-            ? [.. known.Members.Select(member => member.UserId).Union(leftAfterTheScene)]
+            ? [.. known.Members.Concat(known.Departed).Select(member => member.UserId)]
             : []);
         server = new TestServer(replace: services => services.AddSingleton(roster).AddSingleton(rollOf));
         room = [server.NewPlayer(), server.NewPlayer(), server.NewPlayer()];
@@ -71,9 +70,9 @@ public sealed class MatchReportTests : IDisposable
         Assert.Equal((403, 403), (Start(outsider, room).Status, Start(room[0], [room[0], outsider]).Status));
         Assert.Equal(before, server.Rows());
 
-        // One has left since the scene and is not charged; one has dropped and is kept for a return, to play on.
-        Seat(room[..1], maxPlayers: 4, inactive: room[1]);
-        leftAfterTheScene.Add(room[2].UserId);
+        // One had the board and left before the start was reported: his game took the entry, so he pays it. One has
+        // dropped and is kept for a return, to play on.
+        Seat(room[..1], maxPlayers: 4, inactive: room[2], departed: room[1]);
         Start(room[0], room);
         Assert.Equal([(9000, 10), (10_000, 9), (10_000, 10)], room.Select(server.BalanceOf));
         Assert.Equal(404, End(outsider, "1", position: 1, View()).Status);
@@ -311,15 +310,22 @@ public sealed class MatchReportTests : IDisposable
 
     /// <param name="entries">Each player's own entry, in order: by default cash, gold, a video, and on.</param>
     private void Seat(TestClient[] members, byte maxPlayers, bool isVisible = true, bool hasGoneToScene = true,
-        TestClient? inactive = null)
+        TestClient? inactive = null, TestClient? departed = null)
     {
         var all = inactive is null ? members : [.. members, inactive];
-        roll = new RoomRoll(maxPlayers, isVisible, hasGoneToScene, [.. all.Select((member, i) => new RoomPlayer(
-            i + 1,
+        RoomPlayer PlayerOf(TestClient member) => new(
+            Array.IndexOf(room, member) + 1,
             member.UserId,
             member.Name,
             new() { ["EntryType"] = Array.IndexOf(room, member) % 3 },
-            member == inactive))], new() { ["matchNumber"] = roomNumber });
+            member == inactive || member == departed);
+        roll = new RoomRoll(
+            maxPlayers,
+            isVisible,
+            hasGoneToScene,
+            [.. all.Select(PlayerOf)],
+            departed is null ? [] : [PlayerOf(departed)],
+            new() { ["matchNumber"] = roomNumber });
     }
 
     /// <summary>The members agree a rematch: the room counts one more match.</summary>

@@ -10,6 +10,9 @@ internal sealed class Room(string name, RoomOptions options, double createdAt)
     private int propertyBytes = options.Properties.Sum(Weigh);
     private SetTimeToLive timeToLive = options.TimeToLive;
     private string[]? tookToScene;
+
+    /// <summary>Those who went to the scene with the room and have since left it for good, as they were then.</summary>
+    private readonly List<RoomPlayer> departed = [];
     private readonly double closesAt = createdAt + Limits.RoomLifeSeconds;
     private double lastOccupied = createdAt;
     private bool isOpen = true;
@@ -30,6 +33,7 @@ internal sealed class Room(string name, RoomOptions options, double createdAt)
         options.IsVisible,
         tookToScene is not null,
         [.. members.Select(member => member.Player)],
+        [.. departed],
         Copy(properties));
 
     private static Properties Copy(Properties properties)
@@ -134,6 +138,7 @@ internal sealed class Room(string name, RoomOptions options, double createdAt)
                 break;
             case LoadScene scene when sender.IsMaster:
                 tookToScene = [.. members.Select(present => present.Player.UserId)];
+                departed.Clear();
                 Tell(Receivers.All, new SceneLoading(scene.Name));
                 break;
         }
@@ -179,6 +184,12 @@ internal sealed class Room(string name, RoomOptions options, double createdAt)
     private void Remove(Member member)
     {
         members.Remove(member);
+        if (tookToScene?.Contains(member.Player.UserId) == true)
+        {
+            departed.RemoveAll(player => player.UserId == member.Player.UserId);
+            departed.Add(member.Player);
+        }
+
         Tell(Receivers.All, new PlayerLeft(member.Actor, IsInactive: false));
     }
 

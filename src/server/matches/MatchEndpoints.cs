@@ -68,7 +68,8 @@ internal sealed class MatchEndpoints(
     /// <summary>
     /// Charges the players at the board of a room that has gone to its scene, each by the entry that they chose
     /// themselves, at the stakes of the room as the service knows it. One who has dropped and whose seat is kept
-    /// plays on when back, so is charged too.
+    /// plays on when back, so is charged too; and so is one who had the board and left before the start was
+    /// reported, for his game took the entry when it reached the board.
     /// </summary>
     /// <param name="members">The room's members, asked of the rooms before the transaction.</param>
     private Answer Start(Call call, Asked asked)
@@ -96,12 +97,12 @@ internal sealed class MatchEndpoints(
             Prize = stakes.Prizes[type],
             Overs = Math.Clamp(Input.Number(call.Input.Optional("ov") is { Length: > 0 } ov ? ov : "0", "ov"), 0, 20),
         }).Entity;
-        foreach (var present in roll.Members.Where(player => listed.Contains(player.UserId)))
+        foreach (var entrant in roll.Members.Concat(roll.Departed).Where(player => listed.Contains(player.UserId)))
         {
-            var id = present.UserId;
+            var id = entrant.UserId;
             if (match.Seats.All(seat => seat.PlayerId != id) && call.Tables.Players.Find(id) is { } player)
             {
-                var entry = present.Properties.Value<int>(EntryKey) is >= 0 and <= (int)Entry.Video and var chosen
+                var entry = entrant.Properties.Value<int>(EntryKey) is >= 0 and <= (int)Entry.Video and var chosen
                     ? (Entry)chosen
                     : Entry.Cash;
                 var fee = stakes.EntryCash[type];

@@ -47,6 +47,14 @@ public sealed class ClusterTests : IDisposable
         Collect<PropertiesChanged>(ann, 1);
         Assert.Equal(2, (await rooms.RollOfAsync("R"))?.Properties.Value<int>("matchNumber"));
 
+        // One who had the board and left for good is still on the roll, for the server charges him.
+        ann.Send(new SetTimeToLive(0, 10_000));
+        ann.Send(new LoadScene("Board"));
+        Collect<SceneLoading>(cat, 1);
+        cat.Disconnect();
+        Collect<PlayerLeft>(ann, 1);
+        Assert.Equal(["cat"], (await rooms.RollOfAsync("R"))!.Departed.Select(player => player.UserId));
+
         ann.Disconnect();
         Assert.Equal(2, Collect<MasterChanged>(bob, 1).Single().Actor);
     }

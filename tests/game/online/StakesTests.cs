@@ -111,6 +111,27 @@ public sealed class StakesTests
         Assert.Equal([9000, 10_000], party.Games.Select(game => party.Server.CashOf(game.UserId)));
     }
 
+    /// <summary>The server hears the start only after the leaver's seat has been let go of.</summary>
+    [Fact]
+    public void One_who_plays_and_leaves_before_the_start_is_heard_pays_as_his_game_did()
+    {
+        using var party = new Party(2);
+        party.Games.ToList().ForEach(game => game.Platform.Http.DropRequest("/match/start", times: 999));
+        party.Meet();
+        var (leaver, stayer) = party[0].App.Online.Client.IsMasterClient ? (party[0], party[1]) : (party[1], party[0]);
+        party.Playing.UnionWith(party.Games);
+        party.WaitUntil(() => leaver.App.Online.Match!.LockStep.diceRollNumber > LockStep.FirstRollNumber + 1);
+        leaver.App.Quit();
+        party.Wait(40);
+        Assert.Equal(10_000, party.Server.CashOf(leaver.UserId));
+
+        stayer.Platform.Http.Heal();
+        party.WaitUntil(() => stayer.State.MatchID > 0);
+        Assert.Equal(
+            [(9000, 9000), (9000, 9000)],
+            party.Games.Select(game => (game.State.TotalCash, party.Server.CashOf(game.UserId))));
+    }
+
     [Fact]
     public void A_match_that_the_server_never_heard_start_shows_no_fee_and_no_prize()
     {

@@ -125,6 +125,26 @@ public class RoomServiceTests
         Assert.Equal((false, true), (ann.Client.IsMasterClient, bob.Client.IsMasterClient));
     }
 
+    [Fact]
+    public void The_roll_keeps_who_left_for_good_after_the_scene_until_the_next_one()
+    {
+        var (ann, bob, cat, dan) = (Enter("ann"), Enter("bob"), Enter("cat"), Enter("dan"));
+        dan.Client.Disconnect();
+        Run(21);
+        ann.Client.Send(new LoadScene("Board"));
+        Run(1);
+        bob.Client.Disconnect();
+        cat.Client.Disconnect();
+        Run(1);
+        cat = Ask("cat", new RejoinRoom("R"));
+        Run(21);
+        Assert.Equal("ann cat / bob", Departures());
+
+        ann.Client.Send(new LoadScene("Board"));
+        Run(1);
+        Assert.Equal("ann cat / ", Departures());
+    }
+
     [Theory]
     [InlineData(1000, 1, 1)]
     [InlineData(1, 40, 1000)]
@@ -218,6 +238,14 @@ public class RoomServiceTests
             service.Tick();
             devices.ForEach(device => device.Pump());
         }
+    }
+
+    /// <summary>The members of room "R", then those who departed since its scene.</summary>
+    private string Departures()
+    {
+        var roll = service.RollOfAsync("R").GetAwaiter().GetResult()!;
+        static string Names(RoomPlayer[] players) => string.Join(' ', players.Select(player => player.UserId));
+        return $"{Names(roll.Members)} / {Names(roll.Departed)}";
     }
 
     private IReadOnlyList<string> Members(string room) => service.MembersOfAsync(room).GetAwaiter().GetResult();
