@@ -14,6 +14,12 @@ public sealed class Database : IDisposable
     private const int MostAttempts = 100;
 
     private readonly SemaphoreSlim turn = new(1);
+
+    /// <summary>
+    /// Transactions on PostgreSQL at once. Each blocks a pool thread while it runs, so that half the pool is always
+    /// left for the rest of the server, and for replies these transactions wait on.
+    /// </summary>
+    private readonly SemaphoreSlim postgresTurns = new(Math.Max(1, Environment.ProcessorCount / 2));
     private readonly SqliteConnection? connection;
     private readonly Tables? tables;
     private readonly NpgsqlDataSource? postgres;
@@ -87,21 +93,28 @@ public sealed class Database : IDisposable
         {
             await using var context = new PostgresTables(source);
             await MigrateAsync(context).ConfigureAwait(false);
+            await postgresTurns.WaitAsync().ConfigureAwait(false);
             try
             {
-                await using var transaction = await context.Database.BeginTransactionAsync(IsolationLevel.Serializable)
-                    .ConfigureAwait(false);
+                // Synchronous from the first statement to the commit: a transaction that holds rows never waits for
+                // a pool thread, which all the others may be holding while they wait for those rows.
+                using var transaction = context.Database.BeginTransaction(IsolationLevel.Serializable);
                 var result = work(context);
                 context.SaveChanges();
-                await transaction.CommitAsync().ConfigureAwait(false);
+                transaction.Commit();
                 return result;
             }
             catch (Exception failure) when (attempt < MostAttempts && IsConflict(failure))
             {
-                // Another transaction read or wrote the same rows first: this one starts again from what it left,
-                // a little later, so that those that collided do not collide again.
-                await Task.Delay(TimeSpan.FromMilliseconds(Random.Shared.Next(attempt + 1))).ConfigureAwait(false);
             }
+            finally
+            {
+                postgresTurns.Release();
+            }
+
+            // Another transaction read or wrote the same rows first: this one starts again from what it left, a
+            // little later, so that those that collided do not collide again.
+            await Task.Delay(TimeSpan.FromMilliseconds(Random.Shared.Next(attempt + 1))).ConfigureAwait(false);
         }
     }
 
