@@ -33,10 +33,7 @@ public sealed class MatchReportTests : IDisposable
 
             return name == "R" ? roll : null;
         };
-        RoomRoster roster = name => Task.FromResult<IReadOnlyList<string>>(name == "R" && roll is { } known
-            ? [.. known.Members.Concat(known.Departed).Select(member => member.UserId)]
-            : []);
-        server = new TestServer(replace: services => services.AddSingleton(roster).AddSingleton(rollOf));
+        server = new TestServer(replace: services => services.AddSingleton(rollOf));
         room = [server.NewPlayer(), server.NewPlayer(), server.NewPlayer()];
         Seat(room, maxPlayers: 4);
     }

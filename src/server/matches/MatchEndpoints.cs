@@ -40,8 +40,11 @@ internal sealed class MatchEndpoints(
         api.Post("/match/end", AskOfMatchAsync, End);
     }
 
-    /// <summary>The rooms are asked before the transaction: a room may be kept on another node.</summary>
-    private async Task<Asked> AskAsync(string room) => new(room, await membersOf(room), await rollOf(room));
+    /// <summary>
+    /// The room is asked before the transaction, since it may be kept on another node, and once, so that who is in it
+    /// and how it stands are read together.
+    /// </summary>
+    private async Task<Asked> AskAsync(string room) => new(room, await rollOf(room));
 
     /// <summary>
     /// The room that a report names, as games do, else that of its match; a report whose match is of another room
@@ -56,7 +59,7 @@ internal sealed class MatchEndpoints(
                 ? await database.TransactAsync(tables =>
                     tables.Matches.Where(match => match.Id == id).Select(match => match.Room).FirstOrDefault())
                 : null;
-        return new(room ?? "", [], room is null ? null : await rollOf(room));
+        return new(room ?? "", room is null ? null : await rollOf(room));
     }
 
     private async Task<string> UnusedCodeAsync()
@@ -71,12 +74,13 @@ internal sealed class MatchEndpoints(
     /// plays on when back, so is charged too; and so is one who had the board and left before the start was
     /// reported, for his game took the entry when it reached the board.
     /// </summary>
-    /// <param name="members">The room's members, asked of the rooms before the transaction.</param>
     private Answer Start(Call call, Asked asked)
     {
-        var (room, members, roll) = (asked.Room, asked.Members, asked.Roll);
+        var (room, roll) = (asked.Room, asked.Roll);
         var listed = EntrantsOf(call.Input);
-        if (roll is null || !members.Contains(call.Player.Id) || !listed.All(members.Contains))
+        var entrants = roll is null ? [] : roll.Members.Concat(roll.Departed).ToList();
+        var ids = entrants.Select(entrant => entrant.UserId).ToHashSet();
+        if (roll is null || !ids.Contains(call.Player.Id) || !listed.All(ids.Contains))
         {
             throw Refused.Forbidden("Only the members of a room play in it.");
         }
@@ -97,7 +101,7 @@ internal sealed class MatchEndpoints(
             Prize = stakes.Prizes[type],
             Overs = Math.Clamp(Input.Number(call.Input.Optional("ov") is { Length: > 0 } ov ? ov : "0", "ov"), 0, 20),
         }).Entity;
-        foreach (var entrant in roll.Members.Concat(roll.Departed).Where(player => listed.Contains(player.UserId)))
+        foreach (var entrant in entrants.Where(player => listed.Contains(player.UserId)))
         {
             var id = entrant.UserId;
             if (match.Seats.All(seat => seat.PlayerId != id) && call.Tables.Players.Find(id) is { } player)
@@ -238,5 +242,5 @@ internal sealed class MatchEndpoints(
     }
 
     /// <param name="Roll">Null when there is no such room.</param>
-    private sealed record Asked(string Room, IReadOnlyList<string> Members, Wicketfold.Rooms.RoomRoll? Roll);
+    private sealed record Asked(string Room, Wicketfold.Rooms.RoomRoll? Roll);
 }
