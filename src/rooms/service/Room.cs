@@ -106,9 +106,14 @@ internal sealed class Room(string name, RoomOptions options, double createdAt)
         }
     }
 
-    /// <summary>False when the request breaks a bound.</summary>
-    public bool Handle(Guest guest, Request request)
+    /// <summary>False when the frame is no request, or the request breaks a bound.</summary>
+    public bool Handle(Guest guest, byte[] frame)
     {
+        if (Wire.DecodeRequest(frame, properties) is not { } request)
+        {
+            return false;
+        }
+
         var member = MemberOf(guest.UserId)!;
         var actor = member.Actor;
         var sender = new Sender(actor, actor == master);
@@ -121,7 +126,7 @@ internal sealed class Room(string name, RoomOptions options, double createdAt)
                 Tell(call.To, new RemoteCalled(sender, call.Method, call.Arguments), actor);
                 break;
             case SetProperties update:
-                return Store(member, sender, update.Changes);
+                return Store(member, sender, update.Changes, frame);
 
             // Until the room has gone to its scene, anyone may relieve a master who does not take it there.
             case SetMaster next when (sender.IsMaster || tookToScene is null) && IsPresent(next.Actor):
@@ -199,7 +204,7 @@ internal sealed class Room(string name, RoomOptions options, double createdAt)
         Tell(Receivers.All, new MasterChanged(actor));
     }
 
-    private bool Store(Member writer, Sender sender, Properties changes)
+    private bool Store(Member writer, Sender sender, Properties changes, byte[] request)
     {
         var (keys, bytes) = (0, 0);
         foreach (var entry in changes)
@@ -220,13 +225,15 @@ internal sealed class Room(string name, RoomOptions options, double createdAt)
         writer.Added = (writer.Added.Keys + keys, writer.Added.Bytes + bytes);
         propertyBytes += bytes;
         properties.Merge(changes);
-        Tell(Receivers.All, new PropertiesChanged(sender, changes));
+        Tell(Receivers.All, Wire.Relay(sender, request));
         return true;
     }
 
-    private void Tell(Receivers receivers, Notice notice, int sender = Nobody)
+    private void Tell(Receivers receivers, Notice notice, int sender = Nobody) =>
+        Tell(receivers, Wire.Encode(notice), sender);
+
+    private void Tell(Receivers receivers, byte[] frame, int sender = Nobody)
     {
-        var frame = Wire.Encode(notice);
         foreach (var member in members)
         {
             if (receivers == Receivers.All

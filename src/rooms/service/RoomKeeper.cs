@@ -57,7 +57,7 @@ public sealed class RoomKeeper(string name, TimeProvider time)
             return null;
         }
 
-        return Wire.DecodeRequest(frame) is { } request && joined.Handle(guest, request);
+        return joined.Handle(guest, frame);
     }
 
     /// <summary>The seat's connection has closed.</summary>

@@ -5,7 +5,8 @@ using System.Text.Unicode;
 namespace Wicketfold.Rooms;
 
 /// <summary>Reads the fields of a frame, and throws <see cref="InvalidDataException"/> at anything unsound.</summary>
-internal sealed class FrameReader(byte[] frame)
+/// <param name="keys">Properties whose keys a table that is read takes in place of copies of its own.</param>
+internal sealed class FrameReader(byte[] frame, Properties? keys = null)
 {
     // A room keeps its values; were each snapshot to box hundreds anew, every collection would have to move them.
     private static readonly IReadOnlyList<object> SmallNumbers = [.. Enumerable.Range(-1, 256).Cast<object>()];
@@ -24,9 +25,7 @@ internal sealed class FrameReader(byte[] frame)
 
     public double Double() => BinaryPrimitives.ReadDoubleLittleEndian(Take(sizeof(double)));
 
-    public string Text() => Take(Count(Limits.TextBytes)) is var text && Utf8.IsValid(text)
-        ? Encoding.UTF8.GetString(text)
-        : throw new InvalidDataException();
+    public string Text() => Encoding.UTF8.GetString(Utf8Text());
 
     public T[] List<T>(Func<T> read)
     {
@@ -47,7 +46,7 @@ internal sealed class FrameReader(byte[] frame)
         table.EnsureCapacity(count);
         for (var i = 0; i < count; i++)
         {
-            table[Text()] = Value();
+            table[Key()] = Value();
         }
 
         return table;
@@ -87,6 +86,26 @@ internal sealed class FrameReader(byte[] frame)
         5 => List(Int),
         _ => throw new InvalidDataException(),
     };
+
+    private ReadOnlySpan<byte> Utf8Text() => Take(Count(Limits.TextBytes)) is var text && Utf8.IsValid(text)
+        ? text
+        : throw new InvalidDataException();
+
+    // A snapshot rewrites hundreds of keys that the room already holds: taking its own saves a string for each.
+    private string Key()
+    {
+        if (keys is null)
+        {
+            return Text();
+        }
+
+        var text = Utf8Text();
+        Span<char> chars = stackalloc char[Limits.TextBytes];
+        var length = Encoding.UTF8.GetChars(text, chars);
+        return keys.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(chars[..length], out var known, out _)
+            ? known
+            : new string(chars[..length]);
+    }
 
     private int Count(int most) => Within(BinaryPrimitives.ReadUInt16LittleEndian(Take(sizeof(ushort))), most);
 

@@ -11,6 +11,8 @@ internal sealed class FrameWriter
 
     private readonly ArrayBufferWriter<byte> bytes = new();
 
+    public ReadOnlySpan<byte> Written => bytes.WrittenSpan;
+
     public byte[] ToArray() => bytes.WrittenSpan.ToArray();
 
     public FrameWriter Byte(byte value)

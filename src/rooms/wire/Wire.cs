@@ -29,7 +29,9 @@ public static class Wire
     public static bool IsPing(byte[] frame) => frame is [1, ..];
 
     /// <summary>Null for a frame that is not exactly one request.</summary>
-    public static Request? DecodeRequest(byte[] frame) => Decode<Request>(frame, static read => read.Byte() switch
+    /// <param name="keys">Properties whose keys the request's tables take, where they have them.</param>
+    public static Request? DecodeRequest(byte[] frame, Properties? keys = null) => Decode<Request>(
+        frame, keys, static read => read.Byte() switch
     {
         0 => new Hello(read.Text(), read.Properties(Limits.PlayerProperties)),
         1 => new Ping(read.Double()),
@@ -65,8 +67,15 @@ public static class Wire
         _ => throw new ArgumentOutOfRangeException(nameof(notice)),
     }).ToArray();
 
+    /// <summary>
+    /// The notice of a change of properties, made from the frame of the request that asked for it: the same bytes as
+    /// <see cref="PropertiesChanged"/> of the request's changes encodes to, without writing them all again.
+    /// </summary>
+    public static byte[] Relay(Sender from, byte[] setProperties) =>
+        [.. Kind(8).Sender(from).Written, .. setProperties.AsSpan(1)];
+
     /// <summary>Null for a frame that is not exactly one notice.</summary>
-    public static Notice? DecodeNotice(byte[] frame) => Decode<Notice>(frame, static read => read.Byte() switch
+    public static Notice? DecodeNotice(byte[] frame) => Decode<Notice>(frame, null, static read => read.Byte() switch
     {
         0 => new Welcome(read.Double()),
         1 => new Pong(read.Double(), read.Double()),
@@ -86,11 +95,11 @@ public static class Wire
 
     private static FrameWriter Kind(byte kind) => new FrameWriter().Byte(kind);
 
-    private static T? Decode<T>(byte[] frame, Func<FrameReader, T?> read) where T : class
+    private static T? Decode<T>(byte[] frame, Properties? keys, Func<FrameReader, T?> read) where T : class
     {
         try
         {
-            var reader = new FrameReader(frame);
+            var reader = new FrameReader(frame, keys);
             var message = read(reader);
             return reader.AtEnd ? message : null;
         }

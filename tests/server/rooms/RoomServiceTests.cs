@@ -202,6 +202,27 @@ public class RoomServiceTests
             iter: 5000);
     }
 
+    [Fact]
+    public void A_change_is_told_in_the_bytes_that_writing_it_anew_gives_and_takes_the_keys_that_the_room_holds()
+    {
+        var held = new Properties { [string.Concat("P1", "TileID3")] = 0, ["विकेट"] = "" };
+        var changes = new Properties
+        {
+            ["P1TileID3"] = 7,
+            ["विकेट"] = "चार",
+            ["b"] = (byte)2,
+            ["f"] = true,
+            ["t"] = 1.5,
+            ["n"] = new[] { 1, -2 },
+        };
+        var (request, from) = (Wire.Encode(new SetProperties(changes)), new Sender(3, IsMaster: true));
+        Assert.Equal(Wire.Encode(new PropertiesChanged(from, changes)), Wire.Relay(from, request));
+
+        var read = Assert.IsType<SetProperties>(Wire.DecodeRequest(request, held)).Changes;
+        Assert.Equal(changes, read);
+        Assert.All(held.Keys, key => Assert.Same(key, read.Keys.Single(other => other == key)));
+    }
+
     private static Properties Filled(int keys, int valueLength, string prefix)
     {
         var properties = new Properties();
