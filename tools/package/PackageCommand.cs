@@ -52,6 +52,9 @@ internal sealed record Package(string Target)
     private const string Game = "wicketfold";
     private const string Server = "wicketfold-server";
 
+    /// <summary>The game's own program on Linux, started by a script of the game's name.</summary>
+    private const string Launched = $"{Game}.bin";
+
     private static string Version => CONTROLLER.VersionString.Split(' ')[^1];
 
     public string Folder => Repository.PathOf($"artifacts/packages/{Game}-{Target}");
@@ -64,7 +67,8 @@ internal sealed record Package(string Target)
     private bool IsMacOs => Target.StartsWith("osx");
     private bool IsLinux => Target.StartsWith("linux");
 
-    private string[] Programs => IsWindows ? [$"{Game}.exe", $"{Server}.exe"] : [Game, Server];
+    private string[] Programs => IsWindows ? [$"{Game}.exe", $"{Server}.exe"]
+        : IsLinux ? [Game, Launched, Server] : [Game, Server];
 
     /// <summary>Writes the icon that the Windows program embeds as it is built.</summary>
     /// <returns>Its path.</returns>
@@ -94,6 +98,11 @@ internal sealed record Package(string Target)
 
         // The native libraries bring their debugging symbols, which outweigh the game.
         Array.ForEach(Directory.GetFiles(package.Folder, "*.pdb"), File.Delete);
+        if (package.IsLinux)
+        {
+            package.AddLauncher();
+        }
+
         package.Pack(icon);
         Console.WriteLine($"{package.ArchivePath} {new FileInfo(package.ArchivePath).Length / 1e6:F1} MB");
         return package;
@@ -145,6 +154,26 @@ internal sealed record Package(string Target)
         using var process = Process.Start(start)!;
         process.WaitForExit();
         return process.ExitCode == 0;
+    }
+
+    /// <summary>
+    /// The C library reads how many heaps it may keep only as a process starts, before the runtime's first line:
+    /// software OpenGL draws with a thread a core, and each would keep a heap of its own.
+    /// </summary>
+    private void AddLauncher()
+    {
+        File.Move(Path.Combine(Folder, Game), Path.Combine(Folder, Launched));
+        var launcher = Path.Combine(Folder, Game);
+        File.WriteAllText(launcher, $$"""
+            #!/bin/sh
+            export MALLOC_ARENA_MAX="${MALLOC_ARENA_MAX:-2}"
+            exec "$(dirname "$(readlink -f "$0")")/{{Launched}}" "$@"
+
+            """);
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(launcher, File.GetUnixFileMode(Path.Combine(Folder, Launched)));
+        }
     }
 
     private void Pack(AppIcon icon)

@@ -15,6 +15,12 @@ public sealed class FirstRunTests
         var places = FindPlaces();
         using var game = new RealGame();
         game.WaitForWindow();
+        if (game.IsLinuxPackage)
+        {
+            // The C library reads it only as a process starts, so the package's launcher must give it.
+            Assert.Contains("MALLOC_ARENA_MAX=2", game.Variables);
+        }
+
         game.Until(() => game.HasStored(Keys.LanguageScreenShown));
         game.Until(() => game.HasLogged("Lang_Eng"), Click("ok"));
         game.Until(() => game.ColorAt(places["agree"] - new Vector2(26)) is { G: > 0.6f, B: < 0.4f }, Click("agree"));

@@ -29,13 +29,24 @@ internal sealed class RealGame : IDisposable
             var windows when windows.EndsWith(".exe") && !OperatingSystem.IsWindows() => ["wine", windows],
             var packaged => [packaged],
         };
-        process = Process.Start(new ProcessStartInfo(command[0], [.. command[1..], "--data", folder.FullName])
+        IsLinuxPackage = command.Length == 1 && OperatingSystem.IsLinux();
+        var start = new ProcessStartInfo(command[0], [.. command[1..], "--data", folder.FullName])
         {
             Environment = { ["DISPLAY"] = screen.Name, ["Hosting__Port"] = $"{FreePort()}" },
             RedirectStandardError = true,
-        })!;
+        };
+
+        // What the package's launcher gives, the test gives not.
+        start.Environment.Remove("MALLOC_ARENA_MAX");
+        process = Process.Start(start)!;
         errors = process.StandardError.ReadToEndAsync();
     }
+
+    /// <summary>Whether the program is a Linux package's, started as a player starts it.</summary>
+    public bool IsLinuxPackage { get; }
+
+    /// <summary>The variables that the program runs with, as the system sees them.</summary>
+    public string[] Variables => File.ReadAllText($"/proc/{process.Id}/environ").Split('\0');
 
     public void WaitForWindow() =>
         Until(() => (window = screen.Xdotool("search", "--onlyvisible", "--name", "Wicketfold")) != "");
