@@ -21,7 +21,7 @@ internal sealed partial class Film : IDisposable
         if ((Texture.Width, Texture.Height) != (view.Width, view.Height))
         {
             Dispose();
-            target = Raylib.LoadRenderTexture(view.Width, view.Height);
+            target = Load(view.Width, view.Height);
         }
 
         Rlgl.EnableFramebuffer(target.Id);
@@ -92,6 +92,23 @@ internal sealed partial class Film : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadRenderTexture(target);
+
+    /// <summary>A film of colour alone: a flat drawing reads no depth, whose buffer weighs as much again.</summary>
+    private static unsafe RenderTexture2D Load(int width, int height)
+    {
+        const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+        var frame = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(frame);
+        var colour = Rlgl.LoadTexture(null, width, height, Format, 1);
+        Rlgl.FramebufferAttach(
+            frame, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.DisableFramebuffer();
+        return new RenderTexture2D
+        {
+            Id = frame,
+            Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = Format },
+        };
+    }
 
     /// <summary>The whole pixels that an area touches, from the top left.</summary>
     private (int Left, int Top, int Right, int Bottom) Whole(Rect area) => (
