@@ -89,7 +89,9 @@ internal sealed record Package(string Target)
             Directory.Delete(package.Folder, recursive: true);
         }
 
-        // The game's publication comes last, so that the libraries that both share are the ones compiled ahead.
+        // The game's publication comes last, so that the libraries that both share are the ones compiled ahead, with
+        // the runtime's own in one image: only then is their generic code for the game's types compiled ahead too,
+        // which took a fifth of the work before the first frame.
         if (!Publish("src/dedicated", system, package.Folder, readyToRun: false)
             || !Publish("src/desktop", system, package.Folder, readyToRun: true, package.IsWindows ? iconFile : null))
         {
@@ -136,7 +138,8 @@ internal sealed record Package(string Target)
         [
             "publish", Repository.PathOf(project), "--nologo", "-v", "quiet", "-c", "Release", "-o", folder,
             "-r", system, "--self-contained", "-p:UseCurrentRuntimeIdentifier=false",
-            $"-p:PublishReadyToRun={readyToRun}", "-p:DebugType=embedded",
+            $"-p:PublishReadyToRun={readyToRun}", $"-p:PublishReadyToRunComposite={readyToRun}",
+            "-p:DebugType=embedded",
             "--artifacts-path", Repository.PathOf($"artifacts/publish/{system}"),
             .. icon is null ? (string[])[] : [$"-p:ApplicationIcon={icon}"],
         ];
