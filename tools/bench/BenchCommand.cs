@@ -98,6 +98,11 @@ internal static class BenchCommand
         var largest = footprints.DefaultIfEmpty(Footprint.Take(window)).MaxBy(taken => taken.Resident);
         var split = new MemorySplit(largest, server.Added);
         Console.WriteLine($"memory after the largest match, {split}");
+        if (Mappings.Describe() is { } kinds)
+        {
+            Console.WriteLine($"after the last, {kinds}");
+        }
+
         using var process = Process.GetCurrentProcess();
         return (own, whole, floor.Times, process.PeakWorkingSet64 >> 20, split);
     }
