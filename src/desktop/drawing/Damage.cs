@@ -16,6 +16,9 @@ public sealed class Damage
     private const float LargestWaste = 0.25f;
 
     private readonly List<Rect> areas = [];
+    private readonly List<Rect> changed = [];
+    private List<(Rect Area, int Look)> drawn = [];
+    private List<(Rect Area, int Look)> drawnBefore = [];
     private uint[] cells = new uint[Columns * Rows];
     private uint[] before = new uint[Columns * Rows];
     private Vector2 window;
@@ -28,12 +31,15 @@ public sealed class Damage
         cell = new(MathF.Ceiling(pixels.X / Columns), MathF.Ceiling(pixels.Y / Rows));
         (cells, before) = (before, cells);
         Array.Clear(cells);
+        (drawn, drawnBefore) = (drawnBefore, drawn);
+        drawn.Clear();
     }
 
     /// <summary>Notes something that is drawn inside an area, by a hash of all that decides how it looks.</summary>
     /// <param name="cover">Where it hides all that was drawn before it.</param>
     public void Add(Rect area, int look, Rect cover = default)
     {
+        drawn.Add((area, look));
         var last = new Vector2(Columns - 1, Rows - 1);
         var from = Vector2.Clamp(area.Corner / cell, Vector2.Zero, last);
         var to = Vector2.Clamp((area.Corner + area.Size) / cell, Vector2.Zero, last);
@@ -96,12 +102,68 @@ public sealed class Damage
 
             if (areas.Count <= MostAreas)
             {
+                Narrow();
                 return areas;
             }
         }
     }
 
     private static float Size(Rect area) => area.Width * area.Height;
+
+    /// <summary>
+    /// Shrinks each area to what changed in it. Where the same things are drawn in the same order as before, but
+    /// for some, the pixels can differ only where those lie, then or now: a cell holds much more than a small
+    /// thing that moves.
+    /// </summary>
+    private void Narrow()
+    {
+        if (isAllNew || areas.Count == 0)
+        {
+            return;
+        }
+
+        changed.Clear();
+        for (var i = 0; i < Math.Max(drawn.Count, drawnBefore.Count); i++)
+        {
+            var (now, then) = (i < drawn.Count ? drawn[i] : default, i < drawnBefore.Count ? drawnBefore[i] : default);
+            if (now != then)
+            {
+                Note(now.Area);
+                Note(then.Area);
+            }
+        }
+
+        for (var i = areas.Count - 1; i >= 0; i--)
+        {
+            Rect? box = null;
+            foreach (var change in changed)
+            {
+                if (change.Overlaps(areas[i]))
+                {
+                    var part = change.Intersect(areas[i]);
+                    box = box?.Union(part) ?? part;
+                }
+            }
+
+            if (box is { } inside)
+            {
+                var (left, top) = (MathF.Floor(inside.X), MathF.Floor(inside.Y));
+                areas[i] = new Rect(left, top, MathF.Ceiling(inside.Right) - left, MathF.Ceiling(inside.Bottom) - top);
+            }
+            else
+            {
+                areas.RemoveAt(i);
+            }
+        }
+
+        void Note(Rect area)
+        {
+            if (area is { Width: > 0, Height: > 0 })
+            {
+                changed.Add(area);
+            }
+        }
+    }
 
     private bool HasChanged(int column, int row, int block)
     {

@@ -22,6 +22,68 @@ public sealed class DamageTests
                 Pixels(seen).All(pixel => areas.Any(area => area.Contains(pixel))));
         });
 
+    [Fact]
+    public void Only_what_changed_is_drawn_again_and_every_pixel_that_differs_is()
+    {
+        Vector2 small = new(97, 133);
+        // As in a frame, where a look holds the place too.
+        var drawn = Gen.Select(Gen.Int[-9, 96], Gen.Int[-9, 132], Gen.Int[1, 40], Gen.Int[1, 40], Gen.Int[0, 3],
+            (x, y, width, height, look) => (Area: new Rect(x, y, width, height), Look: HashCode.Combine(x, y, width, height, look)));
+
+        // Each item is kept, replaced, dropped or put behind the next.
+        Gen.Select(drawn.Array[0, 16], Gen.Int[0, 4].Array[16], drawn.Array[16]).Sample((before, changes, others) =>
+        {
+            var after = before.ToList();
+            for (var i = before.Length - 1; i >= 0; i--)
+            {
+                if (changes[i] == 4 && i + 1 < after.Count)
+                {
+                    (after[i], after[i + 1]) = (after[i + 1], after[i]);
+                }
+                else if (changes[i] >= 2)
+                {
+                    after[i] = changes[i] == 2 ? others[i] : (default, 0);
+                }
+            }
+
+            after.RemoveAll(item => item.Area == default);
+            var damage = new Damage();
+            Draw(before);
+            var areas = Draw(after);
+            var pixels = from y in Enumerable.Range(0, (int)small.Y)
+                         from x in Enumerable.Range(0, (int)small.X)
+                         select new Vector2(x + 0.5f, y + 0.5f);
+            return pixels.All(pixel => Seen(before, pixel).SequenceEqual(Seen(after, pixel))
+                || areas.Any(area => area.Contains(pixel)));
+
+            List<Rect> Draw(IEnumerable<(Rect Area, int Look)> items)
+            {
+                damage.Begin(small);
+                foreach (var (area, look) in items)
+                {
+                    damage.Add(area, look);
+                }
+
+                return damage.End();
+            }
+        });
+
+        static IEnumerable<int> Seen(IEnumerable<(Rect Area, int Look)> items, Vector2 pixel) =>
+            items.Where(item => item.Area.Contains(pixel)).Select(item => item.Look);
+    }
+
+    [Fact]
+    public void A_small_thing_that_moves_over_a_still_screen_is_drawn_again_where_it_was_and_is()
+    {
+        var damage = new Damage();
+        List<(Rect, int)> Scene(float x) =>
+            [(new(Window), 1), (new(200, 300, 140, 90), 2), (new(x, 330.5f, 12, 9), (int)(10 * x))];
+
+        Frame(damage, Scene(250));
+        var area = Assert.Single(Frame(damage, Scene(253.5f)));
+        Assert.Equal(new Rect(250, 330, 16, 10), area);
+    }
+
     private static IEnumerable<Vector2> Pixels(Rect area) =>
         from y in Enumerable.Range((int)area.Y, (int)MathF.Ceiling(area.Height))
         from x in Enumerable.Range((int)area.X, (int)MathF.Ceiling(area.Width))
