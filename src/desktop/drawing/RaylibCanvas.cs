@@ -25,6 +25,9 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     /// <summary>How many layers a copy of the still part must save: without a GPU, it costs about two.</summary>
     private const float CopyWorth = 2.5f;
 
+    /// <summary>How many outdated areas of the copy are kept apart before they are taken as one.</summary>
+    private const int MostOutdated = 24;
+
     private readonly SpriteCache cache = new(rasteriser);
     private readonly Compositor compositor = new();
     private readonly Damage damage = new();
@@ -33,6 +36,13 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     /// <summary>What lies under the lowest thing that moves: a change above it is drawn on a copy of it.</summary>
     private readonly Film still = new();
     private readonly Damage stillDamage = new();
+
+    /// <summary>Where the copy of the still part is not what lies there now.</summary>
+    private readonly List<Rect> outdated = [];
+    private readonly List<Rect> noAreas = [];
+
+    /// <summary>Where the still part changed in this frame.</summary>
+    private List<Rect> stillChanged = [];
     private readonly int[] lowestChanges = new int[ChangesWeighed];
     private long changesSeen;
     private readonly List<Vector2> polygons = [];
@@ -175,19 +185,24 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     /// <summary>Nothing behind the last backdrop that fills the window need be drawn.</summary>
     private int? Covering()
     {
-        var window = new Rect(view.Size).Shrink(0.6f);
         for (var i = items.Count - 1; i >= 0; i--)
         {
-            if (items[i] is { Sprite: { IsOpaque: true, LateSince: null } sprite, At: var at }
-                && at is { Tint.A: >= 1, Crop: null, Sweep: null, Transform.M12: 0 }
-                && sprite.Area.Transform(at.Transform).Intersect(items[i].Clip) is var area
-                && area.Contains(window.Corner) && area.Contains(window.Corner + window.Size))
+            if (Hides(items[i]))
             {
                 return i;
             }
         }
 
         return null;
+    }
+
+    private bool Hides(in Item item)
+    {
+        var window = new Rect(view.Size).Shrink(0.6f);
+        return item is { Sprite: { IsOpaque: true, LateSince: null } sprite, At: var at }
+            && at is { Tint.A: >= 1, Crop: null, Sweep: null, Transform.M12: 0 }
+            && sprite.Area.Transform(at.Transform).Intersect(item.Clip) is var area
+            && area.Contains(window.Corner) && area.Contains(window.Corner + window.Size);
     }
 
     /// <summary>Settles what an item shows in this frame, and which pixels it may touch.</summary>
@@ -286,10 +301,16 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
         return changesSeen < ChangesWeighed ? 0 : lowestChanges.Max();
     }
 
-    /// <summary>Brings the copy of the still part up to date, where it changed.</summary>
+    /// <summary>
+    /// Notes where the copy of the still part no longer holds what lies there. It is drawn again there only when a
+    /// copy is wanted; not for an area that lies wholly where the still part has just changed, since drawing that on
+    /// the copy and copying it costs a copy more than drawing it on the frame, and what changes once often changes
+    /// again, as turning rays do.
+    /// </summary>
     private void KeepStill(ReadOnlySpan<Item> below)
     {
         stillDamage.Begin(below.IsEmpty ? default : view.Size);
+        stillChanged = noAreas;
         if (below.IsEmpty)
         {
             return;
@@ -300,13 +321,85 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
             stillDamage.Add(item.Reach, item.Look, item.Cover);
         }
 
-        still.Begin(view);
-        foreach (var area in stillDamage.End())
+        stillChanged = stillDamage.End();
+        foreach (var area in stillChanged)
         {
-            Repaint(area, below, clear: covering is null);
+            Outdate(area);
+        }
+    }
+
+    /// <summary>Draws the still part again on its copy, where that is out of date inside an area.</summary>
+    private void Refresh(Rect area, ReadOnlySpan<Item> below)
+    {
+        compositor.Flush();
+        still.Begin(view);
+        for (var i = outdated.Count - 1; i >= 0; i--)
+        {
+            if (outdated[i].Overlaps(area))
+            {
+                var stale = outdated[i];
+                outdated.RemoveAt(i);
+                Repaint(stale, below, clear: covering is null);
+            }
         }
 
         compositor.Flush();
+        film.Begin(view);
+    }
+
+    private void Outdate(Rect area)
+    {
+        for (var i = outdated.Count - 1; i >= 0; i--)
+        {
+            if (outdated[i].Intersect(area) == area)
+            {
+                return;
+            }
+
+            if (area.Intersect(outdated[i]) == outdated[i])
+            {
+                outdated.RemoveAt(i);
+            }
+        }
+
+        outdated.Add(area);
+        if (outdated.Count > MostOutdated)
+        {
+            var all = area;
+            foreach (var known in outdated)
+            {
+                all = all.Union(known);
+            }
+
+            outdated.Clear();
+            outdated.Add(all);
+        }
+    }
+
+    private static bool Holds(List<Rect> areas, Rect area)
+    {
+        foreach (var known in areas)
+        {
+            if (known.Intersect(area) == area)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Overlaps(List<Rect> areas, Rect area)
+    {
+        foreach (var known in areas)
+        {
+            if (known.Overlaps(area))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static int Differences(byte[] one, byte[] other)
@@ -332,9 +425,16 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
             top--;
         }
 
+        var copies = from > 0 && top < from && Layers(shown[Math.Max(top, 0)..from], seen) >= CopyWorth
+            && !Holds(stillChanged, seen);
+        if (copies && Overlaps(outdated, seen))
+        {
+            Refresh(seen, shown[..from]);
+        }
+
         compositor.Clip(area);
         PaintedPixels += (long)(seen.Width * seen.Height);
-        if (from > 0 && top < from && Layers(shown[Math.Max(top, 0)..from], seen) >= CopyWorth)
+        if (copies)
         {
             compositor.Flush();
             film.Copy(still, area);

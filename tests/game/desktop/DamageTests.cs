@@ -28,7 +28,8 @@ public sealed class DamageTests
         Vector2 small = new(97, 133);
         // As in a frame, where a look holds the place too.
         var drawn = Gen.Select(Gen.Int[-9, 96], Gen.Int[-9, 132], Gen.Int[1, 40], Gen.Int[1, 40], Gen.Int[0, 3],
-            (x, y, width, height, look) => (Area: new Rect(x, y, width, height), Look: HashCode.Combine(x, y, width, height, look)));
+            (x, y, width, height, look) =>
+                (Area: new Rect(x, y, width, height), Look: HashCode.Combine(x, y, width, height, look)));
 
         // Each item is kept, replaced, dropped or put behind the next.
         Gen.Select(drawn.Array[0, 16], Gen.Int[0, 4].Array[16], drawn.Array[16]).Sample((before, changes, others) =>
