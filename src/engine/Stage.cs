@@ -7,6 +7,12 @@ public sealed class Stage
     public const float Height = 1920;
 
     private readonly List<Activity> activities = [];
+
+    /// <summary>The last node drawn in the last frame that hid all drawn before it.</summary>
+    private Node? cover;
+
+    /// <summary>While a frame is drawn: the node that hides all visited before it.</summary>
+    private Node? hiding;
     private readonly Node sceneLayer = new();
     private Func<Node>? nextScene;
     private bool laidOut;
@@ -70,11 +76,23 @@ public sealed class Stage
         activities.RemoveAll(static activity => !activity.IsRunning);
     }
 
+    /// <remarks>
+    /// What lies under a backdrop that hid all before it in the last frame, and still does, is not even visited: a
+    /// screen over the home screen would otherwise walk through it in every frame.
+    /// </remarks>
     public void Draw(ICanvas canvas)
     {
         Layout();
         canvas.Clip(Canvas);
+        hiding = cover is not null && PlacementOf(cover) is { } at && Hides(canvas, cover, at) ? cover : null;
+        if (hiding is not null)
+        {
+            canvas.LeavesOutHidden();
+        }
+
+        cover = null;
         Draw(canvas, Root, Matrix3x2.Identity, Color.White, Canvas);
+        hiding = null;
     }
 
     /// <summary>Runs an action so that, if it throws, the game goes on.</summary>
@@ -119,11 +137,49 @@ public sealed class Stage
         sceneLayer.Add(Scene);
     }
 
+    private static bool Holds(Node node, Node inside) =>
+        inside.Parent is { } parent && (parent == node || Holds(node, parent));
+
+    private static bool IsDrawn(Node node) => node.Active && node.Alpha > 0 && node.Scale.X * node.Scale.Y != 0;
+
+    private static bool Hides(ICanvas canvas, Node node, in Placement at) =>
+        node is Image { CoversWindow: true, Picture: { } picture, FillAmount: >= 1, NineSlice: null }
+        && canvas.Hides(picture, at);
+
+    /// <summary>Where a node is drawn, as the walk through the tree would place it; null if it is not.</summary>
+    private Placement? PlacementOf(Node node)
+    {
+        var (transform, tint) = (Matrix3x2.Identity, Color.White);
+        for (var step = node; step != Root; step = step.Parent)
+        {
+            if (step is null || !IsDrawn(step))
+            {
+                return null;
+            }
+
+            (transform, tint) = (transform * step.Transform, step.Tint * tint);
+        }
+
+        return IsDrawn(Root) ? new Placement(transform * Root.Transform, node.Bounds.Size, Root.Tint * tint) : null;
+    }
+
     private void Draw(ICanvas canvas, Node node, in Matrix3x2 parent, Color tint, Rect outerClip)
     {
-        if (!node.Active || node.Alpha <= 0 || node.Scale.X * node.Scale.Y == 0)
+        if (!IsDrawn(node))
         {
             return;
+        }
+
+        // Before the backdrop that hides all, only the nodes that hold it are visited, and they are not drawn.
+        var isHidden = hiding is not null && node != hiding;
+        if (isHidden && !Holds(node, hiding!))
+        {
+            return;
+        }
+
+        if (node == hiding)
+        {
+            hiding = null;
         }
 
         var at = new Placement(node.Transform * parent, node.Bounds.Size, tint * node.Tint);
@@ -135,9 +191,10 @@ public sealed class Stage
         }
 
         // Shadows, outlines and particles reach outside their boxes, so only what is well out of view is skipped.
-        if (node is Particles || area.Shrink(-80).Overlaps(clip))
+        if (!isHidden && (node is Particles || area.Shrink(-80).Overlaps(clip)))
         {
             node.Draw(canvas, at);
+            cover = Hides(canvas, node, at) ? node : cover;
         }
 
         if (node.Masks)

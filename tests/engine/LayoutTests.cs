@@ -75,6 +75,62 @@ public class LayoutTests : StageTest
         Assert.Equal([Stage.Window, Stage.Canvas], canvas.ClipsOfDraws);
     }
 
+    [Fact]
+    public void What_a_backdrop_hid_in_the_last_frame_is_left_out_while_it_still_hides_it()
+    {
+        Image backdrop = new(new Art("backdrop")) { CoversWindow = true };
+        var panel = Add(new Image(new Art("panel"))
+        {
+            Children = [new Image(new Art("under")), backdrop, new Image(new Art("over"))],
+        });
+        Add(new Image(new Art("top")));
+        Add(new Image(new Art("later")) { Anchor = Anchor.Top });
+        var canvas = new HidingRecorder();
+        string[] whole = ["panel", "under", "backdrop", "over", "top", "later"];
+
+        Assert.Equal(whole, canvas.Frame(Stage));
+        Assert.Equal(["backdrop", "over", "top", "later"], canvas.Frame(Stage));
+        Assert.True(canvas.LeftOut);
+        backdrop.Alpha = 0.5f;
+        Assert.Equal(whole, canvas.Frame(Stage));
+        Assert.False(canvas.LeftOut);
+        (backdrop.Alpha, panel.Scale) = (1, new(0.5f));
+        Assert.Equal(whole, canvas.Frame(Stage));
+        Assert.Equal(whole, canvas.Frame(Stage));
+    }
+
+    /// <summary>Takes an opaque picture called "backdrop" to hide the window wherever it fills it.</summary>
+    private sealed class HidingRecorder : ICanvas
+    {
+        private readonly List<string> drawn = [];
+
+        public bool LeftOut { get; private set; }
+
+        public List<string> Frame(Stage stage)
+        {
+            LeftOut = false;
+            drawn.Clear();
+            stage.Draw(this);
+            return [.. drawn];
+        }
+
+        public void Draw(Picture picture, in Placement at) => drawn.Add(((Art)picture).Name);
+
+        public bool Hides(Picture picture, in Placement at) => picture == new Art("backdrop") && at.Tint.A >= 1
+            && new Rect(at.Size).Transform(at.Transform) is { X: <= 0, Y: <= 0, Right: >= Stage.Width } area
+            && area.Bottom >= Stage.Height;
+
+        public void LeavesOutHidden() => LeftOut = true;
+
+        public void Fill(ReadOnlySpan<Vector2> polygon, in Matrix3x2 transform, Color color)
+        {
+        }
+
+        public void Clip(Rect area)
+        {
+        }
+    }
+
     private sealed class ClipRecorder : ICanvas
     {
         private Rect clip;

@@ -45,6 +45,9 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     private List<Rect> stillChanged = [];
     private readonly int[] lowestChanges = new int[ChangesWeighed];
     private long changesSeen;
+    /// <summary>The pictures of what the stage leaves out, while a backdrop hides it.</summary>
+    private readonly HashSet<Sprite> hidden = [];
+    private bool isHiding;
     private readonly List<Vector2> polygons = [];
     private readonly Stopwatch watch = Stopwatch.StartNew();
     private List<Item> items = [];
@@ -84,11 +87,13 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
         (items, lastItems) = (lastItems, items);
         items.Clear();
         polygons.Clear();
+        isHiding = false;
         stage.Window = view.Window;
         stage.Draw(this);
         cache.Settle(complete || cache.NewCount >= PicturesOfNewScreen ? deadline : 0);
 
         (lastCovering, covering) = (covering, Covering());
+        KeepHidden();
         var shown = CollectionsMarshal.AsSpan(items)[(covering ?? 0)..];
         IsIncomplete = false;
         damage.Begin(view.Size);
@@ -153,6 +158,12 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
         }
     }
 
+    public bool Hides(Picture picture, in Placement at) =>
+        picture is not Solid && at.Size is { X: > 0, Y: > 0 } && Hides(new Item(
+            cache.Get(picture, at.Size, rasterScale), at with { Transform = at.Transform * toPixels }, new(view.Size)));
+
+    public void LeavesOutHidden() => isHiding = true;
+
     public void Fill(ReadOnlySpan<Vector2> polygon, in Matrix3x2 transform, Color color)
     {
         var (start, whole) = (polygons.Count, transform * toPixels);
@@ -203,6 +214,32 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
             && at is { Tint.A: >= 1, Crop: null, Sweep: null, Transform.M12: 0 }
             && sprite.Area.Transform(at.Transform).Intersect(item.Clip) is var area
             && area.Contains(window.Corner) && area.Contains(window.Corner + window.Size);
+    }
+
+    /// <summary>
+    /// Keeps the pictures of what the stage no longer visits, under a backdrop that hides it, as if they were drawn:
+    /// they are wanted again, all at once, when that backdrop goes.
+    /// </summary>
+    private void KeepHidden()
+    {
+        if (!isHiding)
+        {
+            hidden.Clear();
+            return;
+        }
+
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(lastItems)[..(lastCovering ?? 0)])
+        {
+            if (item.Sprite is { } sprite)
+            {
+                hidden.Add(sprite);
+            }
+        }
+
+        foreach (var sprite in hidden)
+        {
+            sprite.LastUsed = now;
+        }
     }
 
     /// <summary>Settles what an item shows in this frame, and which pixels it may touch.</summary>

@@ -5,6 +5,14 @@ public interface ICanvas
 {
     void Draw(Picture picture, in Placement at);
 
+    /// <summary>Whether the picture, drawn here, would leave nothing drawn before it showing in the window.</summary>
+    bool Hides(Picture picture, in Placement at) => false;
+
+    /// <summary>Tells that, in this frame, what the first picture hides is left out rather than drawn.</summary>
+    void LeavesOutHidden()
+    {
+    }
+
     /// <summary>Fills a convex polygon that changes from frame to frame, such as the silhouette of a solid.</summary>
     void Fill(ReadOnlySpan<Vector2> polygon, in Matrix3x2 transform, Color color);
 
