@@ -73,6 +73,9 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     /// <summary>Whether the last frame went without a picture that is still being rasterised.</summary>
     public bool IsIncomplete { get; private set; }
 
+    /// <summary>Whether the last frame began a new screen.</summary>
+    public bool OpenedScreen { get; private set; }
+
     /// <summary>Whether the last frame drew anything that differs from the one before.</summary>
     public bool HasChanged { get; private set; }
 
@@ -90,7 +93,8 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
         isHiding = false;
         stage.Window = view.Window;
         stage.Draw(this);
-        cache.Settle(complete || cache.NewCount >= PicturesOfNewScreen ? deadline : 0);
+        OpenedScreen = cache.NewCount >= PicturesOfNewScreen;
+        cache.Settle(complete || OpenedScreen ? deadline : 0);
 
         (lastCovering, covering) = (covering, Covering());
         KeepHidden();

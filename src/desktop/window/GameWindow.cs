@@ -18,6 +18,7 @@ public sealed class GameWindow : IDisposable
 
     private readonly Rasteriser rasteriser;
     private readonly WindowInput input = new();
+    private readonly HeapTrim trim = new();
     private readonly RaylibCanvas canvas;
     private Task<Raster?>? icon;
     private bool wasFocused = true;
@@ -104,6 +105,10 @@ public sealed class GameWindow : IDisposable
         {
             Raylib.BeginDrawing();
             canvas.Render(stage, View, began + Stopwatch.Frequency * PatienceMilliseconds / 1000);
+            if (trim.IsDue(canvas.OpenedScreen, !canvas.IsIncomplete, (double)began / Stopwatch.Frequency))
+            {
+                Task.Run(NativeHeap.Trim);
+            }
         }
     }
 

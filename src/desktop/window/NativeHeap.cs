@@ -21,6 +21,18 @@ public static partial class NativeHeap
         }
     }
 
+    /// <summary>Gives what the heaps hold free back to the system, wherever in them it lies.</summary>
+    public static void Trim()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad(Library, out _))
+        {
+            _ = malloc_trim(0);
+        }
+    }
+
     [LibraryImport(Library)]
     private static partial int mallopt(int parameter, int value);
+
+    [LibraryImport(Library)]
+    private static partial int malloc_trim(nuint keep);
 }
