@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.SignalR;
 using Wicketfold.Rooms;
@@ -25,7 +26,8 @@ internal sealed class RoomHub(IRoomService rooms, UserOfToken userOf, RoomDoor d
     }
 
     [HubMethodName(Wire.Method)]
-    public async Task<ChannelReader<byte[]>> Relay(ChannelReader<byte[]> requests)
+    public async IAsyncEnumerable<byte[]> Relay(
+        ChannelReader<byte[]> requests, [EnumeratorCancellation] CancellationToken cancellation)
     {
         var peer = new Peer(Context);
         if (!Context.Items.TryAdd(typeof(Peer), peer))
@@ -46,7 +48,17 @@ internal sealed class RoomHub(IRoomService rooms, UserOfToken userOf, RoomDoor d
             _ = Listen(rooms, rooms.Connect(userId, peer), requests);
         }
 
-        return peer.Notices.Reader;
+        // Waiting with no token lets the queue reuse one waiter, where a token would cost a new one each time the
+        // queue runs dry: thousands a second. The connection's end closes the queue instead.
+        await using var ending = cancellation.Register(() => peer.Notices.Writer.TryComplete());
+        var notices = peer.Notices.Reader;
+        while (await notices.WaitToReadAsync())
+        {
+            while (notices.TryRead(out var frame))
+            {
+                yield return frame;
+            }
+        }
     }
 
     private static async Task Listen(IRoomService rooms, Guest guest, ChannelReader<byte[]> requests)
