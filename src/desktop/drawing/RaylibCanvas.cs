@@ -90,11 +90,14 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
         (items, lastItems) = (lastItems, items);
         items.Clear();
         polygons.Clear();
+        var wasHiding = isHiding;
         isHiding = false;
         stage.Window = view.Window;
         stage.Draw(this);
         OpenedScreen = cache.NewCount >= PicturesOfNewScreen;
-        cache.Settle(complete || OpenedScreen ? deadline : 0);
+
+        // What changed while it was left out comes back with no picture to stand in for it until it is ready.
+        cache.Settle(complete || OpenedScreen || (wasHiding && !isHiding) ? deadline : 0);
 
         (lastCovering, covering) = (covering, Covering());
         KeepHidden();
