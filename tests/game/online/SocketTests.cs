@@ -103,6 +103,8 @@ public sealed class SocketTests
         await using var hub = new HubConnectionBuilder()
             .WithUrl(new Uri(server.Socket, Wire.Path), HttpTransportType.WebSockets, web => web.SkipNegotiation = true)
             .Build();
+        // A busy machine may take longer than the client's own 15 s to shake hands; the server's deadline is the test.
+        hub.HandshakeTimeout = Patience;
         using var closed = new ManualResetEventSlim();
         hub.Closed += _ =>
         {
