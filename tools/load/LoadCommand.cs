@@ -26,6 +26,12 @@ internal static class LoadCommand
         var kill = Options.Number(
             "--kill-at", "With --nodes, kill the first node this many seconds into the play; 0 kills none.", 0,
             value => value >= 0);
+        var settle = Options.Number(
+            "--settle",
+            "Play this many seconds untimed first, so that the collections which follow the players' arrival are "
+                + "left out of the times: 0 or more.",
+            0,
+            value => value >= 0);
         Option<string> servers = new("--servers")
         {
             Description = "Load these running servers, joined by commas, in place of starting one; each room has "
@@ -33,7 +39,7 @@ internal static class LoadCommand
         };
         Command command = new("load", "Relay many matches through a server on loopback, and time every delivery.")
         {
-            rooms, seconds, nodes, servers, kill,
+            rooms, seconds, nodes, servers, kill, settle,
         };
         command.SetAction(given => given.GetValue(nodes) > 0 && Postgres is null
             ? BesidePostgres()
@@ -42,7 +48,8 @@ internal static class LoadCommand
                 given.GetValue(seconds),
                 given.GetValue(nodes),
                 given.GetValue(servers),
-                given.GetValue(nodes) > 1 ? Math.Min(given.GetValue(kill), given.GetValue(seconds)) : 0));
+                given.GetValue(nodes) > 1 ? Math.Min(given.GetValue(kill), given.GetValue(seconds)) : 0,
+                given.GetValue(settle)));
         return command;
     }
 
@@ -78,7 +85,7 @@ internal static class LoadCommand
             : [.. Enumerable.Range(0, nodes).Select(_ => new ServerUnderLoad(Postgres))];
     }
 
-    private static int Run(int count, int seconds, int nodes, string? addresses, int killAt)
+    private static int Run(int count, int seconds, int nodes, string? addresses, int killAt, int settle)
     {
         var servers = Start(nodes, addresses);
 
@@ -106,9 +113,17 @@ internal static class LoadCommand
         }
 
         // Thousands of players do not share one heap: a collection here would be counted against the server.
-        GC.TryStartNoGCRegion(Math.Min(MostHeapBytes, (long)(count + 100) * (seconds + 5) * BytesForRoomSecond));
+        GC.TryStartNoGCRegion(
+            Math.Min(MostHeapBytes, (long)(count + 100) * (settle + seconds + 5) * BytesForRoomSecond));
         Pump(rooms, DrainSeconds, isPlaying: false);
         rooms.ForEach(room => room.BeginPlay(LoadRoom.Now()));
+        if (settle > 0)
+        {
+            // What was lost while untimed still counts as lost.
+            Pump(rooms, settle, isPlaying: true);
+            rooms.ForEach(room => room.Milliseconds.Clear());
+        }
+
         Pump(rooms, killAt > 0 ? killAt : seconds, isPlaying: true);
         if (killAt > 0)
         {
@@ -137,6 +152,7 @@ internal static class LoadCommand
             forgone = rooms.Sum(room => room.Forgone),
             server_mb = servers.Max(server => server.PeakMegabytes),
             nodes = servers.Count,
+            settle_s = settle,
             back = recoveries.Count(recovery => recovery.IsBack),
             ended = recoveries.Count(recovery => !recovery.IsBack),
             stranded = rooms.Sum(room => room.Stranded),
