@@ -22,10 +22,12 @@ public static class GameServer
         builder.WebHost.UseKestrel(kestrel => Bound(kestrel, settings.Bounds)).UseUrls(options.Urls);
         if (options.OwnsProcess)
         {
-            // A server that fails to start says why in a line of its own, without the host's trace.
+            // A server that fails to start says why in a line of its own, without the host's trace. A node places each
+            // new room through a retry pipeline that would write two lines for every one.
             builder.Logging.AddSimpleConsole(console => console.SingleLine = true)
                 .AddFilter("Microsoft.AspNetCore", LogLevel.Warning)
                 .AddFilter("Orleans", LogLevel.Warning)
+                .AddFilter("Polly", LogLevel.Warning)
                 .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
         }
         else
