@@ -112,16 +112,22 @@ internal static class LoadCommand
             Pump(rooms, JoinSeconds, isPlaying: false, until: () => added.TrueForAll(room => room.IsFull));
         }
 
-        // Thousands of players do not share one heap: a collection here would be counted against the server.
-        GC.TryStartNoGCRegion(
-            Math.Min(MostHeapBytes, (long)(count + 100) * (settle + seconds + 5) * BytesForRoomSecond));
-        Pump(rooms, DrainSeconds, isPlaying: false);
-        rooms.ForEach(room => room.BeginPlay(LoadRoom.Now()));
+        // Untimed play comes first, where the tool's own collections may fall too.
         if (settle > 0)
         {
-            // What was lost while untimed still counts as lost.
+            rooms.ForEach(room => room.BeginPlay(LoadRoom.Now()));
             Pump(rooms, settle, isPlaying: true);
-            rooms.ForEach(room => room.Milliseconds.Clear());
+        }
+
+        // Thousands of players do not share one heap: a collection here would be counted against the server.
+        GC.TryStartNoGCRegion(Math.Min(MostHeapBytes, (long)(count + 100) * (seconds + 5) * BytesForRoomSecond));
+        Pump(rooms, DrainSeconds, isPlaying: settle > 0);
+
+        // What was lost while untimed still counts as lost.
+        rooms.ForEach(room => room.Milliseconds.Clear());
+        if (settle == 0)
+        {
+            rooms.ForEach(room => room.BeginPlay(LoadRoom.Now()));
         }
 
         Pump(rooms, killAt > 0 ? killAt : seconds, isPlaying: true);
