@@ -13,6 +13,9 @@ internal sealed class FrameReader(byte[] frame, Properties? keys = null)
     private static readonly object True = true;
     private static readonly object False = false;
 
+    private readonly Dictionary<string, object>.AlternateLookup<ReadOnlySpan<char>>? lookup =
+        keys?.GetAlternateLookup<ReadOnlySpan<char>>();
+
     private int position;
 
     public bool AtEnd => position == frame.Length;
@@ -94,7 +97,7 @@ internal sealed class FrameReader(byte[] frame, Properties? keys = null)
     // A snapshot rewrites hundreds of keys that the room already holds: taking its own saves a string for each.
     private string Key()
     {
-        if (keys is null)
+        if (lookup is not { } held)
         {
             return Text();
         }
@@ -102,9 +105,7 @@ internal sealed class FrameReader(byte[] frame, Properties? keys = null)
         var text = Utf8Text();
         Span<char> chars = stackalloc char[Limits.TextBytes];
         var length = Encoding.UTF8.GetChars(text, chars);
-        return keys.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(chars[..length], out var known, out _)
-            ? known
-            : new string(chars[..length]);
+        return held.TryGetValue(chars[..length], out var known, out _) ? known : new string(chars[..length]);
     }
 
     private int Count(int most) => Within(BinaryPrimitives.ReadUInt16LittleEndian(Take(sizeof(ushort))), most);
