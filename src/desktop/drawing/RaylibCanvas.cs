@@ -393,13 +393,13 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
 
     private void Outdate(Rect area)
     {
+        if (Holds(outdated, area))
+        {
+            return;
+        }
+
         for (var i = outdated.Count - 1; i >= 0; i--)
         {
-            if (outdated[i].Intersect(area) == area)
-            {
-                return;
-            }
-
             if (area.Intersect(outdated[i]) == outdated[i])
             {
                 outdated.RemoveAt(i);
