@@ -9,9 +9,11 @@ public static partial class NativeHeap
     private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
 
+    private static bool IsPresent => OperatingSystem.IsLinux() && NativeLibrary.TryLoad(Library, out _);
+
     public static void Tune()
     {
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad(Library, out _))
+        if (IsPresent)
         {
             // Software OpenGL takes and frees megabytes in each frame, which should not go back to the system.
             _ = mallopt(TrimThreshold, 24 << 20);
@@ -24,7 +26,7 @@ public static partial class NativeHeap
     /// <summary>Gives what the heaps hold free back to the system, wherever in them it lies.</summary>
     public static void Trim()
     {
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad(Library, out _))
+        if (IsPresent)
         {
             _ = malloc_trim(0);
         }
