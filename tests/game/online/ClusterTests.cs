@@ -9,6 +9,11 @@ using Wicketfold.Server;
 namespace Wicketfold.Game.Tests.Online;
 
 /// <summary>Two nodes of one cluster over real sockets, one room's players spread across them.</summary>
+/// <remarks>
+/// Alone, since a cluster's calls run on real time: beside the rest of the tests, a join across the nodes once took
+/// longer than its patience.
+/// </remarks>
+[Collection(nameof(ClusterTests))]
 public sealed class ClusterTests : IDisposable
 {
     /// <summary>A cold cluster's first room is seconds in coming on a loaded machine, and its clock is real.</summary>
@@ -160,3 +165,6 @@ public sealed class ClusterTests : IDisposable
         return client;
     }
 }
+
+[CollectionDefinition(nameof(ClusterTests), DisableParallelization = true)]
+public sealed class ClusterTestsAlone;
