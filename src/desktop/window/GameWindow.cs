@@ -22,9 +22,9 @@ public sealed class GameWindow : IDisposable
     private readonly RaylibCanvas canvas;
     private Task<Raster?>? icon;
     private bool wasFocused = true;
-    private long frameBegan;
     private long wholeShownAt;
-    private double frameSeconds;
+    private long frameTicks;
+    private long frameDue;
 
     /// <param name="size">In place of a size that fits the monitor.</param>
     /// <param name="rasteriser">One that the game has begun to set its text with.</param>
@@ -91,7 +91,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Our own share of a frame: input, the game's tick and the draw calls.</summary>
     public void Compose(Stage stage, Action<float> tick, float seconds)
     {
-        var began = frameBegan = Stopwatch.GetTimestamp();
+        var began = Stopwatch.GetTimestamp();
         WatchState();
         input.Deliver(stage.Input, View);
         tick(seconds);
@@ -135,22 +135,14 @@ public sealed class GameWindow : IDisposable
         {
             // Without a GPU, putting even an unchanged frame in the window costs most of a core.
             canvas.Hold();
-            var left = frameSeconds - Stopwatch.GetElapsedTime(frameBegan).TotalSeconds;
-            if (left > 0)
-            {
-                Thread.Sleep(TimeSpan.FromSeconds(left));
-            }
-
             Raylib.PollInputEvents();
         }
+
+        Pace();
     }
 
     /// <summary>How many frames a second are drawn at most; with none, each as soon as the last is done.</summary>
-    public void SetFrameRate(int perSecond)
-    {
-        Raylib.SetTargetFPS(perSecond);
-        frameSeconds = perSecond > 0 ? 1.0 / perSecond : 0;
-    }
+    public void SetFrameRate(int perSecond) => frameTicks = perSecond > 0 ? Stopwatch.Frequency / perSecond : 0;
 
     /// <summary>Draws the stage with every picture in place, and returns it as a PNG.</summary>
     public byte[] Photograph(Stage stage, Viewport size)
@@ -218,6 +210,29 @@ public sealed class GameWindow : IDisposable
             Raylib.SetWindowSize((int)size.X, (int)size.Y);
             Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
         }
+    }
+
+    /// <summary>
+    /// Sleeps until the next frame is due, on a beat of its own: the system sleeps in whole milliseconds, which from
+    /// each frame's start would add up to several frames a second more than asked for. Raylib's own wait ends in a
+    /// loop that keeps the core busy.
+    /// </summary>
+    private void Pace()
+    {
+        if (frameTicks == 0)
+        {
+            return;
+        }
+
+        // A frame that is late by a whole beat starts the beat again, rather than hurrying those after it.
+        var now = Stopwatch.GetTimestamp();
+        frameDue = now - frameDue > frameTicks ? now : frameDue;
+        if (frameDue > now)
+        {
+            Thread.Sleep((int)Math.Ceiling((frameDue - now) * 1000.0 / Stopwatch.Frequency));
+        }
+
+        frameDue += frameTicks;
     }
 
     private void WatchState()
