@@ -58,7 +58,8 @@ internal static class BenchCommand
         foreach (var (screen, share) in screens.RestingCores.OrderByDescending(pair => pair.Value))
         {
             Console.WriteLine(
-                $"at rest on {screen}: {share:F0} % of a core, {screens.RestingPixels[screen]:F1} Mpx/s drawn");
+                $"at rest on {screen}: {share:F0} % of a core ({screens.RestingThreads[screen]}), "
+                + $"{screens.RestingPixels[screen]:F1} Mpx/s drawn");
         }
 
         Console.WriteLine($"{screens.Openings.Count} openings, {screens.IdleBytes.Count} screens at rest");

@@ -26,6 +26,9 @@ internal sealed class ScreenCosts(GameWindow window)
     /// <summary>How much of a core each screen takes at rest, at the window's own pace, in percent.</summary>
     public Dictionary<string, double> RestingCores { get; } = [];
 
+    /// <summary>How each screen's share of a core divides between kinds of thread, in percent of a core.</summary>
+    public Dictionary<string, string> RestingThreads { get; } = [];
+
     /// <summary>How many million pixels a second each screen draws at rest, each layer counted.</summary>
     public Dictionary<string, double> RestingPixels { get; } = [];
 
@@ -84,6 +87,7 @@ internal sealed class ScreenCosts(GameWindow window)
             }
         }
 
+        var threads = ThreadTimes.Take();
         var (wall, used, painted) = (Stopwatch.StartNew(), process.TotalProcessorTime, window.PaintedPixels);
         while (wall.Elapsed < PacedTime)
         {
@@ -91,6 +95,8 @@ internal sealed class ScreenCosts(GameWindow window)
         }
 
         process.Refresh();
+        RestingThreads[screen] = string.Join(", ", ThreadTimes.Take().Since(threads, wall.Elapsed)
+            .Select(kind => $"{kind.Name} {kind.Percent:F1}"));
         RestingCores[screen] = 100 * (process.TotalProcessorTime - used) / wall.Elapsed;
         RestingPixels[screen] = (window.PaintedPixels - painted) / 1e6 / wall.Elapsed.TotalSeconds;
         window.SetFrameRate(0);
