@@ -35,16 +35,29 @@ internal sealed partial class Film : IDisposable
     /// </summary>
     private bool? isWindowKept;
 
-    /// <summary>Copies the film to the window as it is: without a GPU, a copy is much cheaper than a drawing.</summary>
-    /// <param name="areas">Only these, in pixels from the top left, where the window keeps the rest.</param>
-    public void Project(List<Rect>? areas = null)
+    /// <summary>Where the window keeps its back buffer, the areas of it that can be put on the screen alone.</summary>
+    private PartialSwap? partialSwap;
+
+    /// <summary>
+    /// Copies the film to the window's back buffer: without a GPU, a copy is much cheaper than a drawing. Where the
+    /// window keeps the rest, only the areas that changed are copied, and if it can, it shows them at once.
+    /// </summary>
+    /// <param name="areas">In pixels from the top left.</param>
+    /// <param name="whole">The window is to be swapped whole, in case the display lost what it showed.</param>
+    /// <returns>Whether the areas are on the screen already, and no swap is wanted.</returns>
+    public bool Project(List<Rect> areas, bool whole)
     {
         Rlgl.DisableScissorTest();
         Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
         var (width, height) = (Texture.Width, Texture.Height);
-        isWindowKept ??= OperatingSystem.IsLinux() && IsSoftware();
-        if (areas is null || isWindowKept == false)
+        if (isWindowKept is null)
+        {
+            isWindowKept = OperatingSystem.IsLinux() && IsSoftware();
+            partialSwap = isWindowKept == true ? PartialSwap.OfCurrentWindow() : null;
+        }
+
+        if (isWindowKept == false)
         {
             rlBlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBuffer);
         }
@@ -59,6 +72,22 @@ internal sealed partial class Film : IDisposable
         }
 
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        if (whole || partialSwap is null)
+        {
+            return false;
+        }
+
+        foreach (var area in areas)
+        {
+            // An area may lie wholly outside the window, and the display refuses an empty one.
+            var (left, top, right, bottom) = Whole(area);
+            if (right > left && bottom > top)
+            {
+                partialSwap.Show(left, height - bottom, right - left, bottom - top);
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Copies an area of another film of the same size onto this one, which is being drawn on.</summary>

@@ -125,11 +125,12 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     }
 
     /// <summary>Puts the film in the window's back buffer, for which the GPU must finish drawing it.</summary>
-    /// <param name="whole">All of it, and not only what changed, where the window would keep the rest.</param>
-    public void Show(bool whole)
+    /// <param name="whole">The window is to be swapped whole, in case the display lost what it showed.</param>
+    /// <returns>Whether what changed is on the screen already, and no swap is wanted.</returns>
+    public bool Show(bool whole)
     {
         film.End();
-        film.Project(whole ? null : areas);
+        return film.Project(areas, whole);
     }
 
     /// <summary>Leaves the window's last frame as it is, since this one is the same.</summary>

@@ -128,8 +128,14 @@ public sealed class GameWindow : IDisposable
         }
         else if (canvas.HasChanged)
         {
-            canvas.Show(whole: false);
-            Raylib.EndDrawing();
+            if (canvas.Show(whole: false))
+            {
+                Raylib.PollInputEvents();
+            }
+            else
+            {
+                Raylib.EndDrawing();
+            }
         }
         else
         {
