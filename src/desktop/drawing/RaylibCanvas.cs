@@ -53,6 +53,9 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     private List<Item> items = [];
     private List<Item> lastItems = [];
     private Viewport view;
+
+    /// <summary>The size that the last frame was drawn at.</summary>
+    private Viewport drawnView;
     private Matrix3x2 toPixels;
     private Rect clip;
     private float rasterScale;
@@ -103,18 +106,28 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
         KeepHidden();
         var shown = CollectionsMarshal.AsSpan(items)[(covering ?? 0)..];
         IsIncomplete = false;
-        damage.Begin(view.Size);
         foreach (ref var item in shown)
         {
             item = Resolve(item);
-            item = item with { Look = Note(item) };
+            item = item with { Look = LookOf(item) };
         }
 
-        areas = damage.End();
+        // Most frames at rest draw just what the last did, and then neither the window nor the still part changed.
+        var isSame = view == drawnView && IsSame(shown, CollectionsMarshal.AsSpan(lastItems)[(lastCovering ?? 0)..]);
+        drawnView = view;
+        areas = isSame ? noAreas : Changes(shown);
         HasChanged = areas.Count > 0;
         split = Math.Min(HasChanged ? Split(shown) : split, shown.Length);
         compositor.Begin(view);
-        KeepStill(shown[..split]);
+        if (isSame)
+        {
+            stillChanged = noAreas;
+        }
+        else
+        {
+            KeepStill(shown[..split]);
+        }
+
         film.Begin(view);
         foreach (var area in areas)
         {
@@ -319,14 +332,43 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
         return null;
     }
 
-    private int Note(in Item item)
+    /// <summary>A hash of all that decides how an item looks.</summary>
+    private int LookOf(in Item item)
     {
         var look = new HashCode();
         look.Add((item.Sprite?.Texture.Id ?? 0, item.At, item.Clip).GetHashCode());
         look.AddBytes(MemoryMarshal.AsBytes(CornersOf(item)));
-        var hash = look.ToHashCode();
-        damage.Add(item.Reach, hash, item.Cover);
-        return hash;
+        return look.ToHashCode();
+    }
+
+    private List<Rect> Changes(ReadOnlySpan<Item> shown)
+    {
+        damage.Begin(view.Size);
+        foreach (ref readonly var item in shown)
+        {
+            damage.Add(item.Reach, item.Look, item.Cover);
+        }
+
+        return damage.End();
+    }
+
+    /// <summary>Whether two frames' items would leave the same marks on the damage, one by one.</summary>
+    private static bool IsSame(ReadOnlySpan<Item> shown, ReadOnlySpan<Item> last)
+    {
+        if (shown.Length != last.Length)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < shown.Length; i++)
+        {
+            if ((shown[i].Reach, shown[i].Look, shown[i].Cover) != (last[i].Reach, last[i].Look, last[i].Cover))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>
