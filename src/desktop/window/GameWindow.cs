@@ -93,7 +93,7 @@ public sealed class GameWindow : IDisposable
     {
         var began = Stopwatch.GetTimestamp();
         WatchState();
-        input.Deliver(stage.Input, View);
+        input.Deliver(stage.Input, View, canvas.HasChanged);
         tick(seconds);
         Draw(stage, began);
     }

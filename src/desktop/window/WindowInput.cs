@@ -22,12 +22,21 @@ internal sealed class WindowInput
         (KeyboardKey.End, Key.End),
     ];
 
+    /// <summary>
+    /// While the pointer rests and the window stays as it was, what lies under it is asked again only so often: the
+    /// whole tree is searched for it, and a node that takes the pointer unseen can still come or go.
+    /// </summary>
+    private const int RestingFramesBetweenSearches = 6;
+
     private bool planted;
     private bool showsHand;
+    private Vector2 pointer;
+    private int restingFrames;
 
-    public void Deliver(Input input, Viewport view)
+    /// <param name="changed">Whether the last frame showed anything that differed from the one before.</param>
+    public void Deliver(Input input, Viewport view, bool changed)
     {
-        DeliverPointer(input, view);
+        DeliverPointer(input, view, changed);
         DeliverKeys(input);
         if (showsHand != input.IsOverControl)
         {
@@ -36,11 +45,17 @@ internal sealed class WindowInput
         }
     }
 
-    private void DeliverPointer(Input input, Viewport view)
+    private void DeliverPointer(Input input, Viewport view, bool changed)
     {
         var point = view.ToStage(Raylib.GetMousePosition() * view.Width / Math.Max(1, Raylib.GetScreenWidth()));
         var brief = TakeBriefClick();
-        input.PointerMove(point);
+        restingFrames = point == pointer && !changed ? restingFrames + 1 : 0;
+        pointer = point;
+        if (restingFrames % RestingFramesBetweenSearches == 0)
+        {
+            input.PointerMove(point);
+        }
+
         if (brief || Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
             input.PointerDown(point);
