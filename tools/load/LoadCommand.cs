@@ -11,7 +11,13 @@ internal static class LoadCommand
     private const int RoomsAtOnce = 25;
     private const int LoginsAtOnce = 8;
     private const int RoomsAPump = 100;
-    private const long BytesForRoomSecond = 45_000;
+
+    /// <summary>
+    /// How often a pump goes round its players. What they hear is timed as it arrives, so this sets only how closely
+    /// the beats keep time.
+    /// </summary>
+    private const int RoundMilliseconds = 10;
+    private const long BytesForRoomSecond = 20_000;
     private const long MostHeapBytes = 3L << 30;
     private const double JoinSeconds = 20;
     private const double DrainSeconds = 2;
@@ -90,8 +96,9 @@ internal static class LoadCommand
         var servers = Start(nodes, addresses);
 
         // The players of each node know the others, to go on to when it dies.
-        var transports = servers.Select((_, first) => new SocketRoomTransport(new ServerChoice(
-            servers.Select((_, next) => servers[(first + next) % servers.Count].Address)))).ToArray();
+        var lines = servers.Select((_, first) => new HubLine(
+            new ServerChoice(servers.Select((_, next) => servers[(first + next) % servers.Count].Address)),
+            LoadRoom.Now)).ToArray();
         // Each player has a login of his own, as the bounds for each user expect; several loads may share servers.
         var run = Environment.ProcessId;
         var tokens = new string[count * LoadRoom.Seats];
@@ -104,7 +111,7 @@ internal static class LoadCommand
             var added = batch.Select(i =>
             {
                 var room = new LoadRoom(
-                    seat => transports[(i + seat) % transports.Length], $"{run}-{i}", LoadRoom.TurnSeconds * i / count);
+                    seat => lines[(i + seat) % lines.Length], $"{run}-{i}", LoadRoom.TurnSeconds * i / count);
                 room.Connect(tokens[(i * LoadRoom.Seats)..((i + 1) * LoadRoom.Seats)]);
                 return room;
             }).ToList();
@@ -124,7 +131,9 @@ internal static class LoadCommand
         Pump(rooms, DrainSeconds, isPlaying: settle > 0);
 
         // What was lost while untimed still counts as lost.
-        rooms.ForEach(room => room.Milliseconds.Clear());
+        rooms.ForEach(room => room.BeginTiming());
+        using var lag = new OwnLag(LoadRoom.Now);
+        var (collections, allocated, began) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes(), LoadRoom.Now());
         if (settle == 0)
         {
             rooms.ForEach(room => room.BeginPlay(LoadRoom.Now()));
@@ -138,11 +147,25 @@ internal static class LoadCommand
         }
 
         Pump(rooms, DrainSeconds, isPlaying: false);
+        lag.Stop();
+        collections = GC.CollectionCount(0) - collections;
+        var allocating = (GC.GetTotalAllocatedBytes() - allocated) / (LoadRoom.Now() - began) / count;
         var recoveries = rooms.SelectMany(room => room.Recoveries).ToList();
 
         double[] times = [.. rooms.SelectMany(room => room.Milliseconds).Order()];
         var lost = rooms.Sum(room => room.Lost);
         Console.WriteLine($"{times.Length} deliveries, the slowest in {Percentile(1)} ms");
+        Console.WriteLine(
+            $"This process: late by {lag.Percentile(0.99):0.##} ms at p99 and {lag.Percentile(1):0.##} at most, "
+                + $"{collections} collections, {allocating / 1000:0.#} KB a room each second, "
+                + $"{rooms.Sum(room => room.LateBeats)} beats played over {LoadRoom.LateBeatSeconds * 1000} ms late");
+        var isBehind = collections > 0 || lag.Percentile(0.99) > Math.Max(1, Percentile(0.99) / 4)
+            || rooms.Sum(room => room.LateBeats) > 0;
+        if (isBehind)
+        {
+            Console.WriteLine("This process fell behind: its own lag is in the times, not the server's alone.");
+        }
+
         foreach (var (cause, heard) in rooms.SelectMany(room => room.Causes).CountBy(cause => cause)
                      .OrderByDescending(counted => counted.Value))
         {
@@ -163,6 +186,9 @@ internal static class LoadCommand
             ended = recoveries.Count(recovery => !recovery.IsBack),
             stranded = rooms.Sum(room => room.Stranded),
             slowest_recovery_s = Math.Round(recoveries.Select(recovery => recovery.Seconds).DefaultIfEmpty().Max(), 2),
+            tool_lag_p99_ms = Math.Round(lag.Percentile(0.99), 2),
+            tool_lag_max_ms = Math.Round(lag.Percentile(1), 2),
+            tool_behind = isBehind,
         }));
         rooms.ForEach(room => room.Dispose());
         servers.ForEach(server => server.Dispose());
@@ -173,7 +199,7 @@ internal static class LoadCommand
 
     /// <summary>
     /// Pumps the rooms on several threads, as each player's game pumps its own: one thread's round of thousands of
-    /// players would be timed along with the server.
+    /// players would put the beats off time.
     /// </summary>
     private static void Pump(List<LoadRoom> rooms, double seconds, bool isPlaying, Func<bool>? until = null)
     {
@@ -183,16 +209,18 @@ internal static class LoadCommand
         var threads = Enumerable.Range(0, pumps).Select(pump => new Thread(() =>
         {
             var share = rooms.Where((_, i) => i % pumps == pump).ToList();
-            for (; !Volatile.Read(ref isDone) && LoadRoom.Now() < end; Thread.Sleep(1))
+            for (var now = LoadRoom.Now(); !Volatile.Read(ref isDone) && now < end; now = LoadRoom.Now())
             {
                 foreach (var room in share)
                 {
-                    room.Listen();
+                    room.Listen(now);
                     if (isPlaying)
                     {
-                        room.Play(LoadRoom.Now());
+                        room.Play(now);
                     }
                 }
+
+                Thread.Sleep(RoundMilliseconds);
             }
         })).ToList();
         threads.ForEach(thread => thread.Start());

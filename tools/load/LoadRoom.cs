@@ -6,20 +6,23 @@ namespace Wicketfold.Tools;
 
 /// <summary>Four connections that send what a match sends, at its pace, and time everything they hear.</summary>
 /// <param name="transportOf">The way to the server of each seat: the players of one room may be on several.</param>
-internal sealed class LoadRoom(Func<int, IRoomTransport> transportOf, string name, double firstBeat) : IDisposable
+internal sealed class LoadRoom(Func<int, HubLine> lineOf, string name, double firstBeat) : IDisposable
 {
     public const int Seats = 4;
 
     /// <summary>A brisk turn has four beats: the snapshot, the roll, the move and the pass.</summary>
     public const double TurnSeconds = 6;
 
+    /// <summary>How late a beat may be played before the load is not the pace it claims.</summary>
+    public const double LateBeatSeconds = 0.1;
+
     private const string SentAt = RoomProperty.TurnTimerStartTime;
 
     private readonly Properties snapshot =
         new Checkpoint(1, BoardSnapshot.Capture(new Board(Enum.GetValues<SeatColor>(), turns: 12))).ToProperties();
 
-    private readonly RoomClient[] clients =
-        [.. Enumerable.Range(0, Seats).Select(seat => new RoomClient(transportOf(seat), Now))];
+    private readonly LoadPlayer[] clients =
+        [.. Enumerable.Range(0, Seats).Select(seat => new LoadPlayer(lineOf(seat), Now))];
     private readonly double?[] lostAt = new double?[Seats];
     private readonly bool[] hasJoined = new bool[Seats];
     private readonly double?[] retryAt = new double?[Seats];
@@ -32,6 +35,9 @@ internal sealed class LoadRoom(Func<int, IRoomTransport> transportOf, string nam
     private int beat;
 
     public List<double> Milliseconds { get; } = [];
+
+    /// <summary>Beats played later than <see cref="LateBeatSeconds"/>, since the times were last cleared.</summary>
+    public int LateBeats { get; private set; }
 
     /// <summary>For each player who lost his connection: how long until he was back, or heard it gone.</summary>
     public List<(double Seconds, bool IsBack)> Recoveries { get; } = [];
@@ -68,6 +74,12 @@ internal sealed class LoadRoom(Func<int, IRoomTransport> transportOf, string nam
 
     public void BeginPlay(double now) => nextBeat = now + firstBeat;
 
+    public void BeginTiming()
+    {
+        Milliseconds.Clear();
+        LateBeats = 0;
+    }
+
     public void Play(double now)
     {
         if (now < nextBeat)
@@ -75,6 +87,7 @@ internal sealed class LoadRoom(Func<int, IRoomTransport> transportOf, string nam
             return;
         }
 
+        LateBeats += now - nextBeat > LateBeatSeconds ? 1 : 0;
         nextBeat += TurnSeconds / 4;
         var (roll, seat) = (beat / 4, beat / 4 % Seats);
         switch (beat++ % 4)
@@ -96,35 +109,34 @@ internal sealed class LoadRoom(Func<int, IRoomTransport> transportOf, string nam
         }
     }
 
-    public void Listen()
+    public void Listen(double now)
     {
-        foreach (var client in clients)
+        for (var seat = 0; seat < Seats; seat++)
         {
-            var seat = Array.IndexOf(clients, client);
-            if (retryAt[seat] <= Now())
+            var client = clients[seat];
+            if (retryAt[seat] <= now)
             {
                 retryAt[seat] = null;
                 client.Connect(tokens[seat], new Hello("Load", []));
                 client.Send(hasJoined[seat] ? new RejoinRoom(name) : Entry);
             }
 
-            while (client.Pump() is { } notice)
+            while (client.Hear(now, SentAt, out var notice, out var sentAt, out var at))
             {
-                Recover(seat, notice);
-                var sentAt = notice switch
+                if (notice is not null)
                 {
-                    EventRaised raised => (double)raised.Payload[^1],
-                    PropertiesChanged update => update.Changes.Value<double>(SentAt),
-                    _ => null,
-                };
+                    Recover(seat, notice);
+                }
+
+                // Timed as it came off the socket: how late this process reads it is its own lag, not the server's.
                 if (sentAt is { } then && awaited[seat].Remove(then))
                 {
-                    Milliseconds.Add((Now() - then) * 1000);
+                    Milliseconds.Add((at - then) * 1000);
                 }
             }
         }
 
-        isFull = Array.TrueForAll(clients, client => client.Room?.Players.Count == Seats);
+        isFull = Array.TrueForAll(clients, client => client.Seated == Seats);
     }
 
     public void Dispose() => Array.ForEach(clients, client => client.Dispose());

@@ -42,6 +42,9 @@ internal sealed class ServerUnderLoad : IDisposable
 
         var run = new ProcessStartInfo(Repository.PathOf("run"), arguments);
         run.RedirectStandardOutput = true;
+
+        // The server reads its sockets as it always does, whatever this process does with its own.
+        run.Environment.Remove("DOTNET_SYSTEM_NET_SOCKETS_INLINE_COMPLETIONS");
         process = Process.Start(run)!;
         process.BeginOutputReadLine();
         while (!Answers())

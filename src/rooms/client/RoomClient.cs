@@ -3,7 +3,7 @@ namespace Wicketfold.Rooms;
 /// <summary>A player's end of the room service. It does nothing except when its owner pumps it.</summary>
 public sealed class RoomClient(IRoomTransport transport, Func<double> clock) : IDisposable
 {
-    private const double PingSeconds = 2;
+    public const double PingSeconds = 2;
 
     private IRoomConnection? connection;
     private double lastHeard;

@@ -55,6 +55,24 @@ internal sealed class FrameReader(byte[] frame, Properties? keys = null)
         return table;
     }
 
+    /// <summary>The value of one key of a table, passing over the rest unread; null when the table lacks it.</summary>
+    public object? Find(string key)
+    {
+        Span<byte> wanted = stackalloc byte[Encoding.UTF8.GetMaxByteCount(key.Length)];
+        wanted = wanted[..Encoding.UTF8.GetBytes(key, wanted)];
+        for (var count = Count(Limits.RoomProperties); count > 0; count--)
+        {
+            if (Take(Count(Limits.TextBytes)).SequenceEqual(wanted))
+            {
+                return Value();
+            }
+
+            Skip();
+        }
+
+        return null;
+    }
+
     public Receivers Receivers() => (Receivers)Byte();
 
     public Sender Sender() => new(Int(), Bool());
@@ -87,6 +105,16 @@ internal sealed class FrameReader(byte[] frame, Properties? keys = null)
         3 => Text(),
         4 => Double(),
         5 => List(Int),
+        _ => throw new InvalidDataException(),
+    };
+
+    private void Skip() => _ = Byte() switch
+    {
+        0 or 2 => Take(1),
+        1 => Take(sizeof(int)),
+        3 => Take(Count(Limits.TextBytes)),
+        4 => Take(sizeof(double)),
+        5 => Take(Count(Limits.Numbers) * sizeof(int)),
         _ => throw new InvalidDataException(),
     };
 

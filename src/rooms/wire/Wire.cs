@@ -93,6 +93,29 @@ public static class Wire
         _ => null,
     });
 
+    /// <summary>
+    /// One value of a notice of changed properties, read without decoding the others; null for a frame that is no such
+    /// notice, or whose table lacks the key. Whoever hears thousands of snapshots for one key needs no table of each.
+    /// </summary>
+    public static object? ChangedValue(byte[] frame, string key)
+    {
+        try
+        {
+            var reader = new FrameReader(frame);
+            if (reader.Byte() != 8)
+            {
+                return null;
+            }
+
+            _ = reader.Sender();
+            return reader.Find(key);
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
     private static FrameWriter Kind(byte kind) => new FrameWriter().Byte(kind);
 
     private static T? Decode<T>(byte[] frame, Properties? keys, Func<FrameReader, T?> read) where T : class

@@ -187,10 +187,14 @@ public class RoomServiceTests
     public void An_unknown_token_is_turned_away() =>
         Assert.Equal([new Disconnected(DisconnectCause.InvalidAuthentication)], Enter("").Heard<Disconnected>());
 
-    [Fact]
-    public void No_damage_to_a_frame_throws()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void No_damage_to_a_frame_throws(bool isChange)
     {
-        var sound = Wire.Encode(new CreateRoom("R", Table with { Properties = new() { ["a"] = new[] { 1 } } }));
+        var sound = isChange
+            ? Wire.Encode(new PropertiesChanged(new(1, false), new() { ["a"] = new[] { 1 }, ["b"] = "c", ["d"] = 2.5 }))
+            : Wire.Encode(new CreateRoom("R", Table with { Properties = new() { ["a"] = new[] { 1 } } }));
         Gen.Select(Gen.Int[0, sound.Length - 1], Gen.Byte, Gen.Int[0, sound.Length]).Sample(
             (at, value, length) =>
             {
@@ -198,6 +202,7 @@ public class RoomServiceTests
                 frame[at] = value;
                 Wire.DecodeRequest(frame[..length]);
                 Wire.DecodeNotice(frame[..length]);
+                Wire.ChangedValue(frame[..length], "d");
             },
             iter: 5000);
     }
@@ -221,6 +226,12 @@ public class RoomServiceTests
         var read = Assert.IsType<SetProperties>(Wire.DecodeRequest(request, held)).Changes;
         Assert.Equal(changes, read);
         Assert.All(held.Keys, key => Assert.Same(key, read.Keys.Single(other => other == key)));
+
+        // One value read alone, past the others.
+        var told = Wire.Relay(from, request);
+        Assert.All(changes, change => Assert.Equal(change.Value, Wire.ChangedValue(told, change.Key)));
+        Assert.Null(Wire.ChangedValue(told, "P1TileID"));
+        Assert.Null(Wire.ChangedValue(Wire.Encode(new EventRaised(from, 1, [1.5])), "t"));
     }
 
     private static Properties Filled(int keys, int valueLength, string prefix)
