@@ -1,4 +1,5 @@
 using Wicketfold.Desktop;
 
 NativeHeap.Tune();
-return CommandLine.Run(args, Console.Error, GameProcess.Run);
+var libraries = WindowLibraries.LoadAhead();
+return CommandLine.Run(args, Console.Error, request => GameProcess.Run(request, libraries));

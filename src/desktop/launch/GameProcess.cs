@@ -5,7 +5,7 @@ namespace Wicketfold.Desktop;
 /// <summary>One window of the game, from taking its profile to giving it back.</summary>
 internal static class GameProcess
 {
-    public static int Run(PlayRequest request)
+    public static int Run(PlayRequest request, WindowLibraries libraries)
     {
         var folder = request.Setup.ProfileFolder(request.Profile);
         request.Setup.MakeFolder(folder);
@@ -16,7 +16,7 @@ internal static class GameProcess
             using var profile = ProfileLock.TakeOrHandOver(folder, request.Open ?? "");
             if (profile is not null)
             {
-                Play(request, profile, crashes);
+                Play(request, profile, crashes, libraries);
             }
             else if (request.Open is null)
             {
@@ -39,12 +39,13 @@ internal static class GameProcess
         }
     }
 
-    private static void Play(PlayRequest request, ProfileLock profile, CrashLog crashes)
+    private static void Play(PlayRequest request, ProfileLock profile, CrashLog crashes, WindowLibraries libraries)
     {
         // Software GL takes a good part of a second to open the window: the game is made meanwhile.
         var rasteriser = new Rasteriser();
         var making = Task.Run(() => new DesktopGame(rasteriser.Typesetter, request, crashes.Report));
         using var window = Open(request, rasteriser, making);
+        libraries.Release();
         using var game = making.GetAwaiter().GetResult();
         game.Attach(window);
         var app = game.App;
