@@ -23,6 +23,7 @@ public sealed class ClusterTests : IDisposable
     private readonly List<TestServer> nodes = [];
     private readonly List<RoomClient> clients = [];
     private readonly Dictionary<RoomClient, Queue<Notice>> unread = [];
+    private readonly Dictionary<RoomClient, DisconnectCause> hungUp = [];
 
     public ClusterTests()
     {
@@ -70,7 +71,7 @@ public sealed class ClusterTests : IDisposable
         // A room is kept where its first player came in.
         var (ann, bob) = (Enter(nodes[0], "ann"), Enter(nodes[1], "bob"));
         var (cat, dan) = (Enter(nodes[1], "cat", room: "S"), Enter(nodes[0], "dan", room: "S"));
-        nodes[1].Kill();
+        Kill(nodes[1]);
         Collect<Disconnected>(bob, 1);
         Assert.Equal([new PlayerLeft(2, IsInactive: true)], Collect<PlayerLeft>(ann, 1));
 
@@ -112,26 +113,45 @@ public sealed class ClusterTests : IDisposable
         return ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 
-    /// <summary>Pumps every client while it waits: a client pings only when pumped, and would fall silent.</summary>
+    /// <summary>
+    /// Pumps every client while it waits: a client pings only when pumped, and would fall silent. One that has been
+    /// hung up on hears nothing more, so that ends the wait, with the reason.
+    /// </summary>
     private List<T> Collect<T>(RoomClient client, int count) where T : Notice
     {
         List<T> found = [];
+        var isFound = SpinWait.SpinUntil(
+            () =>
+            {
+                PumpAll();
+                var heard = unread[client];
+                while (heard.TryDequeue(out var notice))
+                {
+                    found.AddRange(notice is T wanted ? [wanted] : []);
+                }
+
+                return found.Count >= count || hungUp.ContainsKey(client);
+            },
+            Patience) && found.Count >= count;
+        var after = hungUp.TryGetValue(client, out var cause) ? $" before {cause}" : "";
+        Assert.True(isFound, $"{found.Count} of {count} {typeof(T).Name} came{after}.");
+        return found;
+    }
+
+    /// <summary>Keeps the clients talking while a node stops, which can take seconds on a busy machine.</summary>
+    private void Kill(TestServer node)
+    {
+        var stop = Task.Run(node.Kill);
         Assert.True(
             SpinWait.SpinUntil(
                 () =>
                 {
                     PumpAll();
-                    var heard = unread[client];
-                    while (heard.TryDequeue(out var notice))
-                    {
-                        found.AddRange(notice is T wanted ? [wanted] : []);
-                    }
-
-                    return found.Count >= count;
+                    return stop.IsCompleted;
                 },
                 Patience),
-            $"{found.Count} of {count} {typeof(T).Name} came.");
-        return found;
+            "The node never stopped.");
+        stop.GetAwaiter().GetResult();
     }
 
     private void PumpAll()
@@ -140,6 +160,11 @@ public sealed class ClusterTests : IDisposable
         {
             while (client.Pump() is { } notice)
             {
+                if (notice is Disconnected gone)
+                {
+                    hungUp.TryAdd(client, gone.Cause);
+                }
+
                 heard.Enqueue(notice);
             }
         }
