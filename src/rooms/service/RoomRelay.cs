@@ -93,6 +93,13 @@ public sealed class RoomRelay(TimeProvider time, Random chance, IRoomDirectory r
             Drop(seat, DisconnectCause.ServerTimeout);
         }
 
+        // A frame that the room sent can be lost between nodes, and what follows it would wait for ever: the client
+        // comes back and hears the room from there.
+        foreach (var seat in seats.Values.Where(seat => IsStalled(seat, now)))
+        {
+            Drop(seat, DisconnectCause.DisconnectByServerLogic);
+        }
+
         rooms.Age();
     }
 
@@ -143,6 +150,8 @@ public sealed class RoomRelay(TimeProvider time, Random chance, IRoomDirectory r
                         seat.Next++;
                         Pass(seat, frame);
                     }
+
+                    seat.WaitingSince = seat.Waiting.Count == 0 ? null : seat.WaitingSince ?? Now;
                 }
             }
         }
@@ -235,6 +244,14 @@ public sealed class RoomRelay(TimeProvider time, Random chance, IRoomDirectory r
         }
     }
 
+    private static bool IsStalled(Seat seat, double now)
+    {
+        lock (seat)
+        {
+            return now - seat.WaitingSince > Limits.SilenceSeconds || seat.Waiting.Count > Limits.SendQueue;
+        }
+    }
+
     private bool Forget(Seat seat) => seats.TryRemove(seat.Id, out _) && guests.TryRemove(seat.Guest, out _);
 
     private sealed class Seat(long id, Guest guest)
@@ -245,5 +262,8 @@ public sealed class RoomRelay(TimeProvider time, Random chance, IRoomDirectory r
         public string? Room { get; set; }
         public long Next { get; set; }
         public Dictionary<long, byte[]?> Waiting { get; } = [];
+
+        /// <summary>Since when a frame of the room has been missing, with later ones waiting behind it.</summary>
+        public double? WaitingSince { get; set; }
     }
 }

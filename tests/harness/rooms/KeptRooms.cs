@@ -13,6 +13,9 @@ public sealed class KeptRooms(TimeProvider time) : IRoomDirectory
 
     public RoomRelay? Relay { get; set; }
 
+    /// <summary>Which of the frames on their way back the network loses.</summary>
+    public Func<Parcel, bool> Loses { get; set; } = _ => false;
+
     public int Count => rooms.Count;
 
     public Task<(string? Room, JoinFailure? Failure)> EnterAsync(
@@ -74,7 +77,7 @@ public sealed class KeptRooms(TimeProvider time) : IRoomDirectory
         Parcel[] parcels = [.. outbox];
         outbox.Clear();
         Array.Reverse(parcels);
-        Relay?.Deliver(parcels);
+        Relay?.Deliver(parcels.Where(parcel => !Loses(parcel)));
     }
 
     private sealed class Lane(KeptRooms rooms, long seat) : IPeer

@@ -245,10 +245,10 @@ public class RoomServiceTests
         return properties;
     }
 
-    private Device Enter(string user, double delay = 0) =>
+    protected Device Enter(string user, double delay = 0) =>
         Ask(user, new CreateRoom("R", Table, JoinIfExists: true), delay);
 
-    private Device Ask(
+    protected Device Ask(
         string user, Request request, double delay = 0, Func<SimulatedLine, IRoomTransport>? through = null)
     {
         UserOfToken userOf = token => Task.FromResult(token is "" ? null : token);
@@ -262,7 +262,7 @@ public class RoomServiceTests
         return device;
     }
 
-    private void Run(double seconds)
+    protected void Run(double seconds)
     {
         for (var frame = 0; frame < seconds * 10; frame++)
         {
@@ -282,7 +282,7 @@ public class RoomServiceTests
 
     private IReadOnlyList<string> Members(string room) => service.MembersOfAsync(room).GetAwaiter().GetResult();
 
-    private sealed record Device(SimulatedLine Line, RoomClient Client)
+    protected sealed record Device(SimulatedLine Line, RoomClient Client)
     {
         private readonly List<Notice> notices = [];
 
@@ -311,9 +311,28 @@ public class RoomServiceTests
 /// <summary>The same service on a node of a cluster: the connections here, the rooms kept apart.</summary>
 public sealed class RelayedRoomServiceTests : RoomServiceTests
 {
+    private KeptRooms? kept;
+
+    [Fact]
+    public void A_player_whose_frame_was_lost_between_nodes_is_told_to_come_back_rather_than_left_to_wait()
+    {
+        var (ann, bob) = (Enter("ann"), Enter("bob"));
+        var sent = 0;
+        kept!.Loses = _ => sent++ == 0;
+        ann.Client.Send(new RaiseEvent(1, Receivers.Others, []));
+        ann.Client.Send(new RaiseEvent(2, Receivers.Others, []));
+        Run(10);
+
+        // Nothing after the gap, since every device must hear one order.
+        Assert.Empty(bob.Heard<EventRaised>());
+        Assert.Equal([new Disconnected(DisconnectCause.DisconnectByServerLogic)], bob.Heard<Disconnected>());
+        Assert.Empty(ann.Heard<Disconnected>());
+        Assert.Equal(2, Ask("bob", new RejoinRoom("R")).Client.Room?.LocalActor);
+    }
+
     protected override (IRoomService Service, Func<int> RoomCount) Make(TimeProvider clock)
     {
-        var kept = new KeptRooms(clock);
-        return (kept.Relay = new RoomRelay(clock, new Random(1), kept), () => kept.Count);
+        var rooms = kept = new KeptRooms(clock);
+        return (rooms.Relay = new RoomRelay(clock, new Random(1), rooms), () => rooms.Count);
     }
 }
