@@ -59,7 +59,7 @@ internal static class BenchCommand
         {
             Console.WriteLine(
                 $"at rest on {screen}: {share:F0} % of a core ({screens.RestingThreads[screen]}), "
-                + $"{screens.RestingPixels[screen]:F1} Mpx/s drawn");
+                + $"{screens.RestingPixels[screen]:F1} Mpx/s drawn, {screens.RestingFrames[screen]:F0} frames/s");
         }
 
         Console.WriteLine($"{screens.Openings.Count} openings, {screens.IdleBytes.Count} screens at rest");

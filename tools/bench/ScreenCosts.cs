@@ -26,6 +26,9 @@ internal sealed class ScreenCosts(GameWindow window)
     /// <summary>How much of a core each screen takes at rest, at the window's own pace, in percent.</summary>
     public Dictionary<string, double> RestingCores { get; } = [];
 
+    /// <summary>How many frames a second each screen was drawn at rest, of the sixty asked for.</summary>
+    public Dictionary<string, double> RestingFrames { get; } = [];
+
     /// <summary>How each screen's share of a core divides between kinds of thread, in percent of a core.</summary>
     public Dictionary<string, string> RestingThreads { get; } = [];
 
@@ -89,7 +92,8 @@ internal sealed class ScreenCosts(GameWindow window)
 
         var threads = ThreadTimes.Take();
         var (wall, used, painted) = (Stopwatch.StartNew(), process.TotalProcessorTime, window.PaintedPixels);
-        while (wall.Elapsed < PacedTime)
+        var frames = 0;
+        for (; wall.Elapsed < PacedTime; frames++)
         {
             frame();
         }
@@ -97,6 +101,9 @@ internal sealed class ScreenCosts(GameWindow window)
         process.Refresh();
         RestingThreads[screen] = string.Join(", ", ThreadTimes.Take().Since(threads, wall.Elapsed)
             .Select(kind => $"{kind.Name} {kind.Percent:F1}"));
+
+        // A busy machine drops frames, and then the share reads low.
+        RestingFrames[screen] = frames / wall.Elapsed.TotalSeconds;
         RestingCores[screen] = 100 * (process.TotalProcessorTime - used) / wall.Elapsed;
         RestingPixels[screen] = (window.PaintedPixels - painted) / 1e6 / wall.Elapsed.TotalSeconds;
         window.SetFrameRate(0);
