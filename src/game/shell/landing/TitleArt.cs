@@ -23,8 +23,11 @@ public sealed class TitleArt : Node
             X = 14,
         };
         var umpire = new UmpireFigure(0, 330, UmpireSignal.Out) { Anchor = Engine.Anchor.BottomRight, X = 22 };
+        // A gesture in the poses of a cartoon, on the frames in which all else at rest here moves: drawn in every
+        // frame, it doubled the frames that the home screen draws while it lasts.
         var given = 0;
-        umpire.Every(Wait.Realtime(6), () => umpire.Give(Signals[given++ % Signals.Count]));
+        umpire.Every(
+            Wait.Realtime(6), () => umpire.Give(Signals[given++ % Signals.Count]).Calm(Tween.CalmStepsPerSecond));
 
         AddRange([logo, batsman.Breathes(), umpire.Breathes(seconds: 1.7f)]);
     }
