@@ -139,12 +139,12 @@ internal static class LoadCommand
             rooms.ForEach(room => room.BeginPlay(LoadRoom.Now()));
         }
 
-        Pump(rooms, killAt > 0 ? killAt : seconds, isPlaying: true);
-        if (killAt > 0)
-        {
-            servers[0].Kill();
-            Pump(rooms, seconds - killAt, isPlaying: true);
-        }
+        // The players play on while the node dies: a kill waits for its process to end.
+        var killing = killAt > 0
+            ? Task.Delay(TimeSpan.FromSeconds(killAt)).ContinueWith(_ => servers[0].Kill(), TaskScheduler.Default)
+            : Task.CompletedTask;
+        Pump(rooms, seconds, isPlaying: true);
+        killing.Wait();
 
         Pump(rooms, DrainSeconds, isPlaying: false);
         lag.Stop();
