@@ -2,6 +2,7 @@ using System.Net.WebSockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Extensions.DependencyInjection;
 using Wicketfold.Desktop;
 using Wicketfold.Rooms;
@@ -31,8 +32,21 @@ public sealed class HubLineTests
 
         Assert.Equal("token 1", game.Token);
         Assert.True(game.Bytes.Length > requests.Sum(request => Wire.Encode(request).Length));
-        Assert.Equal(Convert.ToHexString(game.Bytes), Convert.ToHexString(load.Bytes));
+        Assert.Equal(Settled(game.Bytes), Settled(load.Bytes));
         Assert.Equal(game.Token, load.Token);
+    }
+
+    /// <summary>
+    /// The bytes, without the call's cancellation just before the goodbye: the game's connection sends it only when its
+    /// cancellation beats its own stop.
+    /// </summary>
+    private static string Settled(byte[] bytes)
+    {
+        var hex = Convert.ToHexString(bytes);
+        var protocol = new MessagePackHubProtocol();
+        var cancel = Convert.ToHexString(protocol.GetMessageBytes(new CancelInvocationMessage("2")).Span);
+        var close = Convert.ToHexString(protocol.GetMessageBytes(new CloseMessage(null, false)).Span);
+        return hex.EndsWith(cancel + close, StringComparison.Ordinal) ? hex[..^(cancel + close).Length] + close : hex;
     }
 
     /// <summary>A hub that greets as a hub does, and keeps every byte that a connection sends it.</summary>
