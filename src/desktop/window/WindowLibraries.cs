@@ -58,8 +58,9 @@ public sealed class WindowLibraries
             var line = File.ReadLines("/proc/self/maps").FirstOrDefault(line => line.Contains($"/{library}"));
             return line is null ? null : Path.GetDirectoryName(line[line.IndexOf('/')..]);
         }
-        catch (IOException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            // Where a sandbox hides the table, the driver is only not loaded ahead: the window must still open.
             return null;
         }
     }
