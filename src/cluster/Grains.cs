@@ -52,6 +52,7 @@ public interface ILobbyGrain : IGrainWithStringKey
     /// <summary>The room that the seat has been taken to, if any would have it.</summary>
     Task<string?> Find(long seat, string userId, byte[] hello, byte[] request, NodeAddress node);
 
+    /// <summary>Sent again while the room stays listed, since a lobby may have started again from nothing.</summary>
     [OneWay]
-    Task List(string room, double createdAt, bool isListed);
+    Task List(string room, double createdAt, SiloAddress node, bool isListed);
 }

@@ -1,17 +1,19 @@
+using Orleans.Runtime;
+
 namespace Wicketfold.Server;
 
 /// <summary>Searches the rooms that their grains have listed here, oldest first; each room has the last word.</summary>
-internal sealed class LobbyGrain : Grain, ILobbyGrain
+internal sealed class LobbyGrain(TimeProvider time, IClusterMembershipService cluster) : Grain, ILobbyGrain
 {
-    private readonly SortedSet<(double CreatedAt, string Room)> listed = [];
-    private readonly Dictionary<string, double> createdAt = [];
+    private readonly Listings listings = new(time);
 
     /// <summary>A grain's key may not be empty, and a lobby's name may.</summary>
     public static string KeyOf(string lobby) => $"lobby {lobby}";
 
     public async Task<string?> Find(long seat, string userId, byte[] hello, byte[] request, NodeAddress node)
     {
-        foreach (var (_, room) in listed.ToList())
+        var members = cluster.CurrentSnapshot;
+        foreach (var room in listings.Open(silo => members.GetSiloStatus(silo) == SiloStatus.Dead))
         {
             if (await GrainFactory.GetGrain<IRoomGrain>(room).Enter(seat, userId, hello, request, node) is null)
             {
@@ -22,19 +24,9 @@ internal sealed class LobbyGrain : Grain, ILobbyGrain
         return null;
     }
 
-    public Task List(string room, double created, bool isListed)
+    public Task List(string room, double created, SiloAddress node, bool isListed)
     {
-        if (createdAt.Remove(room, out var old))
-        {
-            listed.Remove((old, room));
-        }
-
-        if (isListed)
-        {
-            createdAt[room] = created;
-            listed.Add((created, room));
-        }
-
+        listings.List(room, created, node, isListed);
         return Task.CompletedTask;
     }
 }

@@ -9,7 +9,8 @@ namespace Wicketfold.Server;
 /// message to each node.
 /// </summary>
 [PreferLocalPlacement]
-internal sealed class RoomGrain(TimeProvider time, IClusterMembershipService cluster) : Grain, IRoomGrain
+internal sealed class RoomGrain(TimeProvider time, IClusterMembershipService cluster, ILocalSiloDetails silo)
+    : Grain, IRoomGrain
 {
     private static readonly TimeSpan Beat = TimeSpan.FromSeconds(0.5);
 
@@ -17,6 +18,7 @@ internal sealed class RoomGrain(TimeProvider time, IClusterMembershipService clu
     private readonly Dictionary<IRoomNode, List<Parcel>> outbox = [];
     private RoomKeeper keeper = null!;
     private bool wasListed;
+    private long listedAt;
     private IGrainTimer? beat;
 
     public override Task OnActivateAsync(CancellationToken cancellation)
@@ -32,6 +34,11 @@ internal sealed class RoomGrain(TimeProvider time, IClusterMembershipService clu
         {
             nodes[seat] = node;
             beat ??= this.RegisterGrainTimer(Age, new GrainTimerCreationOptions(Beat, Beat) { KeepAlive = true });
+        }
+        else if (!keeper.IsOpen)
+        {
+            // Asked for a room that is gone, perhaps with its node: nothing here is worth keeping.
+            this.DeactivateOnIdle();
         }
 
         Finish();
@@ -87,6 +94,11 @@ internal sealed class RoomGrain(TimeProvider time, IClusterMembershipService clu
         }
 
         Finish();
+        if (wasListed && time.GetElapsedTime(listedAt) >= Listings.Renewal)
+        {
+            List();
+        }
+
         return Task.CompletedTask;
     }
 
@@ -109,9 +121,15 @@ internal sealed class RoomGrain(TimeProvider time, IClusterMembershipService clu
         if (keeper.IsListed != wasListed)
         {
             wasListed = keeper.IsListed;
-            _ = GrainFactory.GetGrain<ILobbyGrain>(LobbyGrain.KeyOf(keeper.Lobby))
-                .List(this.GetPrimaryKeyString(), keeper.CreatedAt, wasListed);
+            List();
         }
+    }
+
+    private void List()
+    {
+        listedAt = time.GetTimestamp();
+        _ = GrainFactory.GetGrain<ILobbyGrain>(LobbyGrain.KeyOf(keeper.Lobby))
+            .List(this.GetPrimaryKeyString(), keeper.CreatedAt, silo.SiloAddress, wasListed);
     }
 
     private void Post(IRoomNode node, Parcel parcel)

@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.Extensions.DependencyInjection;
+using Orleans;
 using Orleans.Runtime;
 using Wicketfold.Desktop;
 using Wicketfold.Rooms;
@@ -88,6 +90,57 @@ public sealed class ClusterTests : IDisposable
         _ = cat;
     }
 
+    [Fact]
+    public void A_lobby_that_died_with_its_node_finds_the_open_rooms_again_and_forgets_those_that_died()
+    {
+        // Orleans puts a lobby where it likes, so the test looks for one kept on each node.
+        var scouts = nodes.Select((node, i) => Connect(node, $"scout {i}")).ToList();
+        var (lost, kept) = (LobbyOn(nodes[1], scouts), LobbyOn(nodes[0], scouts));
+        var ann = Enter(nodes[0], "ann", "Waits", Listed(lost));
+        Enter(nodes[1], "bob", "Dies", Listed(kept));
+        var dead = nodes[1].Services.GetRequiredService<ILocalSiloDetails>().SiloAddress;
+        Kill(nodes[1]);
+        var members = nodes[0].Services.GetRequiredService<IClusterMembershipService>();
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    PumpAll();
+                    return members.CurrentSnapshot.GetSiloStatus(dead) == SiloStatus.Dead;
+                },
+                Patience),
+            "The node was never known dead.");
+
+        // The room lists itself again in the lobby that starts from nothing on the surviving node.
+        var cat = Connect(nodes[0], "cat");
+        var since = Stopwatch.StartNew();
+        JoinFailure? failure;
+        do
+        {
+            // Well within the requests a connection may send a second.
+            var asked = Stopwatch.StartNew();
+            cat.Send(new JoinRandomRoom(lost, 4, "level = 1"));
+            failure = Answer(cat);
+            SpinWait.SpinUntil(() =>
+            {
+                PumpAll();
+                return failure is null || asked.ElapsedMilliseconds >= 100;
+            });
+        }
+        while (failure is not null && since.Elapsed < Listings.Lease);
+
+        Assert.True(failure is null, $"No room in {since.Elapsed.TotalSeconds:0.0} s after its lobby died: {failure}.");
+        Assert.Equal("Waits", cat.Room!.Name);
+        Assert.Equal("cat", Collect<PlayerEntered>(ann, 1).Single().Player.UserId);
+
+        // Asking the room that died would wake an empty grain for it.
+        var dan = Connect(nodes[0], "dan");
+        dan.Send(new JoinRandomRoom(kept, 4, "level = 1"));
+        Assert.Equal(JoinFailure.NoMatchFound, Answer(dan));
+        var woken = HostOf(nodes[0], "Dies");
+        Assert.True(woken is null, $"The lobby asked the room that died, which woke on {woken}.");
+    }
+
     public void Dispose()
     {
         clients.ForEach(client => client.Dispose());
@@ -98,6 +151,19 @@ public sealed class ClusterTests : IDisposable
         overSockets: true,
         cluster: new LocalCluster(port, primary),
         replace: services => services.AddSingleton<UserOfToken>(_ => token => Task.FromResult<string?>(token)));
+
+    private static RoomOptions Listed(string lobby) => Table with
+    {
+        Lobby = lobby,
+        ListedInLobby = ["level"],
+        Properties = new() { ["level"] = 1 },
+    };
+
+    /// <summary>The node that keeps the grain of this key, if any does.</summary>
+    private static SiloAddress? HostOf(TestServer node, string key) =>
+        node.Services.GetRequiredService<IGrainFactory>().GetGrain<IManagementGrain>(0)
+            .GetDetailedGrainStatistics().GetAwaiter().GetResult()
+            .FirstOrDefault(grain => grain.GrainId.Key.ToString() == key)?.SiloAddress;
 
     private static int ActiveNodes(TestServer node) =>
         node.Services.GetRequiredService<IClusterMembershipService>().CurrentSnapshot.Members.Values
@@ -182,10 +248,51 @@ public sealed class ClusterTests : IDisposable
         return client;
     }
 
-    private RoomClient Enter(TestServer node, string user, string room = "R")
+    /// <summary>A new lobby, which the scouts' searches have had Orleans keep on this node.</summary>
+    private string LobbyOn(TestServer node, List<RoomClient> scouts)
+    {
+        var home = node.Services.GetRequiredService<ILocalSiloDetails>().SiloAddress;
+        for (var tried = 0; tried < 40; tried++)
+        {
+            var lobby = $"{home.Endpoint.Port} {tried}";
+            var scout = scouts[tried % scouts.Count];
+            scout.Send(new JoinRandomRoom(lobby, 4, "level = 1"));
+            Assert.Equal(JoinFailure.NoMatchFound, Answer(scout));
+            if (HostOf(node, LobbyGrain.KeyOf(lobby)) == home)
+            {
+                return lobby;
+            }
+        }
+
+        Assert.Fail($"No lobby of 40 was kept on {home}.");
+        return "";
+    }
+
+    /// <summary>Null once the client is in a room, else why not.</summary>
+    private JoinFailure? Answer(RoomClient client)
+    {
+        Notice? answer = null;
+        var isAnswered = SpinWait.SpinUntil(
+            () =>
+            {
+                PumpAll();
+                while (answer is null && unread[client].TryDequeue(out var notice))
+                {
+                    answer = notice is JoinedRoom or JoinFailed ? notice : null;
+                }
+
+                return answer is not null || hungUp.ContainsKey(client);
+            },
+            Patience);
+        var after = hungUp.TryGetValue(client, out var cause) ? $" before {cause}" : "";
+        Assert.True(isAnswered && answer is not null, $"No answer to a search came{after}.");
+        return (answer as JoinFailed)?.Reason;
+    }
+
+    private RoomClient Enter(TestServer node, string user, string room = "R", RoomOptions? options = null)
     {
         var client = Connect(node, user);
-        client.Send(new CreateRoom(room, Table, JoinIfExists: true));
+        client.Send(new CreateRoom(room, options ?? Table, JoinIfExists: true));
         Collect<JoinedRoom>(client, 1);
         return client;
     }
