@@ -18,11 +18,21 @@ public sealed class EmojiTab : Node
         VisibilityChanged += _ => StopPreviews(FirstPreview);
     }
 
+    /// <summary>
+    /// Whether something lies over the list, such as a question: the packs wait under it, since each of their poses
+    /// there was drawn again through all that lies over them.
+    /// </summary>
+    public Func<bool> IsCovered { get; set; } = () => false;
+
     private void Advance(float delta)
     {
         if (list.IsPressed || MathF.Abs(list.Velocity) > AtRest)
         {
             StopPreviews(0);
+        }
+        else if (IsCovered())
+        {
+            StopPreviews(FirstPreview);
         }
         else if ((untilPreview -= delta) <= 0)
         {
