@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Orleans;
+using Orleans.Placement;
 using Orleans.Runtime;
 using Wicketfold.Desktop;
 using Wicketfold.Rooms;
@@ -93,9 +94,7 @@ public sealed class ClusterTests : IDisposable
     [Fact]
     public void A_lobby_that_died_with_its_node_finds_the_open_rooms_again_and_forgets_those_that_died()
     {
-        // Orleans puts a lobby where it likes, so the test looks for one kept on each node.
-        var scouts = nodes.Select((node, i) => Connect(node, $"scout {i}")).ToList();
-        var (lost, kept) = (LobbyOn(nodes[1], scouts), LobbyOn(nodes[0], scouts));
+        var (lost, kept) = (LobbyOn(nodes[1]), LobbyOn(nodes[0]));
         var ann = Enter(nodes[0], "ann", "Waits", Listed(lost));
         Enter(nodes[1], "bob", "Dies", Listed(kept));
         var dead = nodes[1].Services.GetRequiredService<ILocalSiloDetails>().SiloAddress;
@@ -150,7 +149,10 @@ public sealed class ClusterTests : IDisposable
     private static TestServer Node(int port, int primary) => new(
         overSockets: true,
         cluster: new LocalCluster(port, primary),
-        replace: services => services.AddSingleton<UserOfToken>(_ => token => Task.FromResult<string?>(token)));
+        replace: services => services.AddSingleton<UserOfToken>(_ => token => Task.FromResult<string?>(token))
+            // A lobby is kept where it is first asked for, so that a test can choose its node. Where Orleans' own
+            // figures would put it, 40 new lobbies in a row once missed one of the two nodes.
+            .AddSingleton<PlacementStrategy>(new PreferLocalPlacement()));
 
     private static RoomOptions Listed(string lobby) => Table with
     {
@@ -248,24 +250,16 @@ public sealed class ClusterTests : IDisposable
         return client;
     }
 
-    /// <summary>A new lobby, which the scouts' searches have had Orleans keep on this node.</summary>
-    private string LobbyOn(TestServer node, List<RoomClient> scouts)
+    /// <summary>A new lobby, kept on this node.</summary>
+    private string LobbyOn(TestServer node)
     {
         var home = node.Services.GetRequiredService<ILocalSiloDetails>().SiloAddress;
-        for (var tried = 0; tried < 40; tried++)
-        {
-            var lobby = $"{home.Endpoint.Port} {tried}";
-            var scout = scouts[tried % scouts.Count];
-            scout.Send(new JoinRandomRoom(lobby, 4, "level = 1"));
-            Assert.Equal(JoinFailure.NoMatchFound, Answer(scout));
-            if (HostOf(node, LobbyGrain.KeyOf(lobby)) == home)
-            {
-                return lobby;
-            }
-        }
-
-        Assert.Fail($"No lobby of 40 was kept on {home}.");
-        return "";
+        var lobby = $"{home.Endpoint.Port}";
+        var scout = Connect(node, $"scout {lobby}");
+        scout.Send(new JoinRandomRoom(lobby, 4, "level = 1"));
+        Assert.Equal(JoinFailure.NoMatchFound, Answer(scout));
+        Assert.Equal(home, HostOf(node, LobbyGrain.KeyOf(lobby)));
+        return lobby;
     }
 
     /// <summary>Null once the client is in a room, else why not.</summary>
