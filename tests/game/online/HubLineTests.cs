@@ -37,16 +37,19 @@ public sealed class HubLineTests
     }
 
     /// <summary>
-    /// The bytes, without the call's cancellation just before the goodbye: the game's connection sends it only when its
-    /// cancellation beats its own stop.
+    /// The bytes, without the call's cancellation beside the goodbye: the game's connection sends it only when its
+    /// cancellation beats its own stop, and then on either side of the goodbye.
     /// </summary>
     private static string Settled(byte[] bytes)
     {
-        var hex = Convert.ToHexString(bytes);
         var protocol = new MessagePackHubProtocol();
-        var cancel = Convert.ToHexString(protocol.GetMessageBytes(new CancelInvocationMessage("2")).Span);
-        var close = Convert.ToHexString(protocol.GetMessageBytes(new CloseMessage(null, false)).Span);
-        return hex.EndsWith(cancel + close, StringComparison.Ordinal) ? hex[..^(cancel + close).Length] + close : hex;
+        var cancel = protocol.GetMessageBytes(new CancelInvocationMessage("2")).ToArray();
+        var close = protocol.GetMessageBytes(new CloseMessage(null, false)).ToArray();
+        var heard = bytes.AsSpan();
+        byte[] settled = heard.EndsWith([.. cancel, .. close]) || heard.EndsWith([.. close, .. cancel])
+            ? [.. heard[..^(cancel.Length + close.Length)], .. close]
+            : bytes;
+        return Convert.ToHexString(settled);
     }
 
     /// <summary>A hub that greets as a hub does, and keeps every byte that a connection sends it.</summary>
