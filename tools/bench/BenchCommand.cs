@@ -55,11 +55,11 @@ internal static class BenchCommand
             Console.WriteLine($"idle on {screen}: {bytes} bytes a frame");
         }
 
-        foreach (var (screen, share) in screens.RestingCores.OrderByDescending(pair => pair.Value))
+        foreach (var (screen, rest) in screens.AtRest.OrderByDescending(pair => pair.Value.Cores))
         {
             Console.WriteLine(
-                $"at rest on {screen}: {share:F0} % of a core ({screens.RestingThreads[screen]}), "
-                + $"{screens.RestingPixels[screen]:F1} Mpx/s drawn, {screens.RestingFrames[screen]:F0} frames/s");
+                $"at rest on {screen}: {rest.Cores:F0} % of a core ({rest.Threads}), "
+                + $"{rest.Pixels:F1} Mpx/s drawn, {rest.Frames:F0} frames/s");
         }
 
         Console.WriteLine($"{screens.Openings.Count} openings, {screens.IdleBytes.Count} screens at rest");
@@ -68,7 +68,7 @@ internal static class BenchCommand
             + $"\"frame_ms\": {whole.Median:F2}, \"floor_frame_ms\": {floor.Median:F2}, "
             + $"\"worst_open_ms\": {screens.Openings.Values.Max():F1}, "
             + $"\"bytes_per_frame\": {screens.IdleBytes.Values.Max()}, "
-            + $"\"rest_core_pct\": {screens.RestingCores.Values.Max():F0}, \"rss_mb\": {megabytes}, "
+            + $"\"rest_core_pct\": {screens.AtRest.Values.Max(rest => rest.Cores):F0}, \"rss_mb\": {megabytes}, "
             + $"\"game_heap_mb\": {split.GameHeap}, \"pictures_mb\": {split.Pictures}, "
             + $"\"server_mb\": {split.Hosted}}}");
         return failures == 0 ? 0 : 1;

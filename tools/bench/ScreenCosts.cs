@@ -23,17 +23,8 @@ internal sealed class ScreenCosts(GameWindow window)
     public Dictionary<string, double> Openings { get; } = [];
     public Dictionary<string, long> IdleBytes { get; } = [];
 
-    /// <summary>How much of a core each screen takes at rest, at the window's own pace, in percent.</summary>
-    public Dictionary<string, double> RestingCores { get; } = [];
-
-    /// <summary>How many frames a second each screen was drawn at rest, of the sixty asked for.</summary>
-    public Dictionary<string, double> RestingFrames { get; } = [];
-
-    /// <summary>How each screen's share of a core divides between kinds of thread, in percent of a core.</summary>
-    public Dictionary<string, string> RestingThreads { get; } = [];
-
-    /// <summary>How many million pixels a second each screen draws at rest, each layer counted.</summary>
-    public Dictionary<string, double> RestingPixels { get; } = [];
+    /// <summary>What each screen costs at rest, at the window's own pace.</summary>
+    public Dictionary<string, Rest> AtRest { get; } = [];
 
     /// <summary>Whether the frame that has just been ticked belongs to an opening.</summary>
     public bool IsOpening(App app)
@@ -99,13 +90,20 @@ internal sealed class ScreenCosts(GameWindow window)
         }
 
         process.Refresh();
-        RestingThreads[screen] = string.Join(", ", ThreadTimes.Take().Since(threads, wall.Elapsed)
-            .Select(kind => $"{kind.Name} {kind.Percent:F1}"));
-
-        // A busy machine drops frames, and then the share reads low.
-        RestingFrames[screen] = frames / wall.Elapsed.TotalSeconds;
-        RestingCores[screen] = 100 * (process.TotalProcessorTime - used) / wall.Elapsed;
-        RestingPixels[screen] = (window.PaintedPixels - painted) / 1e6 / wall.Elapsed.TotalSeconds;
+        var span = wall.Elapsed;
+        var threadShares = ThreadTimes.Take().Since(threads, span).Select(kind => $"{kind.Name} {kind.Percent:F1}");
+        AtRest[screen] = new Rest(
+            100 * (process.TotalProcessorTime - used) / span,
+            string.Join(", ", threadShares),
+            (window.PaintedPixels - painted) / 1e6 / span.TotalSeconds,
+            frames / span.TotalSeconds);
         window.SetFrameRate(0);
     }
 }
+
+/// <param name="Cores">The share of a core, in percent.</param>
+/// <param name="Threads">How that share divides between kinds of thread, in percent of a core.</param>
+/// <param name="Pixels">Million pixels drawn a second, each layer counted.</param>
+/// <param name="Frames">Frames drawn a second, of the sixty asked for: a busy machine drops frames, and then the share
+/// reads low.</param>
+internal sealed record Rest(double Cores, string Threads, double Pixels, double Frames);
