@@ -9,9 +9,8 @@ namespace Wicketfold.Tools;
 internal sealed class LoadPlayer(HubLine line, Func<double> clock) : IDisposable
 {
     private readonly HashSet<int> seated = [];
+    private readonly Heartbeat beat = new();
     private HubLine.Connection? connection;
-    private double lastHeard;
-    private double lastPinged;
 
     /// <summary>Those in the room, the inactive among them, as far as this player has heard; 0 outside one.</summary>
     public int Seated => seated.Count;
@@ -20,7 +19,7 @@ internal sealed class LoadPlayer(HubLine line, Func<double> clock) : IDisposable
     {
         Dispose();
         connection = line.Open(token);
-        (lastHeard, lastPinged) = (clock(), clock() - RoomClient.PingSeconds);
+        beat.Begin(clock());
         Send(hello);
     }
 
@@ -40,16 +39,15 @@ internal sealed class LoadPlayer(HubLine line, Func<double> clock) : IDisposable
             return false;
         }
 
-        if (now - lastPinged >= RoomClient.PingSeconds)
+        if (beat.IsPingDue(now))
         {
-            lastPinged = now - (now - lastPinged) % RoomClient.PingSeconds;
             Send(new Ping(clock()));
         }
 
         if (!connection.TryReceive(out var frame, out at))
         {
             at = now;
-            if (now - lastHeard <= Limits.SilenceSeconds)
+            if (!beat.IsSilent(now))
             {
                 return false;
             }
@@ -57,7 +55,7 @@ internal sealed class LoadPlayer(HubLine line, Func<double> clock) : IDisposable
             frame = Wire.Encode(new Disconnected(DisconnectCause.ClientTimeout));
         }
 
-        lastHeard = at;
+        beat.Heard(at);
         sentAt = Wire.ChangedValue(frame, sentAtKey) as double?;
         notice = sentAt is null ? Wire.DecodeNotice(frame) ?? new Disconnected(DisconnectCause.Exception) : null;
         switch (notice)

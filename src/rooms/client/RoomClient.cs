@@ -3,11 +3,8 @@ namespace Wicketfold.Rooms;
 /// <summary>A player's end of the room service. It does nothing except when its owner pumps it.</summary>
 public sealed class RoomClient(IRoomTransport transport, Func<double> clock) : IDisposable
 {
-    public const double PingSeconds = 2;
-
+    private readonly Heartbeat beat = new();
     private IRoomConnection? connection;
-    private double lastHeard;
-    private double lastPinged;
     private double lastEmpty;
     private double clockOffset;
     private double bestRoundTrip;
@@ -34,7 +31,8 @@ public sealed class RoomClient(IRoomTransport transport, Func<double> clock) : I
     {
         Disconnect();
         connection = transport.Connect(token);
-        (lastHeard, lastPinged, bestRoundTrip) = (clock(), clock() - PingSeconds, double.MaxValue);
+        bestRoundTrip = double.MaxValue;
+        beat.Begin(clock());
         Send(hello);
     }
 
@@ -76,22 +74,19 @@ public sealed class RoomClient(IRoomTransport transport, Func<double> clock) : I
         }
 
         var now = clock();
-        if (now - lastPinged >= PingSeconds)
+        if (beat.IsPingDue(now))
         {
-            // Keeping the beat stops clients that were held up together from pinging together ever after.
-            lastPinged = now - (now - lastPinged) % PingSeconds;
             Send(new Ping(now));
         }
 
         if (connection.TryReceive(out var frame))
         {
-            lastHeard = now;
+            beat.Heard(now);
             return Apply(Wire.DecodeNotice(frame) ?? new Disconnected(DisconnectCause.Exception), now);
         }
 
         lastEmpty = now;
-        var isSilent = now - lastHeard > Limits.SilenceSeconds;
-        return isSilent ? Apply(new Disconnected(DisconnectCause.ClientTimeout), now) : null;
+        return beat.IsSilent(now) ? Apply(new Disconnected(DisconnectCause.ClientTimeout), now) : null;
     }
 
     private Notice Apply(Notice notice, double now)
