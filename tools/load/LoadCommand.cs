@@ -194,7 +194,7 @@ internal static class LoadCommand
         servers.ForEach(server => server.Dispose());
         return (killAt > 0 ? rooms.Sum(room => room.Stranded) : lost) == 0 ? 0 : 1;
 
-        double Percentile(double share) => Math.Round(times.ElementAtOrDefault((int)(share * (times.Length - 1))), 2);
+        double Percentile(double share) => Math.Round(times.Percentile(share), 2);
     }
 
     /// <summary>

@@ -46,7 +46,7 @@ internal sealed class OwnLag : IDisposable
     }
 
     /// <summary>After <see cref="Stop"/>; 1 is the most.</summary>
-    public double Percentile(double share) => sorted.ElementAtOrDefault((int)(share * (sorted.Length - 1)));
+    public double Percentile(double share) => sorted.Percentile(share);
 
     public void Dispose()
     {
