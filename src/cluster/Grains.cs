@@ -53,6 +53,7 @@ public interface ILobbyGrain : IGrainWithStringKey
     Task<string?> Find(long seat, string userId, byte[] hello, byte[] request, NodeAddress node);
 
     /// <summary>Sent again while the room stays listed, since a lobby may have started again from nothing.</summary>
+    /// <param name="number">Counts the room's words to its lobby, so that a late one is known.</param>
     [OneWay]
-    Task List(string room, double createdAt, SiloAddress node, bool isListed);
+    Task List(string room, double createdAt, long number, SiloAddress node, bool isListed);
 }

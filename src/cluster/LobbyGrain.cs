@@ -24,9 +24,9 @@ internal sealed class LobbyGrain(TimeProvider time, IClusterMembershipService cl
         return null;
     }
 
-    public Task List(string room, double created, SiloAddress node, bool isListed)
+    public Task List(string room, double created, long number, SiloAddress node, bool isListed)
     {
-        listings.List(room, created, node, isListed);
+        listings.List(room, created, number, node, isListed);
         return Task.CompletedTask;
     }
 }

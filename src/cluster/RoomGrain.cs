@@ -19,6 +19,7 @@ internal sealed class RoomGrain(TimeProvider time, IClusterMembershipService clu
     private RoomKeeper keeper = null!;
     private bool wasListed;
     private long listedAt;
+    private long listings;
     private IGrainTimer? beat;
 
     public override Task OnActivateAsync(CancellationToken cancellation)
@@ -129,7 +130,7 @@ internal sealed class RoomGrain(TimeProvider time, IClusterMembershipService clu
     {
         listedAt = time.GetTimestamp();
         _ = GrainFactory.GetGrain<ILobbyGrain>(LobbyGrain.KeyOf(keeper.Lobby))
-            .List(this.GetPrimaryKeyString(), keeper.CreatedAt, silo.SiloAddress, wasListed);
+            .List(this.GetPrimaryKeyString(), keeper.CreatedAt, ++listings, silo.SiloAddress, wasListed);
     }
 
     private void Post(IRoomNode node, Parcel parcel)
