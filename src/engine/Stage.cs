@@ -95,6 +95,30 @@ public sealed class Stage
         hiding = null;
     }
 
+    /// <summary>
+    /// Whether something drawn after the node covers the whole window, a backdrop or a veil: what lies under it may
+    /// wait, since each of its changes is drawn again through all that lies over it.
+    /// </summary>
+    public static bool IsCovered(Node node)
+    {
+        for (var (step, parent) = (node, node.Parent); parent is not null; (step, parent) = (parent, parent.Parent))
+        {
+            var isAfter = false;
+            for (var i = 0; i < parent.Children.Count; i++)
+            {
+                var child = parent.Children[i];
+                if (isAfter && Covers(child))
+                {
+                    return true;
+                }
+
+                isAfter |= child == step;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Runs an action so that, if it throws, the game goes on.</summary>
     public void Guard(Action action)
     {
@@ -141,6 +165,29 @@ public sealed class Stage
         inside.Parent is { } parent && (parent == node || Holds(node, parent));
 
     private static bool IsDrawn(Node node) => node.Active && node.Alpha > 0 && node.Scale.X * node.Scale.Y != 0;
+
+    private static bool Covers(Node node)
+    {
+        if (!IsDrawn(node))
+        {
+            return false;
+        }
+
+        if (node is Image { CoversWindow: true, Picture: not null })
+        {
+            return true;
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (Covers(node.Children[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static bool Hides(ICanvas canvas, Node node, in Placement at) =>
         node is Image { CoversWindow: true, Picture: { } picture, FillAmount: >= 1, NineSlice: null }

@@ -99,6 +99,27 @@ public class LayoutTests : StageTest
         Assert.Equal(whole, canvas.Frame(Stage));
     }
 
+    [Fact]
+    public void What_a_backdrop_or_a_veil_drawn_after_it_lies_over_is_covered()
+    {
+        var list = new Node();
+        Image backdrop = new(new Art("backdrop")) { CoversWindow = true };
+        Add(new Node { Children = [backdrop, new Node { Children = [list] }] });
+        Image veil = new(new Solid()) { CoversWindow = true };
+        var question = new Node();
+        var layer = Add(new Node
+        {
+            Active = false,
+            Children = [new Node { CoversWindow = true }, new Node { Children = [veil, question] }],
+        });
+        Assert.False(Stage.IsCovered(list));
+
+        layer.Active = true;
+        Assert.Equal((true, false, false), (Stage.IsCovered(list), Stage.IsCovered(veil), Stage.IsCovered(question)));
+        veil.Alpha = 0;
+        Assert.False(Stage.IsCovered(list));
+    }
+
     /// <summary>Takes an opaque picture called "backdrop" to hide the window wherever it fills it.</summary>
     private sealed class HidingRecorder : ICanvas
     {

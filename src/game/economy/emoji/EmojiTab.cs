@@ -1,6 +1,9 @@
 namespace Wicketfold.Game.Economy;
 
-/// <summary>The store's list of emoji packs. While it is at rest, the packs in view act every three seconds.</summary>
+/// <summary>
+/// The store's list of emoji packs. While it is at rest and nothing covers it, the packs in view act every three
+/// seconds.
+/// </summary>
 public sealed class EmojiTab : Node
 {
     private const float FirstPreview = 0.5f;
@@ -18,19 +21,13 @@ public sealed class EmojiTab : Node
         VisibilityChanged += _ => StopPreviews(FirstPreview);
     }
 
-    /// <summary>
-    /// Whether something lies over the list, such as a question: the packs wait under it, since each of their poses
-    /// there was drawn again through all that lies over them.
-    /// </summary>
-    public Func<bool> IsCovered { get; set; } = () => false;
-
     private void Advance(float delta)
     {
         if (list.IsPressed || MathF.Abs(list.Velocity) > AtRest)
         {
             StopPreviews(0);
         }
-        else if (IsCovered())
+        else if (Stage.IsCovered(this))
         {
             StopPreviews(FirstPreview);
         }

@@ -27,7 +27,6 @@ public sealed class StorePanel : Panel<StoreView>
         View.SettingsButton.Clicked = () => App.Menu?.Landing.SettingPageButton();
         View.Wallet.Cash.Plus.Clicked = View.Wallet.Gold.Plus.Clicked = () => SwitchTo(StoreTab.Cash);
         View.PopupReward.Clicked = Reward_TaptoContinue;
-        View.EmojiPacks.IsCovered = () => App.PopUp.Current is not null;
         App.Items.Changed += Redraw;
         Destroyed += () => App.Items.Changed -= Redraw;
     }

@@ -34,7 +34,7 @@ public sealed class StoreView : Node
         [
             Shelf(CashPacks()),
             Shelf(Cards(ItemKind.Umpire, 500, UmpireCard)),
-            EmojiPacks = new EmojiTab(Item.AllOf(ItemKind.Emoji).Select(EmojiCard)),
+            new EmojiTab(Item.AllOf(ItemKind.Emoji).Select(EmojiCard)),
             Shelf(Cards(ItemKind.Dice, 450, DiceCard)),
         ];
         AddRange(
@@ -62,7 +62,6 @@ public sealed class StoreView : Node
     public event Action<Item>? ItemChosen;
 
     public Tabs Tabs { get; }
-    public EmojiTab EmojiPacks { get; }
     public SlabButton CloseButton { get; } = SlabButton.Back(null);
     public WalletBar Wallet { get; }
     public PrizeBox PopupReward { get; }
