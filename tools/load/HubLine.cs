@@ -72,8 +72,10 @@ public sealed class HubLine(ServerChoice servers, Func<double> clock) : IRoomTra
         public void Dispose()
         {
             isEnding = true;
-            Flush();
+
+            // Before the flush, which may come to the goodbye's own deadline at once.
             abandoned.CancelAfter(Linger * 2);
+            Flush();
         }
 
         /// <summary>
@@ -125,7 +127,13 @@ public sealed class HubLine(ServerChoice servers, Func<double> clock) : IRoomTra
                     {
                         isOpen = false;
                         await socket!.SendAsync(Closing(protocol), WebSocketMessageType.Binary, true, default);
+
+                        // The goodbye goes however late the process wakes from the linger, as the game's does: a
+                        // process that stood still through it wakes to the hang-up's deadline too, and may heed that
+                        // first.
+                        abandoned.CancelAfter(Timeout.InfiniteTimeSpan);
                         await Task.Delay(Linger);
+                        abandoned.CancelAfter(Linger);
                         await socket.SendAsync(Goodbye(protocol), WebSocketMessageType.Binary, true, default);
                         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, default);
                         return;
