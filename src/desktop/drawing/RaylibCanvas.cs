@@ -174,14 +174,18 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     {
         if (at.Size is { X: > 0, Y: > 0 })
         {
-            var sprite = picture is Solid ? null : cache.Get(picture, at.Size, rasterScale);
+            var sprite = picture is Solid ? null : cache.Get(picture, at.Size, ScaleOf(picture));
             items.Add(new(sprite, at with { Transform = at.Transform * toPixels }, clip));
         }
     }
 
     public bool Hides(Picture picture, in Placement at) =>
         picture is not Solid && at.Size is { X: > 0, Y: > 0 } && Hides(new Item(
-            cache.Get(picture, at.Size, rasterScale), at with { Transform = at.Transform * toPixels }, new(view.Size)));
+            cache.Get(picture, at.Size, ScaleOf(picture)),
+            at with { Transform = at.Transform * toPixels },
+            new(view.Size)));
+
+    private float ScaleOf(Picture picture) => picture is Shape shape ? rasterScale * shape.Detail : rasterScale;
 
     public void LeavesOutHidden() => isHiding = true;
 

@@ -22,6 +22,12 @@ public abstract record Shape : Picture
     /// <summary>How far shadows and glows reach outside the box.</summary>
     public virtual float Bleed => 0;
 
+    /// <summary>
+    /// The share of the window's resolution that is worth rasterising: a shape without edges looks the same
+    /// stretched from fewer pixels, and its texture weighs the square of this.
+    /// </summary>
+    public virtual float Detail => 1;
+
     /// <summary>May run on any thread.</summary>
     public abstract void Paint(IPainter painter, Rect box);
 }

@@ -36,6 +36,8 @@ public sealed record Plate(Color Color, float Radius = 999) : Shape
 /// <summary>A soft light that fades from the middle to the edge.</summary>
 public sealed record Glow(Color Color) : Shape
 {
+    public override float Detail => 0.25f;
+
     public override void Paint(IPainter painter, Rect box) => painter.Fill(
         new Oval(box),
         new Brush(Color, Color.Alpha(Color.A * 0.4f), Color.Alpha(0)) { Spread = Spread.Outwards });
@@ -54,6 +56,9 @@ public sealed record Aura(Color Color, float Radius = 40) : Shape
 public sealed record Sunburst(float Strength = 0.34f) : Shape
 {
     private const int Count = 16;
+
+    /// <summary>The rays turn, and blur a little as they do.</summary>
+    public override float Detail => 0.5f;
 
     public override void Paint(IPainter painter, Rect box)
     {
