@@ -32,9 +32,38 @@ public static partial class NativeHeap
         }
     }
 
+    /// <summary>What the heaps hold in bytes: in use, large blocks included, and free but not given back.</summary>
+    public static (long InUse, long Free) Usage()
+    {
+        if (!IsPresent)
+        {
+            return (0, 0);
+        }
+
+        var info = mallinfo2();
+        return ((long)(info.InUse + info.Mapped), (long)info.Free);
+    }
+
     [LibraryImport(Library)]
     private static partial int mallopt(int parameter, int value);
 
     [LibraryImport(Library)]
     private static partial int malloc_trim(nuint keep);
+
+    [LibraryImport(Library)]
+    private static partial Info mallinfo2();
+
+    /// <summary>The C library's own figures, in its order.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly record struct Info(
+        nuint Arena,
+        nuint Chunks,
+        nuint FastChunks,
+        nuint MappedChunks,
+        nuint Mapped,
+        nuint Unused,
+        nuint FastFree,
+        nuint InUse,
+        nuint Free,
+        nuint Topmost);
 }
