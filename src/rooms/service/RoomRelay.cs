@@ -144,7 +144,18 @@ public sealed class RoomRelay(TimeProvider time, Random chance, IRoomDirectory r
             {
                 lock (seat)
                 {
-                    seat.Waiting[parcel.Number] = parcel.Frame;
+                    // Nearly every frame comes in order, and goes on without a stop in the seat's table: the table
+                    // lives long, and each frame written into it is one more place for a young collection to look.
+                    if (parcel.Number == seat.Next && seat.Waiting.Count == 0)
+                    {
+                        seat.Next++;
+                        Pass(seat, parcel.Frame);
+                    }
+                    else
+                    {
+                        seat.Waiting[parcel.Number] = parcel.Frame;
+                    }
+
                     while (seat.Waiting.Remove(seat.Next, out var frame))
                     {
                         seat.Next++;
