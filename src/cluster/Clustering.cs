@@ -48,7 +48,7 @@ public static class Clustering
                 membership.TableRefreshTimeout = TimeSpan.FromSeconds(2);
             });
         });
-        builder.Services.AddHostedService<NodeDeaths>();
+        builder.Services.AddHostedService<NodeDeaths>().AddSingleton<KeyPool>();
         builder.Services.AddSingleton<GrainRooms>().AddSingleton<IRoomService>(from =>
         {
             var directory = from.GetRequiredService<GrainRooms>();

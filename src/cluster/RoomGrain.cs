@@ -9,8 +9,8 @@ namespace Wicketfold.Server;
 /// message to each node.
 /// </summary>
 [PreferLocalPlacement]
-internal sealed class RoomGrain(TimeProvider time, IClusterMembershipService cluster, ILocalSiloDetails silo)
-    : Grain, IRoomGrain
+internal sealed class RoomGrain(
+    TimeProvider time, IClusterMembershipService cluster, ILocalSiloDetails silo, KeyPool keys) : Grain, IRoomGrain
 {
     private static readonly TimeSpan Beat = TimeSpan.FromSeconds(0.5);
 
@@ -24,7 +24,7 @@ internal sealed class RoomGrain(TimeProvider time, IClusterMembershipService clu
 
     public override Task OnActivateAsync(CancellationToken cancellation)
     {
-        keeper = new RoomKeeper(this.GetPrimaryKeyString(), time);
+        keeper = new RoomKeeper(this.GetPrimaryKeyString(), time, keys);
         return Task.CompletedTask;
     }
 

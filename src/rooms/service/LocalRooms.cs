@@ -11,6 +11,7 @@ public sealed class LocalRooms : IRoomDirectory
     private readonly ConcurrentDictionary<string, Kept> rooms = new();
     private readonly ConcurrentDictionary<string, SortedSet<(double CreatedAt, string Room)>> lobbies = new();
     private readonly TimeProvider time;
+    private readonly KeyPool keys = new();
 
     public LocalRooms(TimeProvider time, Random chance)
     {
@@ -45,7 +46,7 @@ public sealed class LocalRooms : IRoomDirectory
 
         while (true)
         {
-            var kept = rooms.GetOrAdd(room!, name => new Kept(name, new RoomKeeper(name, time)));
+            var kept = rooms.GetOrAdd(room!, name => new Kept(name, new RoomKeeper(name, time, keys)));
             if (kept.TryRun(
                     this, keeper => keeper.Enter(seat, userId, hello, request, new Lane(this, seat)), out var failure))
             {

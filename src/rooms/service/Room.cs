@@ -1,7 +1,7 @@
 namespace Wicketfold.Rooms;
 
 /// <summary>One room: its members, its master and its properties. It relays, and knows nothing of the game.</summary>
-internal sealed class Room(string name, RoomOptions options, double createdAt)
+internal sealed class Room(string name, RoomOptions options, double createdAt, KeyPool? keys)
 {
     private const int Nobody = 0;
 
@@ -109,7 +109,7 @@ internal sealed class Room(string name, RoomOptions options, double createdAt)
     /// <summary>False when the frame is no request, or the request breaks a bound.</summary>
     public bool Handle(Guest guest, byte[] frame)
     {
-        if (Wire.DecodeRequest(frame, properties) is not { } request)
+        if (Wire.DecodeRequest(frame, properties, keys) is not { } request)
         {
             return false;
         }

@@ -4,7 +4,8 @@ namespace Wicketfold.Rooms;
 /// One room of a service whose connections are held elsewhere, each known by its seat. Like the rest of the service,
 /// it handles one thing at a time and has no socket and no timer of its own.
 /// </summary>
-public sealed class RoomKeeper(string name, TimeProvider time)
+/// <param name="keys">Where the room takes the keys of what it is told; each room keeps its own without.</param>
+public sealed class RoomKeeper(string name, TimeProvider time, KeyPool? keys = null)
 {
     private readonly Dictionary<long, Guest> seats = [];
     private Room? room;
@@ -88,7 +89,7 @@ public sealed class RoomKeeper(string name, TimeProvider time)
     private Room Open(CreateRoom fresh)
     {
         (CreatedAt, Lobby) = (Now, fresh.Options.Lobby);
-        return room = new Room(name, fresh.Options, CreatedAt);
+        return room = new Room(name, fresh.Options, CreatedAt, keys);
     }
 
     private void Drop(Guest guest)

@@ -6,7 +6,8 @@ namespace Wicketfold.Rooms;
 
 /// <summary>Reads the fields of a frame, and throws <see cref="InvalidDataException"/> at anything unsound.</summary>
 /// <param name="keys">Properties whose keys a table that is read takes in place of copies of its own.</param>
-internal sealed class FrameReader(byte[] frame, Properties? keys = null)
+/// <param name="pool">Where a table takes the keys that those properties lack.</param>
+internal sealed class FrameReader(byte[] frame, Properties? keys = null, KeyPool? pool = null)
 {
     // A room keeps its values; were each snapshot to box hundreds anew, every collection would have to move them.
     private static readonly IReadOnlyList<object> SmallNumbers = [.. Enumerable.Range(-1, 256).Cast<object>()];
@@ -125,15 +126,16 @@ internal sealed class FrameReader(byte[] frame, Properties? keys = null)
     // A snapshot rewrites hundreds of keys that the room already holds: taking its own saves a string for each.
     private string Key()
     {
-        if (lookup is not { } held)
+        if (lookup is null && pool is null)
         {
             return Text();
         }
 
         var text = Utf8Text();
         Span<char> chars = stackalloc char[Limits.TextBytes];
-        var length = Encoding.UTF8.GetChars(text, chars);
-        return held.TryGetValue(chars[..length], out var known, out _) ? known : new string(chars[..length]);
+        var key = chars[..Encoding.UTF8.GetChars(text, chars)];
+        return lookup is { } held && held.TryGetValue(key, out var known, out _) ? known
+            : pool?.Of(key) ?? new string(key);
     }
 
     private int Count(int most) => Within(BinaryPrimitives.ReadUInt16LittleEndian(Take(sizeof(ushort))), most);

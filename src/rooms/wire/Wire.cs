@@ -30,8 +30,9 @@ public static class Wire
 
     /// <summary>Null for a frame that is not exactly one request.</summary>
     /// <param name="keys">Properties whose keys the request's tables take, where they have them.</param>
-    public static Request? DecodeRequest(byte[] frame, Properties? keys = null) => Decode<Request>(
-        frame, keys, static read => read.Byte() switch
+    /// <param name="pool">Where the tables take the other keys.</param>
+    public static Request? DecodeRequest(byte[] frame, Properties? keys = null, KeyPool? pool = null) =>
+        Decode<Request>(frame, keys, pool, static read => read.Byte() switch
     {
         0 => new Hello(read.Text(), read.Properties(Limits.PlayerProperties)),
         1 => new Ping(read.Double()),
@@ -75,7 +76,8 @@ public static class Wire
         [.. Kind(8).Sender(from).Written, .. setProperties.AsSpan(1)];
 
     /// <summary>Null for a frame that is not exactly one notice.</summary>
-    public static Notice? DecodeNotice(byte[] frame) => Decode<Notice>(frame, null, static read => read.Byte() switch
+    public static Notice? DecodeNotice(byte[] frame) => Decode<Notice>(
+        frame, null, null, static read => read.Byte() switch
     {
         0 => new Welcome(read.Double()),
         1 => new Pong(read.Double(), read.Double()),
@@ -118,11 +120,12 @@ public static class Wire
 
     private static FrameWriter Kind(byte kind) => new FrameWriter().Byte(kind);
 
-    private static T? Decode<T>(byte[] frame, Properties? keys, Func<FrameReader, T?> read) where T : class
+    private static T? Decode<T>(byte[] frame, Properties? keys, KeyPool? pool, Func<FrameReader, T?> read)
+        where T : class
     {
         try
         {
-            var reader = new FrameReader(frame, keys);
+            var reader = new FrameReader(frame, keys, pool);
             var message = read(reader);
             return reader.AtEnd ? message : null;
         }

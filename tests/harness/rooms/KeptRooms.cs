@@ -10,6 +10,7 @@ public sealed class KeptRooms(TimeProvider time) : IRoomDirectory
 {
     private readonly Dictionary<string, RoomKeeper> rooms = [];
     private readonly List<Parcel> outbox = [];
+    private readonly KeyPool keys = new();
 
     public RoomRelay? Relay { get; set; }
 
@@ -23,7 +24,7 @@ public sealed class KeptRooms(TimeProvider time) : IRoomDirectory
     {
         var candidates = lobby is not null
             ? rooms.Values.Where(kept => kept.IsListed && kept.Lobby == lobby).OrderBy(kept => kept.CreatedAt).ToList()
-            : [rooms.TryGetValue(room!, out var named) ? named : rooms[room!] = new RoomKeeper(room!, time)];
+            : [rooms.TryGetValue(room!, out var named) ? named : rooms[room!] = new RoomKeeper(room!, time, keys)];
         var failure = lobby is null ? (JoinFailure?)JoinFailure.NoSuchRoom : JoinFailure.NoMatchFound;
         foreach (var kept in candidates)
         {

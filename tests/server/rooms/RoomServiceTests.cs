@@ -234,6 +234,29 @@ public class RoomServiceTests
         Assert.Null(Wire.ChangedValue(Wire.Encode(new EventRaised(from, 1, [1.5])), "t"));
     }
 
+    [Fact]
+    public void Rooms_hold_one_copy_of_a_key_that_they_share_as_far_as_the_pool_goes()
+    {
+        var (ann, bob) = (Enter("ann"), Ask("bob", new CreateRoom("S", Table, JoinIfExists: true)));
+        Run(1);
+        ann.Client.Send(new SetProperties(new() { [string.Concat("P1", "TileID3")] = 7 }));
+        bob.Client.Send(new SetProperties(new() { [string.Concat("P1", "TileID3")] = 8 }));
+        Run(1);
+        Assert.Same(KeyIn("R"), KeyIn("S"));
+
+        var pool = new KeyPool();
+        for (var key = 0; key < KeyPool.Most; key++)
+        {
+            pool.Of($"k{key}");
+        }
+
+        Assert.Same(pool.Of("k0"), pool.Of(string.Concat("k", "0")));
+        Assert.NotSame(pool.Of("late"), pool.Of("late"));
+
+        string KeyIn(string room) =>
+            service.RollOfAsync(room).GetAwaiter().GetResult()!.Properties.Keys.Single(key => key == "P1TileID3");
+    }
+
     private static Properties Filled(int keys, int valueLength, string prefix)
     {
         var properties = new Properties();
