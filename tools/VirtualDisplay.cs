@@ -9,7 +9,7 @@ internal static class VirtualDisplay
 {
     private const string Marker = "WICKETFOLD_UNDER_XVFB";
 
-    /// <summary>Runs the work here if there is a display, or else this whole command again in Xvfb.</summary>
+    /// <summary>Runs the work here if there is a display, or else this whole command again on an X server.</summary>
     public static int Run(Func<int> work)
     {
         if (Display.IsAvailable() || Environment.GetEnvironmentVariable(Marker) is not null)
@@ -17,20 +17,48 @@ internal static class VirtualDisplay
             return work();
         }
 
-        string[] arguments = ["-a", "-s", "-screen 0 1920x1200x24", "dotnet", .. Environment.GetCommandLineArgs()];
+        // The server takes a free display and names it, so two tools started at once never race for the same one.
+        string[] arguments = ["-displayfd", "1", "-screen", "0", "1920x1200x24", "-nolisten", "tcp"];
+        var start = new ProcessStartInfo("Xvfb", arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        Process server;
         try
         {
-            using var again = Process.Start(new ProcessStartInfo("xvfb-run", arguments)
-            {
-                Environment = { [Marker] = "1" },
-            })!;
-            again.WaitForExit();
-            return again.ExitCode;
+            server = Process.Start(start)!;
         }
         catch (Win32Exception)
         {
-            Console.Error.WriteLine("There is no display, and no xvfb-run to make one. Run .ci/install-display.");
+            Console.Error.WriteLine("There is no display, and no Xvfb to make one. Run .ci/install-display.");
             return 1;
+        }
+
+        using (server)
+        {
+            server.ErrorDataReceived += (_, _) => { };
+            server.BeginErrorReadLine();
+            try
+            {
+                if (server.StandardOutput.ReadLine() is not { Length: > 0 } number)
+                {
+                    Console.Error.WriteLine("Xvfb did not start.");
+                    return 1;
+                }
+
+                using var again = Process.Start(new ProcessStartInfo("dotnet", Environment.GetCommandLineArgs())
+                {
+                    Environment = { [Marker] = "1", ["DISPLAY"] = $":{number}" },
+                })!;
+                again.WaitForExit();
+                return again.ExitCode;
+            }
+            finally
+            {
+                server.Kill();
+                server.WaitForExit();
+            }
         }
     }
 }
