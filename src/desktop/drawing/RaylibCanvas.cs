@@ -79,6 +79,9 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
     /// <summary>Whether the last frame began a new screen.</summary>
     public bool OpenedScreen { get; private set; }
 
+    /// <summary>Whether a screen began in the last frame, even one whose pictures were all kept from before.</summary>
+    public bool ChangedScreen { get; private set; }
+
     /// <summary>Whether the last frame drew anything that differs from the one before.</summary>
     public bool HasChanged { get; private set; }
 
@@ -98,6 +101,7 @@ internal sealed class RaylibCanvas(Rasteriser rasteriser) : ICanvas, IDisposable
         stage.Window = view.Window;
         stage.Draw(this);
         OpenedScreen = cache.NewCount >= PicturesOfNewScreen;
+        ChangedScreen = cache.NewCount + cache.ReturnedCount >= PicturesOfNewScreen;
 
         // What changed while it was left out comes back with no picture to stand in for it until it is ready.
         cache.Settle(complete || OpenedScreen || (wasHiding && !isHiding) ? deadline : 0);

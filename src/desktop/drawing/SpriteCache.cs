@@ -18,6 +18,7 @@ internal sealed class SpriteCache(Rasteriser rasteriser) : IDisposable
     private readonly List<Sprite> idle = [];
     private readonly RasterWorkers workers = new(rasteriser);
     private double now;
+    private double lastFrame;
     private double swept;
 
     /// <summary>What the textures weigh.</summary>
@@ -25,6 +26,9 @@ internal sealed class SpriteCache(Rasteriser rasteriser) : IDisposable
 
     /// <summary>How many sprites this frame was the first to ask for.</summary>
     public int NewCount => requested.Count;
+
+    /// <summary>How many sprites that the last frame did not show this one asked for again.</summary>
+    public int ReturnedCount { get; private set; }
 
     /// <summary>The sprite of a picture. A new one is not ready before <see cref="Settle"/>, if then.</summary>
     public Sprite Get(Picture picture, Vector2 size, float scale)
@@ -34,6 +38,7 @@ internal sealed class SpriteCache(Rasteriser rasteriser) : IDisposable
         {
             if (known.Size == size && known.Scale == scale)
             {
+                ReturnedCount += known.LastUsed < lastFrame ? 1 : 0;
                 known.LastUsed = now;
                 return known;
             }
@@ -100,7 +105,7 @@ internal sealed class SpriteCache(Rasteriser rasteriser) : IDisposable
             Sweep(budgetBytes);
         }
 
-        now = time;
+        (lastFrame, now, ReturnedCount) = (now, time, 0);
     }
 
     public void Dispose()

@@ -105,7 +105,7 @@ public sealed class GameWindow : IDisposable
         {
             Raylib.BeginDrawing();
             canvas.Render(stage, View, began + Stopwatch.Frequency * PatienceMilliseconds / 1000);
-            if (trim.IsDue(canvas.OpenedScreen, !canvas.IsIncomplete, (double)began / Stopwatch.Frequency))
+            if (trim.IsDue(canvas.ChangedScreen, !canvas.IsIncomplete, (double)began / Stopwatch.Frequency))
             {
                 Task.Run(NativeHeap.Trim);
             }
