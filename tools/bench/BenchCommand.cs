@@ -34,8 +34,10 @@ internal static class BenchCommand
     private static int Run(int matches, string[] only, string program)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        var starts = new Samples(Enumerable.Range(0, Starts).Select(_ => FirstFrame.Time(program)));
-        Console.WriteLine($"first frame: {starts}");
+        var times = Enumerable.Range(0, Starts).Select(_ => FirstFrame.Time(program)).ToList();
+        var starts = new Samples(times.Select(time => time.First));
+        var wholeStarts = new Samples(times.Select(time => time.Whole));
+        Console.WriteLine($"first frame: {starts}\nfirst whole frame: {wholeStarts}");
 
         // The server first: the window compiles the game behind its splash, which would count as the server's.
         using var installation = new Installation();
@@ -64,7 +66,8 @@ internal static class BenchCommand
 
         Console.WriteLine($"{screens.Openings.Count} openings, {screens.IdleBytes.Count} screens at rest");
         Console.WriteLine(
-            $"{{\"first_frame_ms\": {starts.Median:F0}, \"cpu_p99_ms\": {own.Percentile(99):F2}, "
+            $"{{\"first_frame_ms\": {starts.Median:F0}, \"whole_frame_ms\": {wholeStarts.Median:F0}, "
+            + $"\"cpu_p99_ms\": {own.Percentile(99):F2}, "
             + $"\"frame_ms\": {whole.Median:F2}, \"floor_frame_ms\": {floor.Median:F2}, "
             + $"\"worst_open_ms\": {screens.Openings.Values.Max():F1}, "
             + $"\"bytes_per_frame\": {screens.IdleBytes.Values.Max()}, "

@@ -58,6 +58,11 @@ internal static class GameProcess
             app.Focus();
         }));
 
+        if (request.Setup.Configuration["Window:WholeFrameLine"] is { Length: > 0 } whole)
+        {
+            window.ShownWhole += () => Console.WriteLine(whole);
+        }
+
         window.Compose(app.Stage, game.Tick, 0);
         window.Present();
         if (request.Setup.Configuration["Window:FirstFrameLine"] is { Length: > 0 } line)

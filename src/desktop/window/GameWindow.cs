@@ -53,6 +53,9 @@ public sealed class GameWindow : IDisposable
     public event Action? Restored;
     public event Action? Focused;
 
+    /// <summary>Raised once, as the first frame that lacks no picture has been shown.</summary>
+    public event Action? ShownWhole;
+
     /// <summary>The player asked to close the window; the loop goes on until the game has quit.</summary>
     public event Action? CloseRequested;
 
@@ -142,6 +145,12 @@ public sealed class GameWindow : IDisposable
             // Without a GPU, putting even an unchanged frame in the window costs most of a core.
             canvas.Hold();
             Raylib.PollInputEvents();
+        }
+
+        if (!IsMinimised && !canvas.IsIncomplete && ShownWhole is { } shown)
+        {
+            ShownWhole = null;
+            shown();
         }
 
         Pace();
