@@ -13,6 +13,9 @@ public sealed class GameWindow : IDisposable
     private const int PatienceMilliseconds = 16;
     private const float ShareOfMonitor = 0.86f;
 
+    /// <summary>How long a window just opened may take to be given the size that fits the monitor.</summary>
+    private const int ResizePatienceMilliseconds = 100;
+
     /// <summary>An unchanged frame is not shown, but now and then the whole is, in case the display lost it.</summary>
     private const double RefreshSeconds = 0.5;
 
@@ -198,7 +201,8 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(density | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint
             | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(size?.Width ?? 540, size?.Height ?? 960, title);
+        var (width, height) = (size?.Width ?? 540, size?.Height ?? 960);
+        Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
         {
             throw new NoDisplayException();
@@ -210,11 +214,11 @@ public sealed class GameWindow : IDisposable
         SetFrameRate(Math.Max(60, Raylib.GetMonitorRefreshRate(monitor)));
         if (size is null)
         {
-            FitMonitor(monitor);
+            FitMonitor(monitor, width, height);
         }
     }
 
-    private static void FitMonitor(int monitor)
+    private static void FitMonitor(int monitor, int width, int height)
     {
         var screen = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         var room = screen * ShareOfMonitor / new Vector2(9, 16);
@@ -222,8 +226,19 @@ public sealed class GameWindow : IDisposable
         if (size.X > 0)
         {
             var corner = Raylib.GetMonitorPosition(monitor) + (screen - size) / 2;
+            var opened = View;
             Raylib.SetWindowSize((int)size.X, (int)size.Y);
             Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+
+            // The system answers a new size later: a first frame drawn before would be at the old size, and
+            // every picture of the splash rasterised again for the next.
+            var asked = Stopwatch.StartNew();
+            while (size != new Vector2(width, height) && View == opened
+                && asked.ElapsedMilliseconds < ResizePatienceMilliseconds)
+            {
+                Raylib.PollInputEvents();
+                Thread.Sleep(View == opened ? 1 : 0);
+            }
         }
     }
 
