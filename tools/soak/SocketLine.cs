@@ -254,7 +254,7 @@ public sealed class SocketLine : ILine, IDisposable
                 if (waited.Elapsed >= Patience)
                 {
                     throw new TimeoutException(
-                        $"A line that is up gave no answer to a ping in {Patience.TotalSeconds} s.");
+                        $"A line that is up gave no answer to a ping in {Patience.TotalSeconds} s: {line}.");
                 }
             }
         }

@@ -4,7 +4,6 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Time.Testing;
 using Npgsql;
 using Orleans.Runtime;
 using Wicketfold.Rooms;
@@ -36,7 +35,7 @@ public sealed class TestServer : IDisposable
         bool overSockets = false,
         LocalCluster? cluster = null)
     {
-        Time = new FakeTimeProvider(start ?? new DateTimeOffset(2030, 3, 4, 9, 0, 0, TimeSpan.Zero));
+        Time = new TestClock(start ?? new DateTimeOffset(2030, 3, 4, 9, 0, 0, TimeSpan.Zero));
         Configuration = new ConfigurationBuilder()
             .AddJsonFile(GameServer.SettingsFile)
             .AddInMemoryCollection(settings)
@@ -77,7 +76,7 @@ public sealed class TestServer : IDisposable
     /// <summary>Where a server over sockets really listens; its handler takes <see cref="Address"/> there.</summary>
     public Uri Socket => new(app.Urls.Single());
 
-    public FakeTimeProvider Time { get; }
+    public TestClock Time { get; }
     public IConfiguration Configuration { get; }
     public IServiceProvider Services => app.Services;
 
