@@ -2,4 +2,8 @@ using Wicketfold.Desktop;
 
 NativeHeap.Tune();
 var libraries = WindowLibraries.LoadAhead();
-return CommandLine.Run(args, Console.Error, request => GameProcess.Run(request, libraries));
+var window = new WindowAhead(new Rasteriser());
+var reading = Task.Factory.StartNew(
+    () => CommandLine.Run(args, Console.Error, request => GameProcess.Run(request, libraries, window)),
+    TaskCreationOptions.LongRunning);
+return window.Serve(reading);

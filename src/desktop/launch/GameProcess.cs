@@ -5,7 +5,8 @@ namespace Wicketfold.Desktop;
 /// <summary>One window of the game, from taking its profile to giving it back.</summary>
 internal static class GameProcess
 {
-    public static int Run(PlayRequest request, WindowLibraries libraries)
+    /// <summary>Runs on another thread than the window's, which plays the game when it is made.</summary>
+    public static int Run(PlayRequest request, WindowLibraries libraries, WindowAhead window)
     {
         var folder = request.Setup.ProfileFolder(request.Profile);
         request.Setup.MakeFolder(folder);
@@ -16,7 +17,7 @@ internal static class GameProcess
             using var profile = ProfileLock.TakeOrHandOver(folder, request.Open ?? "");
             if (profile is not null)
             {
-                Play(request, profile, crashes, libraries);
+                Play(request, crashes, libraries, window, profile);
             }
             else if (request.Open is null)
             {
@@ -39,14 +40,35 @@ internal static class GameProcess
         }
     }
 
-    private static void Play(PlayRequest request, ProfileLock profile, CrashLog crashes, WindowLibraries libraries)
+    private static void Play(
+        PlayRequest request, CrashLog crashes, WindowLibraries libraries, WindowAhead ahead, ProfileLock profile)
     {
-        // Software GL takes a good part of a second to open the window: the game is made meanwhile.
-        var rasteriser = new Rasteriser();
-        var making = Task.Run(() => new DesktopGame(rasteriser.Typesetter, request, crashes.Report));
-        using var window = Open(request, rasteriser, making);
-        libraries.Release();
-        using var game = making.GetAwaiter().GetResult();
+        // The game's server is closed in order even if the window failed.
+        using var game = Make(request, crashes, ahead);
+        ahead.Play(window =>
+        {
+            window.Show(request.Profile == PlayRequest.DefaultProfile ? null : $"Wicketfold: {request.Profile}");
+            libraries.Release();
+            Play(request, game, window, profile);
+        });
+    }
+
+    private static DesktopGame Make(PlayRequest request, CrashLog crashes, WindowAhead ahead)
+    {
+        try
+        {
+            return new DesktopGame(ahead.Rasteriser.Typesetter, request, crashes.Report);
+        }
+        catch
+        {
+            // Why the window failed is the news, not what the game met.
+            ahead.Play(_ => { });
+            throw;
+        }
+    }
+
+    private static void Play(PlayRequest request, DesktopGame game, GameWindow window, ProfileLock profile)
+    {
         game.Attach(window);
         var app = game.App;
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
@@ -76,27 +98,6 @@ internal static class GameProcess
         {
             signal.Cancel = !app.HasQuit;
             app.Post(app.Quit);
-        }
-    }
-
-    private static GameWindow Open(PlayRequest request, Rasteriser rasteriser, Task<DesktopGame> making)
-    {
-        try
-        {
-            return new GameWindow(
-                title: request.Profile == PlayRequest.DefaultProfile ? null : $"Wicketfold: {request.Profile}",
-                rasteriser: rasteriser);
-        }
-        catch
-        {
-            // The game's server is closed in order; why the window failed is the news, not what the game met.
-            Task.WhenAny(making).Wait();
-            if (making.IsCompletedSuccessfully)
-            {
-                making.Result.Dispose();
-            }
-
-            throw;
         }
     }
 }

@@ -47,8 +47,7 @@ public sealed class GameWindow : IDisposable
         Open(size, title ?? "Wicketfold");
         if (!hidden)
         {
-            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-            WarmUp.Begin();
+            Show();
         }
     }
 
@@ -74,6 +73,18 @@ public sealed class GameWindow : IDisposable
     public long PaintedPixels => canvas.PaintedPixels;
 
     private static Viewport View => new(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+
+    /// <summary>Shows a window that was opened hidden, and compiles the game behind its first screen.</summary>
+    public void Show(string? title = null)
+    {
+        if (title is not null)
+        {
+            Raylib.SetWindowTitle(title);
+        }
+
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        WarmUp.Begin();
+    }
 
     /// <summary>Ticks and draws until the game has quit or the window is closed.</summary>
     public void Run(Stage stage, Action<float> tick, Func<bool> hasQuit)
