@@ -23,9 +23,12 @@ public static class GameServer
         if (options.OwnsProcess)
         {
             // A server that fails to start says why in a line of its own, without the host's trace. A node places each
-            // new room through a retry pipeline that would write two lines for every one.
+            // new room through a retry pipeline that would write two lines for every one. The host's own log of
+            // requests is off: while it listens, each request keeps a trace and a scope, and a room's lasts as long
+            // as its connection.
             builder.Logging.AddSimpleConsole(console => console.SingleLine = true)
                 .AddFilter("Microsoft.AspNetCore", LogLevel.Warning)
+                .AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.None)
                 .AddFilter("Orleans", LogLevel.Warning)
                 .AddFilter("Polly", LogLevel.Warning)
                 .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);

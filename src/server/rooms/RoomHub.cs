@@ -63,11 +63,15 @@ internal sealed class RoomHub(IRoomService rooms, UserOfToken userOf, RoomDoor d
 
     private static async Task Listen(IRoomService rooms, Guest guest, ChannelReader<byte[]> requests)
     {
+        // Read as the notices are, rather than through an enumerator that each connection would keep for its life.
         try
         {
-            await foreach (var frame in requests.ReadAllAsync())
+            while (await requests.WaitToReadAsync())
             {
-                await rooms.ReceiveAsync(guest, frame ?? []);
+                while (requests.TryRead(out var frame))
+                {
+                    await rooms.ReceiveAsync(guest, frame ?? []);
+                }
             }
         }
         finally
