@@ -41,8 +41,12 @@ public sealed class DesktopNotifier(Func<Notification, Task<bool>> raise, string
     {
         lock (guard)
         {
-            schedule.Clear();
-            Store();
+            // The game cancels at every start and return, mostly with nothing scheduled: the disk need not hear it.
+            if (schedule.Count > 0)
+            {
+                schedule.Clear();
+                Store();
+            }
         }
     }
 
