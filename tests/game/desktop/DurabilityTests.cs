@@ -51,15 +51,21 @@ public sealed class DurabilityTests : IDisposable
     }
 
     [LinuxFact]
-    public void The_server_gives_itself_the_young_generation_that_its_configuration_cannot()
+    public void The_server_gives_itself_a_heap_a_core_sharing_the_young_generation_that_its_configuration_cannot()
     {
         using var http = new HttpClient { BaseAddress = FreeAddress() };
         using var server = Launch(http.BaseAddress);
         try
         {
             LogIn(http, server);
-            var environment = File.ReadAllText($"/proc/{server.Id}/environ").Split('\0');
-            Assert.Contains("DOTNET_GCgen0size=0x4000000", environment);
+            var environment = File.ReadAllText($"/proc/{server.Id}/environ").Split('\0')
+                .Select(variable => variable.Split('=', 2)).Where(pair => pair.Length == 2)
+                .ToDictionary(pair => pair[0], pair => pair[1]);
+            long Number(string name) => Convert.ToInt64(environment[name], 16);
+            var heaps = Number("DOTNET_GCHeapCount");
+            Assert.Equal(Environment.ProcessorCount, heaps);
+            Assert.Equal(0x10000000 / heaps, Number("DOTNET_GCgen0size"));
+            Assert.Equal(Number("DOTNET_GCgen0size"), Number("DOTNET_GCGen0MaxBudget"));
         }
         finally
         {
