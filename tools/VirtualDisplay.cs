@@ -37,7 +37,14 @@ internal static class VirtualDisplay
 
         using (server)
         {
-            server.ErrorDataReceived += (_, _) => { };
+            var said = new System.Collections.Concurrent.ConcurrentQueue<string>();
+            server.ErrorDataReceived += (_, line) =>
+            {
+                if (line.Data is { Length: > 0 } text)
+                {
+                    said.Enqueue(text);
+                }
+            };
             server.BeginErrorReadLine();
             try
             {
@@ -52,6 +59,13 @@ internal static class VirtualDisplay
                     Environment = { [Marker] = "1", ["DISPLAY"] = $":{number}" },
                 })!;
                 again.WaitForExit();
+                if (again.ExitCode != 0)
+                {
+                    // A display that failed the tool says here why, if its server knows.
+                    var state = server.HasExited ? $"exited with {server.ExitCode}" : "still running";
+                    Console.Error.WriteLine($"Xvfb on :{number}, {state}, said: {string.Join(" / ", said)}");
+                }
+
                 return again.ExitCode;
             }
             finally
