@@ -6,4 +6,4 @@ var window = new WindowAhead(new Rasteriser());
 var reading = Task.Factory.StartNew(
     () => CommandLine.Run(args, Console.Error, request => GameProcess.Run(request, libraries, window)),
     TaskCreationOptions.LongRunning);
-return window.Serve(reading);
+return window.Serve(reading, CommandLine.MayPlay(args));

@@ -19,17 +19,20 @@ public static partial class CommandLine
 {
     public const int UsageError = 2;
 
+    private const string ProfileOption = "--profile", ServerOption = "--server", OpenOption = "--open";
+    private const string DevOption = "--dev", DataOption = "--data";
+
     private const string Settings = " Change any setting of its settings file with --Section:Key=VALUE, "
         + "or with the environment variable Section__Key.";
 
     public static int Run(string[] args, TextWriter errors, Func<PlayRequest, int> play)
     {
         var data = Data();
-        var profile = Text("--profile", "NAME", "Play as another player of this computer.");
-        var server = Text("--server", "URL", "Play on this server instead of hosting one; on its nodes, joined by "
+        var profile = Text(ProfileOption, "NAME", "Play as another player of this computer.");
+        var server = Text(ServerOption, "URL", "Play on this server instead of hosting one; on its nodes, joined by "
             + "\",\", tried in turn.");
-        var open = Text("--open", "TEXT", "Open a share link, a room query or an intent record.");
-        var dev = new Option<bool>("--dev") { Description = "Offer the developer's buttons and login." };
+        var open = Text(OpenOption, "TEXT", "Open a share link, a room query or an intent record.");
+        var dev = new Option<bool>(DevOption) { Description = "Offer the developer's buttons and login." };
         Require(profile, ProfileName().IsMatch, "up to 40 letters, digits, \"-\" and \"_\"");
         Require(
             server,
@@ -51,6 +54,33 @@ public static partial class CommandLine
             return play(request with { OtherNodes = [.. nodes.Skip(1)] });
         });
         return Invoke(root, args, errors);
+    }
+
+    /// <summary>
+    /// Whether the game's command line may play, told from its words alone, so that the window opens ahead only for a
+    /// run that may show it: not for help, nor for an option the game does not have.
+    /// </summary>
+    public static bool MayPlay(string[] args)
+    {
+        var at = 0;
+        while (at < args.Length)
+        {
+            var arg = args[at++];
+            var inline = arg.AsSpan().IndexOfAny('=', ':');
+            var name = inline > 0 ? arg[..inline] : arg;
+            if (IsSetting(arg) || name == DevOption)
+            {
+                continue;
+            }
+
+            if (name is not (ProfileOption or ServerOption or OpenOption or DataOption)
+                || (inline < 0 && at++ == args.Length))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     public static int Serve(string[] args, TextWriter errors, Func<Setup, string?, int> serve)
@@ -87,7 +117,7 @@ public static partial class CommandLine
     private static Option<string> Data()
     {
         var data = Text(
-            "--data", "DIR", $"Keep profiles and the server's database here, not in {Setup.DefaultDataFolder}.");
+            DataOption, "DIR", $"Keep profiles and the server's database here, not in {Setup.DefaultDataFolder}.");
         Require(data, folder => folder != "", "a folder");
         return data;
     }

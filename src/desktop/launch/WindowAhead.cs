@@ -16,17 +16,16 @@ public sealed class WindowAhead(Rasteriser rasteriser)
     /// <summary>The window's, with which the game may set its text before the window is open.</summary>
     public Rasteriser Rasteriser => rasteriser;
 
-    /// <summary>On the main thread: opens the window, and plays in it what is asked until the reading ends.</summary>
+    /// <summary>
+    /// On the main thread: opens the window, at once when it is opened ahead and else when it is first asked for, and
+    /// plays in it what is asked until the reading ends.
+    /// </summary>
     /// <returns>What the reading returns.</returns>
-    public int Serve(Task<int> reading)
+    public int Serve(Task<int> reading, bool openAhead)
     {
-        try
+        if (openAhead)
         {
-            window = new GameWindow(hidden: true, rasteriser: rasteriser);
-        }
-        catch (Exception error)
-        {
-            failure = ExceptionDispatchInfo.Capture(error);
+            Open();
         }
 
         reading.ContinueWith(_ => asked.CompleteAdding(), TaskScheduler.Default);
@@ -48,6 +47,11 @@ public sealed class WindowAhead(Rasteriser rasteriser)
         {
             try
             {
+                if (window is null && failure is null)
+                {
+                    Open();
+                }
+
                 failure?.Throw();
                 play(window!);
                 ended.SetResult();
@@ -58,5 +62,17 @@ public sealed class WindowAhead(Rasteriser rasteriser)
             }
         });
         ended.Task.GetAwaiter().GetResult();
+    }
+
+    private void Open()
+    {
+        try
+        {
+            window = new GameWindow(hidden: true, rasteriser: rasteriser);
+        }
+        catch (Exception error)
+        {
+            failure = ExceptionDispatchInfo.Capture(error);
+        }
     }
 }

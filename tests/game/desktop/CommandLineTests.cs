@@ -69,6 +69,31 @@ public sealed class CommandLineTests
         Assert.Equal("https://terms.example", settings.Url(settings.TermsAddress));
     }
 
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("--profile b --dev --open=@x --Hosting:Port=7401 --data:/tmp/wf --server https://example.org", true)]
+    [InlineData("--open --link", true)]
+    [InlineData("--help", false)]
+    [InlineData("--dev -?", false)]
+    [InlineData("--version", false)]
+    [InlineData("--profile", false)]
+    [InlineData("--dev:true", true)]
+    [InlineData("--fast", false)]
+    [InlineData("play", false)]
+    public void The_window_opens_ahead_only_for_a_line_that_plays(string line, bool plays)
+    {
+        var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var played = false;
+        CommandLine.Run(words, TextWriter.Null, Play);
+        Assert.Equal((plays, plays), (played, CommandLine.MayPlay(words)));
+
+        int Play(PlayRequest request)
+        {
+            played = true;
+            return 0;
+        }
+    }
+
     [Fact]
     public void A_game_given_no_server_hosts_its_own()
     {
