@@ -11,7 +11,7 @@ namespace Wicketfold.Desktop;
 public sealed class DesktopNotifier(Func<Notification, Task<bool>> raise, string? file = null) : INotifier
 {
     private readonly Lock guard = new();
-    private readonly PriorityQueue<Notification, DateTimeOffset> schedule = Load(file);
+    private PriorityQueue<Notification, DateTimeOffset>? read;
     private string? tapped;
 
     /// <summary>Raised, on another thread, when a reminder has been clicked.</summary>
@@ -23,7 +23,7 @@ public sealed class DesktopNotifier(Func<Notification, Task<bool>> raise, string
         {
             lock (guard)
             {
-                return [.. schedule.UnorderedItems.Select(entry => entry.Element).OrderBy(entry => entry.FireTime)];
+                return [.. Schedule().UnorderedItems.Select(entry => entry.Element).OrderBy(entry => entry.FireTime)];
             }
         }
     }
@@ -32,7 +32,7 @@ public sealed class DesktopNotifier(Func<Notification, Task<bool>> raise, string
     {
         lock (guard)
         {
-            schedule.Enqueue(notification, notification.FireTime);
+            Schedule().Enqueue(notification, notification.FireTime);
             Store();
         }
     }
@@ -42,9 +42,10 @@ public sealed class DesktopNotifier(Func<Notification, Task<bool>> raise, string
         lock (guard)
         {
             // The game cancels at every start and return, mostly with nothing scheduled: the disk need not hear it.
-            if (schedule.Count > 0)
+            // What the last run left is not even read, only let go.
+            if (read is null ? file is not null && File.Exists(file) : read.Count > 0)
             {
-                schedule.Clear();
+                (read ??= new()).Clear();
                 Store();
             }
         }
@@ -58,6 +59,7 @@ public sealed class DesktopNotifier(Func<Notification, Task<bool>> raise, string
         Notification? latest = null;
         lock (guard)
         {
+            var schedule = Schedule();
             while (schedule.TryPeek(out _, out var due) && due <= now)
             {
                 latest = schedule.Dequeue();
@@ -84,6 +86,8 @@ public sealed class DesktopNotifier(Func<Notification, Task<bool>> raise, string
         }
     }
 
+    private PriorityQueue<Notification, DateTimeOffset> Schedule() => read ??= Load(file);
+
     private static PriorityQueue<Notification, DateTimeOffset> Load(string? file)
     {
         var queue = new PriorityQueue<Notification, DateTimeOffset>();
@@ -109,8 +113,19 @@ public sealed class DesktopNotifier(Func<Notification, Task<bool>> raise, string
     {
         if (file is not null)
         {
-            var entries = schedule.UnorderedItems.Select(entry => entry.Element).ToArray();
-            PrivateFiles.Try(() => PrivateFiles.Replace(file, JsonSerializer.Serialize(entries)));
+            // No schedule is no file, which costs no serialiser.
+            var entries = Schedule().UnorderedItems.Select(entry => entry.Element).ToArray();
+            PrivateFiles.Try(() =>
+            {
+                if (entries.Length == 0)
+                {
+                    File.Delete(file);
+                }
+                else
+                {
+                    PrivateFiles.Replace(file, JsonSerializer.Serialize(entries));
+                }
+            });
         }
     }
 }

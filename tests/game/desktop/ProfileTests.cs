@@ -112,6 +112,11 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(["soon"], raised);
         Assert.Empty(new DesktopNotifier(Raise, file).Scheduled);
 
+        // A run that cancels before it has read the schedule lets it go all the same.
+        notifier.Schedule(new("again", "", now.AddHours(50), "5"));
+        new DesktopNotifier(Raise, file).CancelAll();
+        Assert.Empty(new DesktopNotifier(Raise, file).Scheduled);
+
         Task<bool> Raise(Notification reminder)
         {
             raised.Add(reminder.Title);
