@@ -18,7 +18,9 @@ internal static class VirtualDisplay
         }
 
         // The server takes a free display and names it, so two tools started at once never race for the same one.
-        string[] arguments = ["-displayfd", "1", "-screen", "0", "1920x1200x24", "-nolisten", "tcp"];
+        // It stays as it is when its last client leaves: a server that resets then drops a client that came as the
+        // last one left, and the tool asks for the display several times, each time once it has let go.
+        string[] arguments = ["-displayfd", "1", "-screen", "0", "1920x1200x24", "-nolisten", "tcp", "-noreset"];
         var start = new ProcessStartInfo("Xvfb", arguments)
         {
             RedirectStandardOutput = true,
