@@ -15,8 +15,9 @@ public static partial class NativeHeap
     {
         if (IsPresent)
         {
-            // Software OpenGL takes and frees megabytes in each frame, which should not go back to the system.
-            _ = mallopt(TrimThreshold, 24 << 20);
+            // Software OpenGL takes and frees a few megabytes in each frame, which should not go back to the system;
+            // what lies free above that stays resident for nothing.
+            _ = mallopt(TrimThreshold, 8 << 20);
 
             // Large bitmaps should, or each rasteriser's heap would stay as large as it has ever been.
             _ = mallopt(MmapThreshold, 512 << 10);
