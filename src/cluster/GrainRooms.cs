@@ -62,7 +62,11 @@ internal sealed class GrainRooms : IRoomDirectory, IRoomNode
 
     public Task Deliver(long[] seats, long[] numbers, byte[]?[] frames)
     {
-        Relay?.Deliver(seats.Select((seat, i) => new Parcel(seat, numbers[i], frames[i])));
+        for (var i = 0; i < seats.Length; i++)
+        {
+            Relay?.Deliver(new Parcel(seats[i], numbers[i], frames[i]));
+        }
+
         return Task.CompletedTask;
     }
 }

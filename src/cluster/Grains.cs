@@ -6,8 +6,9 @@ namespace Wicketfold.Server;
 /// <summary>A node's end of the rooms' frames to the connections that it holds.</summary>
 public interface IRoomNode : IGrainObserver
 {
+    /// <remarks>Neither side changes what it sends or is given: the node's own rooms pass it on uncopied.</remarks>
     [OneWay]
-    Task Deliver(long[] seats, long[] numbers, byte[]?[] frames);
+    Task Deliver([Immutable] long[] seats, [Immutable] long[] numbers, [Immutable] byte[]?[] frames);
 }
 
 /// <summary>Where a seat's connection is held.</summary>
@@ -36,7 +37,7 @@ public interface IRoomGrain : IGrainWithStringKey
     Task<byte?> Enter(long seat, string userId, byte[] hello, byte[] request, NodeAddress node);
 
     /// <summary>False when the request breaks a bound; null when the room does not hold the seat.</summary>
-    Task<bool?> Handle(long seat, byte[] frame);
+    Task<bool?> Handle(long seat, [Immutable] byte[] frame);
 
     [OneWay]
     Task Leave(long seat);

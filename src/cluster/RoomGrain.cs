@@ -105,20 +105,40 @@ internal sealed class RoomGrain(
 
     private void Finish()
     {
+        // With no list or iterator of its own: every frame of the room comes through here.
+        List<IRoomNode>? idle = null;
         foreach (var (node, parcels) in outbox)
         {
-            _ = node.Deliver(
-                [.. parcels.Select(parcel => parcel.Seat)],
-                [.. parcels.Select(parcel => parcel.Number)],
-                [.. parcels.Select(parcel => parcel.Frame)]);
+            if (parcels.Count == 0)
+            {
+                (idle ??= []).Add(node);
+                continue;
+            }
+
+            var seats = new long[parcels.Count];
+            var numbers = new long[parcels.Count];
+            var frames = new byte[]?[parcels.Count];
+            for (var i = 0; i < parcels.Count; i++)
+            {
+                (seats[i], numbers[i], frames[i]) = parcels[i];
+            }
+
+            parcels.Clear();
+            _ = node.Deliver(seats, numbers, frames);
         }
 
-        outbox.Clear();
-        foreach (var seat in nodes.Keys.Except(keeper.Seats).ToList())
+        // A node that was sent nothing since the last call is let go: those kept are those in use.
+        idle?.ForEach(node => outbox.Remove(node));
+        List<long>? gone = null;
+        foreach (var seat in nodes.Keys)
         {
-            nodes.Remove(seat);
+            if (!keeper.Holds(seat))
+            {
+                (gone ??= []).Add(seat);
+            }
         }
 
+        gone?.ForEach(seat => nodes.Remove(seat));
         if (keeper.IsListed != wasListed)
         {
             wasListed = keeper.IsListed;

@@ -168,10 +168,10 @@ public sealed class LocalRooms : IRoomDirectory
 
         public bool TrySend(byte[] frame)
         {
-            rooms.Service.Deliver([new Parcel(seat, sent++, frame)]);
+            rooms.Service.Deliver(new Parcel(seat, sent++, frame));
             return true;
         }
 
-        public void Close() => rooms.Service.Deliver([new Parcel(seat, sent++, null)]);
+        public void Close() => rooms.Service.Deliver(new Parcel(seat, sent++, null));
     }
 }

@@ -26,6 +26,8 @@ public sealed class RoomKeeper(string name, TimeProvider time, KeyPool? keys = n
 
     public IEnumerable<long> Seats => seats.Keys;
 
+    public bool Holds(long seat) => seats.ContainsKey(seat);
+
     /// <summary>Shared by every node, so that a time one node tells a client means the same on another.</summary>
     private double Now => RoomRelay.ClockOf(time);
 

@@ -140,31 +140,39 @@ public sealed class RoomRelay(TimeProvider time, Random chance, IRoomDirectory r
     {
         foreach (var parcel in parcels)
         {
-            if (seats.TryGetValue(parcel.Seat, out var seat))
+            Deliver(parcel);
+        }
+    }
+
+    /// <inheritdoc cref="Deliver(IEnumerable{Parcel})"/>
+    public void Deliver(Parcel parcel)
+    {
+        if (!seats.TryGetValue(parcel.Seat, out var seat))
+        {
+            return;
+        }
+
+        lock (seat)
+        {
+            // Nearly every frame comes in order, and goes on without a stop in the seat's table: the table lives
+            // long, and each frame written into it is one more place for a young collection to look.
+            if (parcel.Number == seat.Next && seat.Waiting.Count == 0)
             {
-                lock (seat)
-                {
-                    // Nearly every frame comes in order, and goes on without a stop in the seat's table: the table
-                    // lives long, and each frame written into it is one more place for a young collection to look.
-                    if (parcel.Number == seat.Next && seat.Waiting.Count == 0)
-                    {
-                        seat.Next++;
-                        Pass(seat, parcel.Frame);
-                    }
-                    else
-                    {
-                        seat.Waiting[parcel.Number] = parcel.Frame;
-                    }
-
-                    while (seat.Waiting.Remove(seat.Next, out var frame))
-                    {
-                        seat.Next++;
-                        Pass(seat, frame);
-                    }
-
-                    seat.WaitingSince = seat.Waiting.Count == 0 ? null : seat.WaitingSince ?? Now;
-                }
+                seat.Next++;
+                Pass(seat, parcel.Frame);
             }
+            else
+            {
+                seat.Waiting[parcel.Number] = parcel.Frame;
+            }
+
+            while (seat.Waiting.Remove(seat.Next, out var frame))
+            {
+                seat.Next++;
+                Pass(seat, frame);
+            }
+
+            seat.WaitingSince = seat.Waiting.Count == 0 ? null : seat.WaitingSince ?? Now;
         }
     }
 
