@@ -111,6 +111,9 @@ public static partial class CommandLine
         }
     }
 
+    /// <summary>A setting as the command line, the environment and the settings file give it.</summary>
+    public static string? SettingOf(string[] args, string key) => Setup.Read([.. args.Where(IsSetting)])[key];
+
     private static Setup LoadSetup(ParseResult given, Option<string> data, string[] args) =>
         Setup.Load(given.GetValue(data), [.. args.Where(IsSetting)]);
 

@@ -33,11 +33,7 @@ public sealed record Setup(IConfiguration Configuration, string DataFolder)
     public static Setup Load(string? dataFolder, string[] overrides)
     {
         Settings.CheckKnown(Defaults, overrides);
-        var configuration = new ConfigurationBuilder()
-            .AddJsonFile(GameServer.SettingsFile)
-            .AddEnvironmentVariables()
-            .AddCommandLine(overrides)
-            .Build();
+        var configuration = Read(overrides);
         var setup = new Setup(configuration, Path.GetFullPath(dataFolder ?? DefaultDataFolder));
         if (FileOnTheWay(setup.DataFolder) is { } file)
         {
@@ -53,6 +49,13 @@ public sealed record Setup(IConfiguration Configuration, string DataFolder)
             ? setup
             : throw new UsageException("The setting Hosting:Port is not a port.");
     }
+
+    /// <summary>The settings as <see cref="Load"/> reads them, checking nothing.</summary>
+    public static IConfiguration Read(string[] overrides) => new ConfigurationBuilder()
+        .AddJsonFile(GameServer.SettingsFile)
+        .AddEnvironmentVariables()
+        .AddCommandLine(overrides)
+        .Build();
 
     public string ProfileFolder(string profile) => Path.Combine(DataFolder, "profiles", profile);
 
