@@ -135,16 +135,7 @@ public sealed class RoomRelay(TimeProvider time, Random chance, IRoomDirectory r
 
     public Task<RoomRoll?> RollOfAsync(string roomName) => rooms.RollOfAsync(roomName);
 
-    /// <summary>Takes what the rooms sent, putting each seat's frames back in the order they were sent.</summary>
-    public void Deliver(IEnumerable<Parcel> parcels)
-    {
-        foreach (var parcel in parcels)
-        {
-            Deliver(parcel);
-        }
-    }
-
-    /// <inheritdoc cref="Deliver(IEnumerable{Parcel})"/>
+    /// <summary>Takes what a room sent, putting each seat's frames back in the order they were sent.</summary>
     public void Deliver(Parcel parcel)
     {
         if (!seats.TryGetValue(parcel.Seat, out var seat))

@@ -78,7 +78,10 @@ public sealed class KeptRooms(TimeProvider time) : IRoomDirectory
         Parcel[] parcels = [.. outbox];
         outbox.Clear();
         Array.Reverse(parcels);
-        Relay?.Deliver(parcels.Where(parcel => !Loses(parcel)));
+        foreach (var parcel in parcels.Where(parcel => !Loses(parcel)))
+        {
+            Relay?.Deliver(parcel);
+        }
     }
 
     private sealed class Lane(KeptRooms rooms, long seat) : IPeer
